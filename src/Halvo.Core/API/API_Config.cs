@@ -1,0 +1,51 @@
+using Halvo.Engine;
+using Halvo.Engine.Scenes;
+
+namespace Halvo.Core.API;
+
+/// <summary>The server that an installation talks to.</summary>
+public enum Host
+{
+    Local = 0,
+    Develop = 1,
+    Test = 2,
+    Live = 3,
+}
+
+/// <summary>Which server to use, and the switches for debugging the traffic. It starts from the deployment's settings.</summary>
+public sealed class API_Config : MonoSingleton<API_Config>
+{
+    /// <summary>Logs requests and answers, except what carries a token.</summary>
+    public bool isDebug { get; set; } = Deployment.Flag("ApiDebug");
+
+    /// <summary>Sends <see cref="dummyAuthToken"/> in place of the login token, until somebody logs in.</summary>
+    public bool allowDummyToken { get; set; } = Deployment.Flag("AllowDummyToken");
+
+    public string dummyAuthToken { get; set; } = Deployment.Text("DummyAuthToken");
+
+    public Host host { get; set; } = DeployedHost;
+
+    /// <summary>The host of the settings, for what starts before the managers exist.</summary>
+    public static Host DeployedHost =>
+        System.Enum.TryParse<Host>(Deployment.Text("Host"), ignoreCase: true, out var deployed) ? deployed : Host.Live;
+
+    /// <summary>The web folder of the asset packages and the parameter tables.</summary>
+    public Uri AssetRoot => AssetRootOf(host);
+
+    public static Uri AssetRootOf(Host host) => new(new Uri(BaseUrlOf(host)), "/addressable/");
+
+    /// <summary>The base URL, ending with "/".</summary>
+    public string GetHost() => BaseUrlOf(host);
+
+    private static string BaseUrlOf(Host host)
+    {
+        var setting = host switch
+        {
+            Host.Develop => "DevelopHost",
+            Host.Test => "TestHost",
+            Host.Live => "LiveHost",
+            _ => "LocalHost",
+        };
+        return Deployment.Text(setting).TrimEnd('/') + "/";
+    }
+}

@@ -1,0 +1,80 @@
+using Halvo.Engine.Routines;
+using Halvo.Engine.Web;
+
+namespace Halvo.Engine.Assets;
+
+/// <summary>
+/// Loads assets by address: from what is bundled, else from a package that is downloaded at its first use and kept for
+/// offline runs. Everyone who loads an address gets the same object, so copy an asset before changing it.
+/// </summary>
+public sealed class AssetService : IAssetSource, IDisposable
+{
+    private readonly LoadedAssets loaded = new();
+    private PackageStore? packages;
+
+    public static AssetService Current => World.Current.Shared<AssetService>();
+
+    public AssetDecoders Decoders { get; } = new();
+
+    public BundledAssets Bundled { get; } = new();
+
+    /// <summary>Sees every request of the service before it is sent, off the main thread.</summary>
+    public Action<HttpRequestMessage>? WebRequestHook { get; set; }
+
+    private PackageStore Packages => packages ?? throw new InvalidOperationException("The asset service is not initialised.");
+
+    /// <summary>Completes in the next frame whatever the server does: loads wait for the catalogue, start-up does not.</summary>
+    public Operation Initialize(Uri packageRoot)
+    {
+        packages ??= new PackageStore(
+            Path.Combine(Deployment.CachePath, "packages"),
+            new PackageHost(Http.Client, packageRoot, request => WebRequestHook?.Invoke(request)));
+        return Jobs.Later(this);
+    }
+
+    /// <summary>Delivers none when nothing is stored at the address or the load fails.</summary>
+    public Operation<T> Load<T>(string address) where T : class => Jobs.Run(async _ => (await LoadOrLog<T>(address))!);
+
+    /// <summary>Holds the frame up until the asset is there, so it suits what is bundled.</summary>
+    public T? LoadNow<T>(string address) where T : class => Task.Run(() => LoadOrLog<T>(address)).GetAwaiter().GetResult();
+
+    /// <summary>How many bytes of the packages with this label are not on disk yet.</summary>
+    public Operation<long> GetDownloadSize(string label) => Jobs.Run(_ => Packages.GetDownloadSize(label));
+
+    /// <summary>Downloads every package with this label. The operation tells the progress, and the error if it fails.</summary>
+    public Operation Download(string label)
+    {
+        var download = new Operation();
+        var job = Jobs.Run(async _ =>
+        {
+            await Packages.Download(label, progress => download.Progress = progress);
+            return label;
+        });
+        job.Then(() => download.Complete(job.Error));
+        return download;
+    }
+
+    public async Task<T?> LoadAsync<T>(string address) where T : class =>
+        Bundled.Find<T>(address) ?? (T?)await loaded.GetOrLoad(typeof(T), address, () => ReadAndDecode(typeof(T), address));
+
+    public void Dispose() => packages?.Dispose();
+
+    private async Task<T?> LoadOrLog<T>(string address) where T : class
+    {
+        try
+        {
+            return await LoadAsync<T>(address);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"Cannot load {address}: {failure.Message}");
+            return null;
+        }
+    }
+
+    private async Task<object?> ReadAndDecode(Type type, string address)
+    {
+        var bytes = Bundled.Read(address) ?? (packages is null ? null : await packages.Read(address));
+        return bytes is null ? null : await Decoders.Decode(type, new AssetFile(address, bytes, this));
+    }
+}
