@@ -1,7 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Halvo.Engine.Scenes;
 
 public static class SceneObjectExtensions
 {
+    /// <summary>An empty reference never was an object, so it answers false both here and below.</summary>
+    public static bool IsDestroyed(this SceneObject? sceneObject) => sceneObject is { IsDestroyed: true };
+
+    public static bool IsNotDestroyed([NotNullWhen(true)] this SceneObject? sceneObject) => sceneObject is { IsDestroyed: false };
+
     public static void SetLayer(this SceneObject sceneObject, int layer, bool includeChildren)
     {
         foreach (var node in includeChildren ? sceneObject.Tree(includeInactive: true) : [sceneObject])

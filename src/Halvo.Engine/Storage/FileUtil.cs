@@ -1,0 +1,85 @@
+using System.Text;
+using Halvo.Engine.Graphics;
+
+namespace Halvo.Engine.Storage;
+
+/// <summary>Whole-file reads and writes by full path, on any thread. The file system's errors reach the caller.</summary>
+public static class FileUtil
+{
+    private const int JpegQuality = 75;
+
+    public static bool IsFileExist(string? path) => File.Exists(path);
+
+    public static bool CheckDirectoryExist(string? path) => Directory.Exists(path);
+
+    public static DirectoryInfo CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    /// <summary>Writes beside the file and then renames, so a write that fails leaves the old file whole.</summary>
+    public static void WriteReplaceAllByte(string path, byte[] bytes, bool ownerOnly = false)
+    {
+        var folder = CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = Path.Combine(folder.FullName, $".{Guid.NewGuid():N}.tmp");
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        try
+        {
+            using (var stream = new FileStream(draft, options))
+                stream.Write(bytes);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    /// <summary>Always a JPEG, whatever the path's extension.</summary>
+    public static void WriteReplaceTexture(string path, Texture2D texture) =>
+        WriteReplaceAllByte(path, texture.EncodeToJpg(JpegQuality));
+
+    public static void WriteFileFromString(string path, string text) => WriteReplaceAllByte(path, Encoding.UTF8.GetBytes(text));
+
+    public static string? ReadStringFromFile(string? path) => File.Exists(path) ? File.ReadAllText(path) : null;
+
+    /// <summary>None, with a warning, when the file is missing or holds no picture.</summary>
+    public static Texture2D? ReadImageFromFile(string? path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Warning($"Cannot find file at path {path}");
+            return null;
+        }
+
+        var texture = Texture2D.Decode(File.ReadAllBytes(path));
+        if (texture is null)
+            Log.Warning($"Cannot read a picture from the file at path {path}");
+        return texture;
+    }
+
+    /// <param name="overwrite">Empties the destination first. Without it, a file that is in the way is an error.</param>
+    public static void DirectoryCopy(string source, string destination, bool copySubDirs, bool overwrite)
+    {
+        var from = new DirectoryInfo(source);
+        if (!from.Exists)
+            throw new DirectoryNotFoundException($"Source directory does not exist or could not be found: {source}");
+
+        if (overwrite && Directory.Exists(destination))
+        {
+            if (Path.GetRelativePath(destination, source) == "." || SafePath.IsUnder(destination, source))
+                throw new IOException($"Emptying {destination} would delete the folder that is to be copied.");
+            Directory.Delete(destination, recursive: true);
+        }
+
+        var folders = copySubDirs ? from.GetDirectories() : [];
+        CreateDirectory(destination);
+        foreach (var file in from.GetFiles())
+            file.CopyTo(Path.Combine(destination, file.Name));
+        foreach (var folder in folders)
+            DirectoryCopy(folder.FullName, Path.Combine(destination, folder.Name), copySubDirs, overwrite);
+    }
+
+    /// <summary>For exception filters: the ways in which the file system says no.</summary>
+    public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}
