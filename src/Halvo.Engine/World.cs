@@ -31,6 +31,9 @@ public sealed class World : IDisposable
     /// <summary>The cameras' turn: raised after the late updates of every frame.</summary>
     public event Action? Drawing;
 
+    /// <summary>Raised when a frame is complete, for whatever shows its outcome.</summary>
+    public event Action? FrameEnded;
+
     public WorldOptions Options { get; }
 
     public bool IsPaused { get; private set; }
@@ -66,6 +69,7 @@ public sealed class World : IDisposable
         Log.Guard(Drawing);
         Tasks.Resume(endOfFrame: true);
         Lifecycle.DestroyRequested();
+        Log.Guard(FrameEnded);
     }
 
     public void SetPaused(bool paused)

@@ -1,0 +1,6 @@
+using Avalonia.Metadata;
+
+// Views use our controls as they use the toolkit's: without a prefix.
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Controls")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Localization")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets")]
