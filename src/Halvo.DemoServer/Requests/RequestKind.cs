@@ -1,0 +1,7 @@
+namespace Halvo.DemoServer.Requests;
+
+internal enum RequestKind
+{
+    Sample,
+    Quotation,
+}
