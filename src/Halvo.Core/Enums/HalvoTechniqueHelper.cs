@@ -1,3 +1,5 @@
+using Halvo.Engine.Localization;
+using Halvo.Engine.Utilities;
 using static Halvo.Core.Enums.LayerSubType;
 
 namespace Halvo.Core.Enums;
@@ -17,4 +19,7 @@ public static class HalvoTechniqueHelper
 
     public static bool TechniqueRequireTilingData(LayerSubType technique) =>
         technique is Spout or Satin or FritBack or Norvel or FritFront or Pixel;
+
+    public static string GetLocalizedTechniqueName(LayerSubType technique) =>
+        Texts.Get(EnumUtil.GetDescription(technique).Replace(' ', '_').ToLowerInvariant() + "_tech_name");
 }

@@ -1,0 +1,12 @@
+using System.Numerics;
+using Halvo.Core.Enums;
+
+namespace Halvo.Core.JSONParser;
+
+/// <summary>What a layer's document leaves out because the catalogue knows it. The data manager provides it to the world.</summary>
+public interface ILayerDefaults
+{
+    GraphicStretchMode GetGraphicStretchModeOfLayer(LayerSubType type, string code);
+
+    Vector2 GetTilingOfLayerWithCode(string code);
+}
