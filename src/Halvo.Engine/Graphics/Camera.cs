@@ -1,0 +1,113 @@
+using System.Numerics;
+using Halvo.Engine.Collisions;
+using Halvo.Engine.Scenes;
+
+namespace Halvo.Engine.Graphics;
+
+/// <summary>
+/// Looks along its object's forward direction. While it runs and has a target it draws in every frame in which something that
+/// it sees has changed. Viewport points run from (0, 0) at the bottom left to (1, 1).
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+    public const int AllLayers = -1;
+
+    private readonly List<(CameraEvent When, CommandBuffer Buffer)> commandBuffers = [];
+
+    /// <summary>Raised before each frame that the camera may draw.</summary>
+    public event Action? PreRender;
+
+    /// <summary>The running camera whose object is tagged <see cref="MainTag"/>.</summary>
+    public static Camera? Main => Stage.Current.Running<Camera>().FirstOrDefault(camera => camera.SceneObject.Tag == MainTag);
+
+    public RenderTexture? Target { get; set; }
+
+    /// <summary>Degrees from the bottom of the picture to its top.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height that an orthographic camera sees.</summary>
+    public float OrthographicSize { get; set; } = 5;
+
+    /// <summary>Slides the picture, by shares of its size, without turning the camera: verticals stay upright.</summary>
+    public Vector2 LensShift { get; set; }
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 200;
+
+    /// <summary>One bit for each render layer that the camera sees.</summary>
+    public int CullingMask { get; set; } = AllLayers;
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>Draws in half floats, so that command buffers see light beyond 1.</summary>
+    public bool AllowHDR { get; set; }
+
+    public bool Antialiasing { get; set; } = true;
+
+    /// <summary>Cameras draw in rising order; one whose picture another shows must come first.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Width over height: the target's, or the screen's while there is none.</summary>
+    public float Aspect => Target is { } target ? (float)target.Width / target.Height : (float)Screen.Width / Screen.Height;
+
+    public IReadOnlyList<(CameraEvent When, CommandBuffer Buffer)> CommandBuffers => commandBuffers;
+
+    public Matrix4x4 View =>
+        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+
+    public Matrix4x4 Projection => Matrix4x4.Multiply(
+        Orthographic
+            ? Projections.Orthographic(OrthographicSize, Aspect, NearClip, FarClip)
+            : Projections.Perspective(FieldOfView, Aspect, NearClip, FarClip),
+        Matrix4x4.CreateTranslation(new Vector3(LensShift * -2, 0)));
+
+    public void AddCommandBuffer(CameraEvent when, CommandBuffer buffer) => commandBuffers.Add((when, buffer));
+
+    public void RemoveCommandBuffer(CameraEvent when, CommandBuffer buffer) => commandBuffers.Remove((when, buffer));
+
+    /// <summary>Draws into the target now, whether or not the camera is running or anything has changed.</summary>
+    public void Render() => PreRender?.Invoke();
+
+    /// <summary>Draws a picture of its own for the caller, and leaves the target as it is.</summary>
+    public Texture2D Capture(int width, int height)
+    {
+        var usual = Target;
+        var picture = Target = new RenderTexture(width, height);
+        try
+        {
+            Render();
+        }
+        finally
+        {
+            Target = usual;
+        }
+
+        return picture.ToTexture2D();
+    }
+
+    /// <summary>Where a point appears; z is its distance in front of the camera, negative behind it.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 point)
+    {
+        var seen = Vector3.Transform(point, View);
+        var clip = Vector4.Transform(seen, Projection);
+        return new Vector3(clip.AsVector2() / clip.W / 2 + new Vector2(0.5f), seen.Z);
+    }
+
+    public Ray ViewportPointToRay(Vector2 point)
+    {
+        var halfHeight = Orthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+        var offset = ((point + LensShift) * 2 - Vector2.One) * new Vector2(Aspect, 1) * halfHeight;
+        var sideways = Transform.Right * offset.X + Transform.Up * offset.Y;
+        return Orthographic
+            ? new Ray(Transform.Position + sideways, Transform.Forward)
+            : new Ray(Transform.Position, Vector3.Normalize(Transform.Forward + sideways));
+    }
+
+    protected override void OnCreate() => Stage.Current.Add(this);
+
+    protected override void OnDestroy() => Stage.Current.Remove(this);
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Halvo.Engine.Scenes;
+
+namespace Halvo.Engine.Graphics;
+
+/// <summary>Shows a mesh with a material to the cameras that see its object's layer.</summary>
+public sealed class MeshRenderer(Mesh mesh, Material material) : Component
+{
+    private Material shown = material;
+    private bool ownsMaterial;
+
+    public Mesh Mesh { get; set; } = mesh;
+
+    /// <summary>The material as it is drawn. Changing it changes every renderer that shares it.</summary>
+    public Material SharedMaterial { get => shown; set => (shown, ownsMaterial) = (value, false); }
+
+    /// <summary>This renderer's own copy, made at the first use. Setting it takes a copy too.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!ownsMaterial)
+                Material = shown;
+            return shown;
+        }
+        set => (shown, ownsMaterial) = (value.Clone(), true);
+    }
+
+    /// <summary>The probe nearest to this gives the reflections; without an anchor, the probe whose box holds the mesh.</summary>
+    public Transform? ProbeAnchor { get; set; }
+
+    /// <summary>How far, in world units, the shader may move vertices out of the mesh's bounds.</summary>
+    public float BoundsMargin { get; set; }
+
+    /// <summary>In world space.</summary>
+    public Bounds Bounds => Mesh.Bounds.Transformed(Transform.LocalToWorld).Grown(new Vector3(BoundsMargin));
+
+    protected override void OnCreate() => Stage.Current.Add(this);
+
+    protected override void OnDestroy() => Stage.Current.Remove(this);
+}

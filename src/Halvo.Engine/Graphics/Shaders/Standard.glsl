@@ -1,0 +1,4 @@
+#shader "Halvo/Standard"
+
+#include "Surface.glsl"
+#include "StandardSurface.glsl"
