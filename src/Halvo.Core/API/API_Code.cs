@@ -19,10 +19,12 @@ public static class API_Code
     /// <summary>No answer came at all: the connection was refused, or the name did not resolve.</summary>
     public const long NO_ANSWER_CODE = 0;
 
+    public const string UnknownErrorMessage = "Unknown Error";
+
     public static IReadOnlyDictionary<long, string> messageDic { get; } = new Dictionary<long, string>
     {
         [NORMAL_SUCCESS_CODE] = "Success",
-        [ERROR_CODE] = "Unknown Error",
+        [ERROR_CODE] = UnknownErrorMessage,
         [NO_INTERNET_CONNECTION_CODE] = "No Internet Connection",
         [TIME_OUT_CODE] = "Time Out",
     };
