@@ -1,5 +1,7 @@
+using Halvo.Core.Managers;
 using Halvo.Engine;
 using Halvo.Engine.Scenes;
+using Halvo.Engine.Storage;
 
 namespace Halvo.Core.API;
 
@@ -27,25 +29,37 @@ public sealed class API_Config : MonoSingleton<API_Config>
 
     /// <summary>The host of the settings, for what starts before the managers exist.</summary>
     public static Host DeployedHost =>
-        System.Enum.TryParse<Host>(Deployment.Text("Host"), ignoreCase: true, out var deployed) ? deployed : Host.Live;
+        Enum.TryParse<Host>(Deployment.Text("Host"), ignoreCase: true, out var deployed) ? deployed : Host.Live;
 
     /// <summary>The web folder of the asset packages and the parameter tables.</summary>
     public Uri AssetRoot => AssetRootOf(host);
 
     public static Uri AssetRootOf(Host host) => new(new Uri(BaseUrlOf(host)), "/addressable/");
 
+    /// <summary>Takes the debugging switches from the user's settings, in a run that has a gameplay manager.</summary>
+    public static void LoadDefaultValue()
+    {
+        if (ManagerHub.Find<GameplayManager>() is null)
+            return;
+
+        Instance.isDebug = PlayerPrefsUtil.GetBool("isDebug");
+        Instance.host = (Host)PlayerPrefsUtil.GetInt("serverHost");
+        Instance.dummyAuthToken = PlayerPrefsUtil.GetString("dummyAuthToken") ?? "";
+        Instance.allowDummyToken = true;
+    }
+
     /// <summary>The base URL, ending with "/".</summary>
     public string GetHost() => BaseUrlOf(host);
 
     private static string BaseUrlOf(Host host)
     {
-        var setting = host switch
+        var url = host switch
         {
-            Host.Develop => "DevelopHost",
-            Host.Test => "TestHost",
-            Host.Live => "LiveHost",
-            _ => "LocalHost",
+            Host.Develop => VornConstant.DEVELOP_HOST,
+            Host.Test => VornConstant.TEST_HOST,
+            Host.Live => VornConstant.LIVE_HOST,
+            _ => VornConstant.LOCAL_HOST,
         };
-        return Deployment.Text(setting).TrimEnd('/') + "/";
+        return url.TrimEnd('/') + "/";
     }
 }

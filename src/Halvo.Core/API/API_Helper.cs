@@ -27,4 +27,17 @@ public static class API_Helper
         if (json is not JsonObject members || !members.ContainsKey(key))
             throw new KeyNotFoundException($"ValidateHasKey not found key \"{key}\" in json");
     }
+
+    /// <summary>A value's own text, or indented JSON. Never fails, whatever the server sent.</summary>
+    internal static string ToPlainText(this JsonNode? json)
+    {
+        try
+        {
+            return json?.ToString() ?? "";
+        }
+        catch (InvalidOperationException)
+        {
+            return "(no valid Unicode)";
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Halvo.Core.API.Transport;
 using Halvo.Engine;
@@ -12,8 +11,6 @@ public abstract class API_Method
 {
     protected const string SuccessMessage = "success";
     protected const string FailureMessage = "fail";
-
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public static string apiKey => World.Current.Shared<Identity>().Key;
 
@@ -110,7 +107,7 @@ public abstract class API_Method
             return;
 
         Log.Info("Method name : " + methodName);
-        Log.Info("Response data : " + request.resultData.ToJsonString(Indented));
+        Log.Info("Response data : " + request.resultData.ToPlainText());
     }
 
     private sealed class Identity

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Text.Json.Nodes;
 using Halvo.Core.API.Transport;
+using Halvo.Core.JSONParser;
 using Halvo.Engine;
 
 namespace Halvo.Core.API;
@@ -9,9 +10,6 @@ namespace Halvo.Core.API;
 /// <summary>What the application's operations share: the four ways to send, and passing the outcome on to the caller.</summary>
 public abstract class ResultMethod : API_Method
 {
-    /// <summary>How the server writes and reads a date.</summary>
-    public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
-
     public ResultCallback? callback { get; private set; }
 
     protected ServerRequest? serverRequest { get; private set; }
@@ -66,7 +64,7 @@ public abstract class ResultMethod : API_Method
     {
         bool flag => flag ? "1" : "0",
         Enum member => member.ToString("D"),
-        DateTime date => date.ToString(DateFormat, CultureInfo.InvariantCulture),
+        DateTime date => date.ToString(JsonReading.DateAndTimeFormat, CultureInfo.InvariantCulture),
         _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
     };
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Halvo.Engine.Web;
 
@@ -10,7 +11,14 @@ public static class Http
 
     private static HttpClient Create()
     {
-        var handler = new SocketsHttpHandler { UseCookies = false, Proxy = new DirectToLoopback(HttpClient.DefaultProxy) };
+        var handler = new SocketsHttpHandler
+        {
+            UseCookies = false,
+            Proxy = new DirectToLoopback(HttpClient.DefaultProxy),
+
+            // Otherwise one stored token outside ASCII would make every later request fail, the next login too.
+            RequestHeaderEncodingSelector = (_, _) => Encoding.Latin1,
+        };
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = 128 << 20 };
     }
 

@@ -3,9 +3,12 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.Core.API.Accountant;
 
-public sealed class ProductQuotationDataRequest(QuotationRequestInputs input, Product product) : QuotationForm(input, product)
+public sealed class ProductQuotationDataRequest(QuotationRequestInputs input, Product product)
+    : QuotationForm(input, design: null)
 {
     public int productID { get; } = input.productID;
+
+    public Product product { get; } = product;
 }
 
 /// <summary>Asks for a quotation for a catalogue product.</summary>

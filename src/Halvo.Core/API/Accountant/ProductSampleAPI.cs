@@ -3,9 +3,11 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.Core.API.Accountant;
 
-public sealed class ProductSampleDataRequest(SampleRequestInputs input, Product product) : SampleForm(input, product)
+public sealed class ProductSampleDataRequest(SampleRequestInputs input, Product product) : SampleForm(input, design: null)
 {
     public int productID { get; } = input.productID;
+
+    public Product product { get; } = product;
 }
 
 /// <summary>Asks for a sample of a catalogue product; 429 when the quota is used up.</summary>

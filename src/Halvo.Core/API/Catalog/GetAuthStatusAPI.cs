@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Halvo.Core.JSONParser;
 using Halvo.Engine.Scenes;
 
 namespace Halvo.Core.API.Catalog;
@@ -25,5 +26,5 @@ public sealed class GetAuthStatusDataMethod : ResultMethod
         Get((code, message, payload) => callback?.Invoke(code, message, StatusOf(code, payload)));
 
     private static string? StatusOf(long code, JsonNode? payload) =>
-        API_Code.CodeIsNormalSuccess(code) ? (payload as JsonObject)?["status"]?.ToJsonString() : null;
+        API_Code.CodeIsNormalSuccess(code) ? payload.Optional("status")?.ToPlainText() : null;
 }

@@ -40,7 +40,7 @@ internal sealed record Exchange(long Status, string Authorization, byte[] Body, 
     {
         try
         {
-            return Json.Parse(new StreamReader(new MemoryStream(body)).ReadToEnd()) ?? new JsonObject();
+            return Json.Parse(new StreamReader(new MemoryStream(body)).ReadToEnd());
         }
         catch (JsonException) when (status != HttpStatusCode.OK || !IsUnfinishedJson(body))
         {

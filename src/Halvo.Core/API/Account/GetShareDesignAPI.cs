@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using Halvo.Engine;
+using Halvo.Engine.Routines;
+using Halvo.Engine.Scenes;
+using Halvo.Engine.Storage;
+
+namespace Halvo.Core.API.Account;
+
+public sealed record GetShareDesignDataRequest(long sharedDesignID);
+
+/// <summary>Downloads a shared area design. Every download goes to the same file, so finish with one before the next.</summary>
+public sealed class GetShareDesignAPI : MonoSingleton<GetShareDesignAPI>
+{
+    public void GetShareDesign(GetShareDesignDataRequest request, GetShareDesignDataMethod.ResponseCallback? callback) =>
+        new GetShareDesignDataMethod { endpoint = this }.ResendEmail(request, callback);
+}
+
+public sealed class GetShareDesignDataMethod : ResultMethod
+{
+    private string? savedPath;
+
+    /// <param name="filePath">Where the zip was saved; none after a failure.</param>
+    public delegate void ResponseCallback(long code, string message, JsonNode? payload, string? filePath);
+
+    public override string methodName => "user.getsharedesign";
+
+    public void ResendEmail(GetShareDesignDataRequest request, ResponseCallback? callback) =>
+        Get((code, message, payload) => callback?.Invoke(code, message, payload, savedPath), request.sharedDesignID);
+
+    protected override void OnRequestDataSuccess(
+        long code, string message, JsonNode? payload, IReadOnlyDictionary<string, string>? headers)
+    {
+        if (serverRequest?.resultDataByte is not { } zip)
+        {
+            FailUnknown();
+            return;
+        }
+
+        var target = Path.Combine(Deployment.CachePath, "downloadeddesign.zip");
+        var saving = Jobs.Run(() =>
+        {
+            FileUtil.WriteReplaceAllByte(target, zip);
+            return target;
+        });
+        saving.Then(path =>
+        {
+            savedPath = path;
+            if (path is null)
+                FailUnknown();
+            else
+                base.OnRequestDataSuccess(code, message, payload, headers);
+        });
+    }
+}

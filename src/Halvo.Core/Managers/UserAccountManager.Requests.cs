@@ -1,0 +1,82 @@
+using System.Net;
+using Halvo.Core.Accounts;
+using Halvo.Core.API;
+using Halvo.Core.API.Accountant;
+using Halvo.Core.DataBean;
+using Halvo.Engine;
+using Halvo.Engine.Localization;
+
+namespace Halvo.Core.Managers;
+
+public sealed partial class UserAccountManager
+{
+    private const string EmptyHistory = """{"sample_products": []}""";
+
+    private UserRequestLoader? userRequestLoader;
+
+    public enum DataSource
+    {
+        /// <summary>The built-in documents.</summary>
+        MockupDevice = 0,
+        Server = 1,
+    }
+
+    public DataSource requestsDataSource { get; init; } = DataSource.Server;
+
+    public string sampleJson { get; init; } = EmptyHistory;
+
+    public string quotationJson { get; init; } = EmptyHistory;
+
+    /// <summary>The callback gets none when the history cannot be had.</summary>
+    public void GetSampleRequests(Action<List<SampleRequest>?> callback) =>
+        userRequestLoader?.LoadSampleRequest(Account.authorization, callback);
+
+    /// <summary>The callback gets none when the history cannot be had.</summary>
+    public void GetQuotationRequests(Action<List<QuotationRequest>?> callback) =>
+        userRequestLoader?.LoadQuotationRequest(Account.authorization, callback);
+
+    public void RequestProductSample(SampleRequestInputs inputs, Product product, ResultCallback? callback) =>
+        ProductSampleAPI.Instance.RequestProductSample(new(inputs, product), (code, message, payload) =>
+        {
+            AlertIfQuotaReached(code);
+            LogSuccess("request sample success", code);
+            callback?.Invoke(code, message, payload);
+        });
+
+    public void RequestProductQuotation(QuotationRequestInputs inputs, Product product, ResultCallback? callback) =>
+        ProductQuotationAPI.Instance.RequestProductQuotation(
+            new(inputs, product), LogSuccess("request quotation success", callback));
+
+    /// <param name="designFilePath">A zip of the design's folder.</param>
+    public void RequestDesignSample(
+        SampleRequestInputs inputs, string designFilePath, Product product, DesignSampleAPI.RequestFinished? callback) =>
+        DesignSampleAPI.Instance.RequestDesignSample(new(inputs, product), designFilePath, (code, message, payload, id, left) =>
+        {
+            AlertIfQuotaReached(code);
+            LogSuccess("request design sample success", code);
+            callback?.Invoke(code, message, payload, id, left);
+        });
+
+    /// <param name="designFilePath">A zip of the design's folder.</param>
+    public void RequestDesigntQuotation(
+        QuotationRequestInputs inputs, string designFilePath, Product product, DesignQuotationAPI.RequestFinished? callback) =>
+        DesignQuotationAPI.Instance.RequestDesignQuotation(
+            new(inputs, product), designFilePath, (code, message, payload, id, createdAt) =>
+            {
+                LogSuccess("request design quotation success", code);
+                callback?.Invoke(code, message, payload, id, createdAt);
+            });
+
+    private static void AlertIfQuotaReached(long code)
+    {
+        if (code == (long)HttpStatusCode.TooManyRequests)
+            World.Current.Get<IAlerts>().ShowAlert(Texts.Get("alert_reach_quota"), "alert_dismiss");
+    }
+
+    private UserRequestLoader? CreateRequestLoader() => requestsDataSource switch
+    {
+        DataSource.Server => new RemoteUserRequestLoaderStrategy(),
+        DataSource.MockupDevice => new LocalUserRequestLoaderStrategy(sampleJson, quotationJson),
+        _ => null,
+    };
+}
