@@ -56,5 +56,8 @@ public class Layer
 
     public OrderedDictionary<string, ShaderParam> GetAllShaderParams() => new(shaderParams);
 
+    /// <summary>A copy with the parameters. That of a pane is a <see cref="Glass"/> without techniques.</summary>
+    public Layer Copy() => type == LayerType.Glass ? new Glass(this) : new Layer(this, copyShaderParam: true);
+
     public override string ToString() => $"{type} ({subType}) - [{code}] {name}";
 }

@@ -95,14 +95,14 @@ public sealed class Product
                 openGlass = null;
 
             if (openGlass is null || HalvoTechniqueHelper.IsFaceLaminateJob(entry.subType))
-                interlayers.Add(Copy(entry));
+                interlayers.Add(entry.Copy());
             else
-                openGlass.TryAddTechnique(Copy(entry));
+                openGlass.TryAddTechnique(entry.Copy());
         }
     }
 
     /// <summary>Copies of the layers as a same-level list: each pane is followed by its front, then its back technique.</summary>
-    public List<Layer> GetSameLevelLayer() => [.. AllLayers().Select(Copy)];
+    public List<Layer> GetSameLevelLayer() => [.. AllLayers().Select(layer => layer.Copy())];
 
     /// <summary>The stack's own layers, not copies, in same-level order.</summary>
     public IEnumerable<Layer> AllLayers() =>
@@ -122,6 +122,4 @@ public sealed class Product
         return Invariant($"[{id}] {name} ({unitPrice} THB)\n{interlayers.Count} Pieces(s), {GetLayerCount()} layer(s)\n") +
                $"{string.Concat(interlayers.Select(entry => $"{entry}\n"))}\n{related}";
     }
-
-    private static Layer Copy(Layer layer) => layer.type == LayerType.Glass ? new Glass(layer) : new Layer(layer, true);
 }
