@@ -11,6 +11,14 @@ public static class DatabaseEntityHelper
     public static List<Product> DesignedGlassEntitiesToProduct(IEnumerable<DesignedGlassEntity> entities) =>
         [.. entities.Select(entity => ReadOrSkip(entity.jsonFilePath, entity.ConvertToProduct)).OfType<Product>()];
 
+    /// <summary>The photos stay unread until they are asked for.</summary>
+    public static List<DesignedRoom> DesignedAreaEntitiesToRoom(IEnumerable<DesignedAreaEntity> entities) =>
+    [
+        .. entities
+            .Select(entity => ReadOrSkip(entity.arMetaDataFilePath, () => entity.ConvertToDesignedRoom(loadImage: false)))
+            .OfType<DesignedRoom>(),
+    ];
+
     public static List<Product> SavedProductEntitiesToProduct(IEnumerable<SavedProductEntity> entities) =>
         [.. entities.Select(entity => entity.ConvertToBareProduct())];
 

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Numerics;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Halvo.Core.API;
 using Halvo.Core.API.Design;
@@ -56,17 +55,11 @@ public sealed class RemoteInterlayerLoaderStrategy(IReadOnlyDictionary<string, V
 
     private OrderedDictionary<string, Layer>? Read(LayerSubType technique, JsonNode? payload)
     {
-        try
-        {
-            var layers = new InterlayerListJSONParser().ParseInterlayer(payload);
-            if (HalvoTechniqueHelper.TechniqueRequireTilingData(technique))
-                InjectTiling(layers, tilingData);
-            return layers;
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"Cannot read the list of {technique}: {error.Message}");
+        if (!payload.TryRead(new InterlayerListJSONParser().ParseInterlayer, out var layers))
             return null;
-        }
+
+        if (HalvoTechniqueHelper.TechniqueRequireTilingData(technique))
+            InjectTiling(layers, tilingData);
+        return layers;
     }
 }

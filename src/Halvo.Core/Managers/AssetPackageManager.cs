@@ -19,6 +19,8 @@ public static class AssetPackageManager
         return Service.Initialize(API_Config.AssetRootOf(API_Config.DeployedHost));
     }
 
+    public static Operation<Material> LoadMaterialByPath(string path) => Service.Load<Material>(path);
+
     public static Operation<Texture2D> LoadTextureByPath(string path) => Service.Load<Texture2D>(path);
 
     /// <summary>Reports whether the query worked, the labels to update, and the bytes still to download.</summary>

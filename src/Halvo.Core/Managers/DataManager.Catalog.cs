@@ -93,7 +93,7 @@ public sealed partial class DataManager
 
     private void LoadCatalogOnceAuthorized()
     {
-        if (!Accounts.isLoggedIn && !string.IsNullOrEmpty(Accounts.GetLatestPlayerPrefToken()))
+        if (!Accounts.isLoggedIn && Accounts.GetLatestPlayerPrefToken() != "")
             LoadInterlayerData();
         else
             Accounts.onUserAuthorized += LoadInterlayerData;
