@@ -4,18 +4,16 @@ using Halvo.Engine.Graphics;
 namespace Halvo.Engine.Assets;
 
 /// <summary>A stored file on its way to becoming an asset.</summary>
-public sealed record AssetFile(string Address, byte[] Bytes, IAssetSource Others)
+public sealed class AssetFile(string address, byte[] bytes, AssetService service)
 {
-    public string Name => Path.GetFileNameWithoutExtension(Address);
+    public byte[] Bytes => bytes;
 
-    public string Text => new StreamReader(new MemoryStream(Bytes)).ReadToEnd();
-}
+    public string Name => Path.GetFileNameWithoutExtension(address);
 
-/// <summary>Lets a decoder load the assets that its file names, as a material names its textures.</summary>
-public interface IAssetSource
-{
-    /// <summary>None when nothing is stored at the address. Fails when something is, but cannot be had.</summary>
-    Task<T?> LoadAsync<T>(string address) where T : class;
+    public string Text => new StreamReader(new MemoryStream(bytes)).ReadToEnd();
+
+    /// <summary>An asset that this one names. None when nothing is stored there; fails when it cannot be had.</summary>
+    public async Task<T?> LoadPart<T>(string partAddress) where T : class => await service.Fetch<T>(partAddress) as T;
 }
 
 /// <summary>How files become assets, by the type asked for. Decoders run off the main thread and may throw.</summary>
@@ -28,9 +26,14 @@ public sealed class AssetDecoders
         Add(file => Task.FromResult(file.Bytes));
         Add(file => Task.FromResult(file.Text));
         Add(file => Task.FromResult(DecodePicture(file)));
+        AddRecipe<Material>(DecodeMaterial);
     }
 
     public void Add<T>(Func<AssetFile, Task<T>> decode) where T : class => byType[typeof(T)] = async file => await decode(file);
+
+    /// <summary>For what only the main thread may make: the decoder gives the last step, which each load runs anew.</summary>
+    public void AddRecipe<T>(Func<AssetFile, Task<Func<T?>>> decode) where T : class =>
+        byType[typeof(T)] = async file => await decode(file);
 
     internal Task<object> Decode(Type type, AssetFile file) => byType.TryGetValue(type, out var decode)
         ? decode(file)
@@ -41,5 +44,18 @@ public sealed class AssetDecoders
         var texture = Texture2D.Decode(file.Bytes) ?? throw new InvalidDataException("The file is no picture.");
         texture.Name = file.Name;
         return texture;
+    }
+
+    private static async Task<Func<Material?>> DecodeMaterial(AssetFile file)
+    {
+        var description = MaterialFile.Parse(file.Bytes);
+        var loads = description.TextureAddresses.Select(async address => (address, await file.LoadPart<Texture2D>(address)));
+        var textures = (await Task.WhenAll(loads)).ToDictionary();
+        return () =>
+        {
+            var material = description.Build(textures.GetValueOrDefault);
+            material?.Name = file.Name;
+            return material;
+        };
     }
 }

@@ -5,9 +5,9 @@ namespace Halvo.Engine.Assets;
 
 /// <summary>
 /// Loads assets by address: from what is bundled, else from a package that is downloaded at its first use and kept for
-/// offline runs. Everyone who loads an address gets the same object, so copy an asset before changing it.
+/// offline runs. Everyone who loads an address shares its texture or bytes, and gets a material of their own.
 /// </summary>
-public sealed class AssetService : IAssetSource, IDisposable
+public sealed class AssetService : IDisposable
 {
     private readonly LoadedAssets loaded = new();
     private PackageStore? packages;
@@ -33,10 +33,16 @@ public sealed class AssetService : IAssetSource, IDisposable
     }
 
     /// <summary>Delivers none when nothing is stored at the address or the load fails.</summary>
-    public Operation<T> Load<T>(string address) where T : class => Jobs.Run(async _ => (await LoadOrLog<T>(address))!);
+    public Operation<T> Load<T>(string address) where T : class
+    {
+        var load = new Operation<T>();
+        Jobs.Run(_ => FetchOrLog<T>(address)).Then(fetched => load.Deliver(Finish<T>(fetched)));
+        return load;
+    }
 
     /// <summary>Holds the frame up until the asset is there, so it suits what is bundled.</summary>
-    public T? LoadNow<T>(string address) where T : class => Task.Run(() => LoadOrLog<T>(address)).GetAwaiter().GetResult();
+    public T? LoadNow<T>(string address) where T : class =>
+        Finish<T>(Task.Run(() => FetchOrLog<T>(address)).GetAwaiter().GetResult());
 
     /// <summary>How many bytes of the packages with this label are not on disk yet.</summary>
     public Operation<long> GetDownloadSize(string label) => Jobs.Run(_ => Packages.GetDownloadSize(label));
@@ -54,16 +60,19 @@ public sealed class AssetService : IAssetSource, IDisposable
         return download;
     }
 
-    public async Task<T?> LoadAsync<T>(string address) where T : class =>
-        Bundled.Find<T>(address) ?? (T?)await loaded.GetOrLoad(typeof(T), address, () => ReadAndDecode(typeof(T), address));
-
     public void Dispose() => packages?.Dispose();
 
-    private async Task<T?> LoadOrLog<T>(string address) where T : class
+    /// <summary>The asset, or the recipe for it.</summary>
+    internal async Task<object?> Fetch<T>(string address) where T : class =>
+        Bundled.Find<T>(address) ?? await loaded.GetOrLoad(typeof(T), address, () => ReadAndDecode(typeof(T), address));
+
+    private static T? Finish<T>(object? fetched) where T : class => fetched is Func<T?> recipe ? recipe() : (T?)fetched;
+
+    private async Task<object?> FetchOrLog<T>(string address) where T : class
     {
         try
         {
-            return await LoadAsync<T>(address);
+            return await Fetch<T>(address);
         }
         catch (Exception failure)
         {
