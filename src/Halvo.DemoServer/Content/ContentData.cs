@@ -15,6 +15,13 @@ internal static class ContentData
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
+    /// <summary>The paths of the files under a folder, in a fixed order.</summary>
+    public static IEnumerable<string> Files(string folder) =>
+        typeof(ContentData).Assembly.GetManifestResourceNames()
+            .Where(name => name.StartsWith($"{Prefix}{folder}/", StringComparison.Ordinal))
+            .Select(name => name[Prefix.Length..])
+            .Order(StringComparer.Ordinal);
+
     public static T Read<T>(string path) =>
         JsonSerializer.Deserialize<T>(Bytes(path), Strict) ?? throw new InvalidDataException($"{path} is empty.");
 
