@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using Halvo.DemoServer.Accounts;
+using Halvo.DemoServer.Content;
 using Halvo.DemoServer.Http;
 using Halvo.DemoServer.Requests;
 using Halvo.DemoServer.Storage;
@@ -67,6 +68,7 @@ internal sealed class DemoApplication(WebApplication web, Database database) : I
 
         new SignInOperations(users, tokens, mailer, quota, options.PasswordKey).Map(api);
         new MailedLinks(users, tokens).Map(web);
+        new ContentRoutes(options.ContentCachePath, () => new Dictionary<string, string>()).Map(web);
         new ProfileOperations(database, options).Map(api);
         new AddressOperations(database).Map(api);
         new SharingOperations(database).Map(api);
