@@ -1,6 +1,5 @@
 using System.Numerics;
 using Halvo.Engine.Collisions;
-using Halvo.Engine.Scenes;
 
 namespace Halvo.Engine.Graphics;
 
@@ -8,12 +7,13 @@ namespace Halvo.Engine.Graphics;
 /// Looks along its object's forward direction. While it runs and has a target it draws in every frame in which something that
 /// it sees has changed. Viewport points run from (0, 0) at the bottom left to (1, 1).
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : StageMember
 {
     public const string MainTag = "MainCamera";
     public const int AllLayers = -1;
 
     private readonly List<(CameraEvent When, CommandBuffer Buffer)> commandBuffers = [];
+    private (int Shot, int Target)? drawn;
 
     /// <summary>Raised before each frame that the camera may draw.</summary>
     public event Action? PreRender;
@@ -43,8 +43,8 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
-    /// <summary>Draws in half floats, so that command buffers see light beyond 1.</summary>
-    public bool AllowHDR { get; set; }
+    /// <summary>Whether command buffers should keep light beyond 1 in their targets, as the camera itself does.</summary>
+    public bool AllowHDR { get; set; } = true;
 
     public bool Antialiasing { get; set; } = true;
 
@@ -65,12 +65,14 @@ public sealed class Camera : Component
             : Projections.Perspective(FieldOfView, Aspect, NearClip, FarClip),
         Matrix4x4.CreateTranslation(new Vector3(LensShift * -2, 0)));
 
+    internal override IEnumerable<object?> Holdings => [this, .. commandBuffers.SelectMany(entry => entry.Buffer.Textures)];
+
     public void AddCommandBuffer(CameraEvent when, CommandBuffer buffer) => commandBuffers.Add((when, buffer));
 
     public void RemoveCommandBuffer(CameraEvent when, CommandBuffer buffer) => commandBuffers.Remove((when, buffer));
 
     /// <summary>Draws into the target now, whether or not the camera is running or anything has changed.</summary>
-    public void Render() => PreRender?.Invoke();
+    public void Render() => Render(always: true);
 
     /// <summary>Draws a picture of its own for the caller, and leaves the target as it is.</summary>
     public Texture2D Capture(int width, int height)
@@ -107,7 +109,31 @@ public sealed class Camera : Component
             : new Ray(Transform.Position, Vector3.Normalize(Transform.Forward + sideways));
     }
 
-    protected override void OnCreate() => Stage.Current.Add(this);
+    internal void RenderIfChanged() => Render(always: false);
 
-    protected override void OnDestroy() => Stage.Current.Remove(this);
+    private void Render(bool always)
+    {
+        if (Target is null)
+            return;
+
+        PreRender?.Invoke();
+        if (Target is not { } target)
+            return;
+
+        var eye = Orthographic ? new Vector4(-Transform.Forward, 0) : new Vector4(Transform.Position, 1);
+        var shot = new Shot(View, Projection, eye, CullingMask) { Background = BackgroundColor, CommandBuffers = commandBuffers };
+        var fingerprint = HashCode.Combine(shot.Fingerprint(), Antialiasing);
+        if (!always && drawn == (fingerprint, target.Stamp))
+            return;
+
+        try
+        {
+            Stage.Current.Draw(shot, this, target);
+        }
+        finally
+        {
+            // Also after a failure, which would otherwise be reported in every frame.
+            drawn = (fingerprint, target.Stamp);
+        }
+    }
 }

@@ -27,8 +27,14 @@ public sealed class CommandBuffer(string name)
     public const string CameraTarget = "Camera";
 
     private readonly List<Action<ICommandTarget>> steps = [];
+    private readonly List<Material> materials = [];
 
     public string Name => name;
+
+    internal IEnumerable<Texture> Textures => materials.SelectMany(material => material.Textures);
+
+    /// <summary>Changes when the buffer might draw something else.</summary>
+    internal int Stamp => materials.Aggregate(HashCode.Combine(this, steps.Count), (hash, next) => HashCode.Combine(hash, next.Stamp));
 
     /// <summary>Takes a bilinear target without depth. A side of 0 stands for the camera's.</summary>
     public void GetTemporary(string target, int width, int height, RenderTextureFormat format) =>
@@ -37,8 +43,12 @@ public sealed class CommandBuffer(string name)
     public void ReleaseTemporary(string target) => steps.Add(frame => frame.ReleaseTemporary(target));
 
     /// <summary>Fills one target with another, scaled to fit, or through a shader that includes Blit.glsl.</summary>
-    public void Blit(string source, string destination, Material? material = null) =>
+    public void Blit(string source, string destination, Material? material = null)
+    {
         steps.Add(frame => frame.Blit(source, destination, material));
+        if (material is not null)
+            materials.Add(material);
+    }
 
     public void SetGlobalVector(string property, Vector4 value) => steps.Add(frame => frame.SetGlobalVector(property, value));
 

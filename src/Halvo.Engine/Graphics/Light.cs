@@ -1,5 +1,4 @@
 using System.Numerics;
-using Halvo.Engine.Scenes;
 
 namespace Halvo.Engine.Graphics;
 
@@ -12,7 +11,7 @@ public enum LightType
 }
 
 /// <summary>Lights all that a camera draws, if the camera sees the light's layer. It casts no shadows.</summary>
-public sealed class Light : Component
+public sealed class Light : StageMember
 {
     /// <summary>How many lights a camera takes: the brightest.</summary>
     internal const int Most = 4;
@@ -32,8 +31,4 @@ public sealed class Light : Component
         Type == LightType.Directional ? new Vector4(-Transform.Forward, 0) : new Vector4(Transform.Position, 1 / Range);
 
     internal Vector4 Radiance => Color.ToLinear() * Intensity;
-
-    protected override void OnCreate() => Stage.Current.Add(this);
-
-    protected override void OnDestroy() => Stage.Current.Remove(this);
 }

@@ -4,7 +4,7 @@ using Halvo.Engine.Scenes;
 namespace Halvo.Engine.Graphics;
 
 /// <summary>Shows a mesh with a material to the cameras that see its object's layer.</summary>
-public sealed class MeshRenderer(Mesh mesh, Material material) : Component
+public sealed class MeshRenderer(Mesh mesh, Material material) : StageMember
 {
     private Material shown = material;
     private bool ownsMaterial;
@@ -35,7 +35,5 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
     /// <summary>In world space.</summary>
     public Bounds Bounds => Mesh.Bounds.Transformed(Transform.LocalToWorld).Grown(new Vector3(BoundsMargin));
 
-    protected override void OnCreate() => Stage.Current.Add(this);
-
-    protected override void OnDestroy() => Stage.Current.Remove(this);
+    internal override IEnumerable<object?> Holdings => [Mesh, .. shown.Textures];
 }

@@ -15,7 +15,10 @@ public class PropertySet
     /// <summary>Grows with every change that alters a value.</summary>
     internal int Version { get; private protected set; }
 
-    internal Dictionary<string, Texture>.ValueCollection Textures => textures.Values;
+    internal IEnumerable<Texture> Textures => textures.Values;
+
+    /// <summary>Tells this set, as it and its textures are now, from any other.</summary>
+    internal int Stamp => Textures.Aggregate(HashCode.Combine(this, Version), (hash, next) => HashCode.Combine(hash, next.Stamp));
 
     public float GetFloat(string name) => GetVector(name).X;
 

@@ -1,13 +1,17 @@
 using System.Numerics;
-using Halvo.Engine.Scenes;
 
 namespace Halvo.Engine.Graphics;
 
 /// <summary>A picture of the scene all around its object, drawn on demand, which nearby renderers reflect.</summary>
-public sealed class ReflectionProbe : Component
+public sealed class ReflectionProbe : StageMember
 {
+    private const float NearClip = 0.05f;
+    private const float FarClip = 200;
+
     /// <summary>Pixels along a face of the cube.</summary>
     public int Resolution { get; init; } = 128;
+
+    public bool Antialiasing { get; init; }
 
     public int CullingMask { get; set; } = Camera.AllLayers;
 
@@ -23,9 +27,15 @@ public sealed class ReflectionProbe : Component
     /// <summary>Where the picture was taken.</summary>
     internal Vector3 Origin { get; private set; }
 
-    public void Render() => Origin = Transform.Position;
+    internal override IEnumerable<object?> Holdings => [Picture];
 
-    protected override void OnCreate() => Stage.Current.Add(this);
-
-    protected override void OnDestroy() => Stage.Current.Remove(this);
+    public void Render()
+    {
+        Origin = Transform.Position;
+        var cube = Picture is { Texels: null } drawnBefore ? drawnBefore : new Cubemap(Resolution);
+        var projection = Projections.Perspective(90, 1, NearClip, FarClip);
+        Stage.Current.Draw(cube, Antialiasing, turn =>
+            new Shot(Matrix4x4.CreateTranslation(-Origin) * turn, projection, new Vector4(Origin, 1), CullingMask, takenBy: this));
+        Picture = cube;
+    }
 }

@@ -1,3 +1,5 @@
+using Halvo.Engine.Graphics.Backend;
+
 namespace Halvo.Engine.Graphics;
 
 internal enum BlendMode
@@ -54,4 +56,7 @@ internal sealed class ShaderVariant(string name, string code, RenderState state)
     public string Code => code;
 
     public RenderState State => state;
+
+    /// <summary>None until it is first drawn.</summary>
+    public GlProgram? Program { get; set; }
 }

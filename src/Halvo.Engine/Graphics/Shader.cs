@@ -23,6 +23,9 @@ public enum PropertyKind
 public sealed record ShaderProperty(string Name, PropertyKind Kind, Vector4 Default, float Min, float Max)
 {
     public bool IsTexture => Kind is PropertyKind.Picture or PropertyKind.Map;
+
+    /// <summary>The uniform that holds a texture's scale and offset.</summary>
+    internal string TilingName { get; } = Name + "Tiling";
 }
 
 /// <summary>A .glsl file: its properties, its render state and its code. docs/rendering.md describes the format.</summary>

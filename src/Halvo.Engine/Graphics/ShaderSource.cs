@@ -137,7 +137,7 @@ internal sealed partial class ShaderSource
         {
             PropertyKind.Float => $"uniform float {name};",
             PropertyKind.Color or PropertyKind.Vector => $"uniform vec4 {name};",
-            _ => $"uniform sampler2D {name}; uniform vec4 {name}Tiling;",
+            _ => $"uniform sampler2D {name}; uniform vec4 {properties[name].TilingName};",
         };
     }
 }

@@ -1,19 +1,75 @@
+using System.Numerics;
+using Halvo.Engine.Graphics.Backend;
 using Halvo.Engine.Scenes;
 
 namespace Halvo.Engine.Graphics;
 
-/// <summary>The world's cameras and all that they can see.</summary>
-internal sealed class Stage
+/// <summary>The world's cameras and all that they can see. Gives the cameras their turn, and frees what nobody shows any more.</summary>
+internal sealed class Stage : IDisposable
 {
-    private readonly List<Component> members = [];
+    private readonly List<StageMember> members = [];
+    private readonly GpuCache cache = new();
+    private bool mayHaveOrphans;
+
+    public Stage() => World.Current.Drawing += DrawChanges;
 
     public static Stage Current => World.Current.Shared<Stage>();
 
-    public void Add(Component member) => members.Add(member);
+    /// <summary>The surroundings of a camera that sees none.</summary>
+    public Surroundings Nowhere { get; } = new();
 
-    public void Remove(Component member) => members.Remove(member);
+    public void Add(StageMember member) => members.Add(member);
+
+    public void Remove(StageMember member) => mayHaveOrphans |= members.Remove(member);
 
     /// <summary>In the order of creation.</summary>
-    public IEnumerable<T> Running<T>(int layers = Camera.AllLayers) where T : Component =>
+    public IEnumerable<T> Running<T>(int layers = Camera.AllLayers) where T : StageMember =>
         members.OfType<T>().Where(member => member.IsRunning && member.SceneObject.IsOnLayers(layers));
+
+    public void Draw(Shot shot, Camera camera, RenderTexture target)
+    {
+        mayHaveOrphans = true;
+        using var scope = GlContext.Shared.Enter();
+        var pool = cache.Surfaces(camera);
+        try
+        {
+            var frame = new Frame(shot, target.Width, target.Height, camera.Antialiasing, pool, cache);
+            frame.Draw();
+            target.Fill(frame.Read);
+        }
+        finally
+        {
+            pool.EndFrame();
+        }
+    }
+
+    /// <summary>Draws the faces of a cube from the shots that <paramref name="look"/> takes through their view matrices.</summary>
+    public void Draw(Cubemap cube, bool antialiased, Func<Matrix4x4, Shot> look)
+    {
+        mayHaveOrphans = true;
+        using var scope = GlContext.Shared.Enter();
+        using var pool = new SurfacePool();
+        foreach (var (face, (forward, right, up)) in Cubemap.Faces.Index())
+        {
+            var axes = Matrix4x4.Create(right.AsVector4(), up.AsVector4(), forward.AsVector4(), Vector4.UnitW);
+            var frame = new Frame(look(Matrix4x4.Transpose(axes)), cube.Width, cube.Height, antialiased, pool, cache);
+            frame.Draw();
+            frame.Screen.CopyToCubeFace(cache.Texture(cube), face);
+            pool.EndFrame();
+        }
+
+        cube.MarkDrawn();
+    }
+
+    public void Dispose() => cache.Dispose();
+
+    private void DrawChanges()
+    {
+        foreach (var camera in Running<Camera>().OrderBy(camera => camera.Order).ToList())
+            Log.Guard(camera, static camera => camera.RenderIfChanged());
+
+        if (mayHaveOrphans)
+            cache.KeepOnly(members.Append(Nowhere).SelectMany(member => member.Holdings).Concat(PropertySet.Global.Textures));
+        mayHaveOrphans = false;
+    }
 }

@@ -1,10 +1,12 @@
-using Halvo.Engine.Scenes;
+using System.Numerics;
 
 namespace Halvo.Engine.Graphics;
 
 /// <summary>What lies around a scene. A camera takes the newest running one whose layer it sees.</summary>
-public sealed class Surroundings : Component
+public sealed class Surroundings : StageMember
 {
+    private (Vector3 Sky, Vector3 Ground, Cubemap Cube)? ambient;
+
     /// <summary>Drawn behind everything, with a shader that includes Sky.glsl; without it the camera's background shows.</summary>
     public Material? Sky { get; set; }
 
@@ -17,7 +19,17 @@ public sealed class Surroundings : Component
     /// <summary>The light that falls on a surface from below.</summary>
     public Color AmbientGround { get; set; } = new(0.4f, 0.4f, 0.4f);
 
-    protected override void OnCreate() => Stage.Current.Add(this);
+    /// <summary>The ambient light as something to reflect.</summary>
+    internal Cubemap AmbientCube
+    {
+        get
+        {
+            var (sky, ground) = (AmbientSky.ToLinear().AsVector3(), AmbientGround.ToLinear().AsVector3());
+            if (ambient is not { } made || made.Sky != sky || made.Ground != ground)
+                ambient = made = (sky, ground, new Cubemap(4, direction => Vector3.Lerp(ground, sky, direction.Y / 2 + 0.5f)));
+            return made.Cube;
+        }
+    }
 
-    protected override void OnDestroy() => Stage.Current.Remove(this);
+    internal override IEnumerable<object?> Holdings => [Reflection, ambient?.Cube, .. Sky?.Textures ?? []];
 }

@@ -9,14 +9,14 @@ public enum TextureWrap
 
 public enum TextureFilter
 {
-    /// <summary>Bilinear, from the nearest mip level.</summary>
+    /// <summary>Blends two mip levels.</summary>
+    Trilinear,
+
+    /// <summary>Bilinear from the nearest mip level, which saves a third of the time on a software driver.</summary>
     Mipmapped,
 
-    /// <summary>Bilinear without mip levels, for pictures that change often or are never seen small.</summary>
+    /// <summary>Without mip levels, for pictures that change often or are never seen small.</summary>
     Bilinear,
-
-    /// <summary>Blends two mip levels, at nearly twice the cost on a software driver.</summary>
-    Trilinear,
 
     Point,
 }
@@ -36,4 +36,7 @@ public abstract class Texture
 
     /// <summary>Grows whenever the picture changes, so that whoever shows it knows when to look again.</summary>
     public int Version { get; protected set; }
+
+    /// <summary>Tells this texture, as it is now, from any other.</summary>
+    internal int Stamp => HashCode.Combine(this, Version, Wrap, Filter);
 }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Halvo.Engine.Graphics.Backend;
+
+/// <summary>The GPU's copy of a texture, renewed whenever the texture has changed.</summary>
+internal sealed class GlTexture : GlResource
+{
+    private readonly Texture texture;
+    private readonly InternalFormat format;
+    private readonly TextureTarget target;
+    private (int Version, TextureWrap Wrap, TextureFilter Filter)? uploaded;
+
+    public GlTexture(Texture texture, bool isPicture)
+    {
+        this.texture = texture;
+        format = isPicture ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
+        target = texture is Cubemap ? TextureTarget.TextureCubeMap : TextureTarget.Texture2D;
+        Name = Own(Gl.GenTexture(), Gl.DeleteTexture);
+        if (texture is Cubemap cube)
+            UploadFaces(cube);
+    }
+
+    public uint Name { get; }
+
+    /// <summary>Binds it to the active unit.</summary>
+    public void Bind()
+    {
+        Gl.BindTexture(target, Name);
+        var wanted = (texture.Version, texture.Wrap, texture.Filter);
+        if (uploaded == wanted)
+            return;
+
+        uploaded = wanted;
+        switch (texture)
+        {
+            case Texture2D picture:
+                Upload(picture.Width, picture.Height, picture.Pixels);
+                break;
+            case RenderTexture { HasPicture: true } drawn:
+                Upload(drawn.Width, drawn.Height, drawn.Pixels);
+                break;
+            case RenderTexture:
+                Upload(1, 1, [0, 0, 0, 0]);
+                break;
+        }
+
+        SetSampling(target, texture.Wrap, texture.Filter);
+        if (texture.Filter is TextureFilter.Trilinear or TextureFilter.Mipmapped)
+            Gl.GenerateMipmap(target);
+    }
+
+    private void Upload(int width, int height, ReadOnlySpan<byte> pixels) =>
+        Gl.TexImage2D(target, 0, format, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+
+    private unsafe void UploadFaces(Cubemap cube)
+    {
+        Gl.BindTexture(target, Name);
+        var size = (uint)cube.Width;
+        fixed (Vector3* texels = cube.Texels)
+        {
+            for (var face = 0; face < Cubemap.Faces.Count; face++)
+            {
+                Gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, 0, InternalFormat.Rgba16f, size, size, 0,
+                    PixelFormat.Rgb, PixelType.Float, texels is null ? null : texels + face * size * size);
+            }
+        }
+    }
+}

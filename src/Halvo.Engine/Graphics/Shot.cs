@@ -1,0 +1,119 @@
+using System.Drawing;
+using System.Numerics;
+
+namespace Halvo.Engine.Graphics;
+
+/// <summary>One mesh of a shot, with the probe that gives its reflections.</summary>
+internal readonly record struct ShotItem(MeshRenderer Renderer, Bounds Bounds, ReflectionProbe? Probe)
+{
+    public Material Material => Renderer.SharedMaterial;
+}
+
+/// <summary>All that one picture shows: the meshes in view in the order of drawing, and what lights them. Needs no GL.</summary>
+internal sealed class Shot
+{
+    /// <param name="eye">The viewer's position with w = 1, or the direction towards a viewer infinitely far with w = 0.</param>
+    /// <param name="takenBy">The probe whose picture this becomes, and which therefore cannot serve in it.</param>
+    public Shot(Matrix4x4 view, Matrix4x4 projection, Vector4 eye, int layers, ReflectionProbe? takenBy = null)
+    {
+        (View, ViewProjection, Eye) = (view, view * projection, eye);
+        var stage = Stage.Current;
+        Surroundings = stage.Running<Surroundings>(layers).LastOrDefault() ?? stage.Nowhere;
+
+        var lights = stage.Running<Light>(layers).OrderByDescending(light => light.Intensity).Take(Light.Most).ToList();
+        LightPlacements = [.. lights.Select(light => light.Placement)];
+        LightRadiances = [.. lights.Select(light => light.Radiance)];
+
+        var probes = stage.Running<ReflectionProbe>(layers).Where(probe => probe.Picture is not null && probe != takenBy).ToList();
+        Items =
+        [
+            .. from renderer in stage.Running<MeshRenderer>(layers)
+               let bounds = renderer.Bounds
+               where IsInView(bounds)
+               let queue = renderer.SharedMaterial.RenderQueue
+               orderby queue, Distance(bounds.Center) * (queue <= RenderQueues.LastOpaque ? 1 : -1)
+               select new ShotItem(renderer, bounds, ProbeFor(renderer, bounds.Center, probes)),
+        ];
+    }
+
+    public Matrix4x4 View { get; }
+
+    public Matrix4x4 ViewProjection { get; }
+
+    public Vector4 Eye { get; }
+
+    /// <summary>Left and right are swapped, as on the faces of a cube, so front faces run the other way round.</summary>
+    public bool IsMirrored => View.GetDeterminant() < 0;
+
+    public Surroundings Surroundings { get; }
+
+    public Vector4[] LightPlacements { get; }
+
+    public Vector4[] LightRadiances { get; }
+
+    public IReadOnlyList<ShotItem> Items { get; }
+
+    public Color Background { get; init; } = Color.Black;
+
+    public IReadOnlyList<(CameraEvent When, CommandBuffer Buffer)> CommandBuffers { get; init; } = [];
+
+    /// <summary>Differs from an earlier shot's when the picture might.</summary>
+    public int Fingerprint()
+    {
+        var hash = new HashCode();
+        hash.Add((ViewProjection, Background, Surroundings.AmbientSky, Surroundings.AmbientGround, Surroundings.Reflection?.Stamp));
+        hash.Add((Surroundings.Sky?.Stamp, PropertySet.Global.Stamp));
+        foreach (var light in LightPlacements.Zip(LightRadiances))
+            hash.Add(light);
+        foreach (var (when, buffer) in CommandBuffers)
+            hash.Add((when, buffer.Stamp));
+        foreach (var (renderer, _, probe) in Items)
+        {
+            hash.Add((renderer.Mesh, renderer.Transform.LocalToWorld, renderer.SharedMaterial.Stamp));
+            hash.Add((probe?.Picture?.Stamp, probe?.Box, probe?.BoxProjection));
+        }
+
+        return hash.ToHashCode();
+    }
+
+    /// <summary>The pixels that a box may cover in a picture of this size.</summary>
+    public Rectangle Outline(Bounds bounds, Size picture)
+    {
+        var (min, max) = (Vector2.One, -Vector2.One);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = Vector4.Transform(bounds.Corner(i), ViewProjection);
+            if (corner.W <= 0)
+                return new Rectangle(Point.Empty, picture);
+
+            var seen = Vector2.Clamp(corner.AsVector2() / corner.W, -Vector2.One, Vector2.One);
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+
+        var half = new Vector2(picture.Width, picture.Height) / 2;
+        (min, max) = (min * half + half, max * half + half);
+        return Rectangle.FromLTRB((int)min.X, (int)min.Y, (int)max.X + 1, (int)max.Y + 1);
+    }
+
+    private static ReflectionProbe? ProbeFor(MeshRenderer renderer, Vector3 center, List<ReflectionProbe> probes) =>
+        renderer.ProbeAnchor is { } anchor
+            ? probes.MinBy(probe => Vector3.DistanceSquared(probe.Transform.Position, anchor.Position))
+            : probes.Find(probe => probe.Box?.Contains(center) == true);
+
+    // The distance to the eye, rather than the depth, keeps parallel sheets in their true order wherever they are in the picture.
+    private float Distance(Vector3 point) =>
+        Eye.W == 0 ? -Vector3.Dot(point, Eye.AsVector3()) : Vector3.Distance(point, Eye.AsVector3());
+
+    private bool IsInView(Bounds bounds)
+    {
+        var (belowUpper, aboveLower) = (Vector4.NegativeInfinity, Vector4.NegativeInfinity);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = Vector4.Transform(bounds.Corner(i), ViewProjection);
+            belowUpper = Vector4.Max(belowUpper, new Vector4(corner.W) - corner);
+            aboveLower = Vector4.Max(aboveLower, new Vector4(corner.W) + corner);
+        }
+
+        return Vector4.Min(belowUpper, aboveLower) is { X: >= 0, Y: >= 0, Z: >= 0 };
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Scenes;
+
+namespace Halvo.Engine.Tests.Graphics;
+
+public sealed class DrawingTests : TestStudio
+{
+    [Fact]
+    public void PicturesComeOutUprightAndInTheirOwnColours()
+    {
+        var ramp = new Texture2D(Size, Size) { Filter = TextureFilter.Point };
+        for (var i = 0; i < Size * Size; i++)
+            ramp.SetPixel(i % Size, i / Size, new Color(i % 256 / 255f, i / Size / 63f, 0.5f));
+        Show(new Material(Shader.Unlit) { MainTexture = ramp }, size: 2);
+
+        World.Step();
+
+        Assert.Equal(ramp.Pixels, Target.Pixels.ToArray());
+    }
+
+    [Fact]
+    public void OnlyFrontFacesOnTheCamerasLayersShowAndTheNearestWins()
+    {
+        Show(Unlit(Red), mesh: Primitives.Cube);
+        Show(Unlit(Blue), new Vector3(0, 0, 2), size: 2);
+        Show(Unlit(Green), new Vector3(0, 0, -1)).Transform.EulerAngles = new Vector3(0, 180, 0);
+        var hidden = Show(Unlit(Color.White), new Vector3(0, 0, -2));
+        hidden.SceneObject.Layer = 31;
+        hidden.Transform.LocalScale = new Vector3(-1, 1, 1);
+
+        Camera.CullingMask = 1;
+        AssertShows(Red);
+        AssertShows(Blue, 0.8f, 0.8f);
+        Camera.CullingMask = 1 << 31;
+        AssertShows(Color.White);
+    }
+
+    [Fact]
+    public void SlantedEdgesAreSmoothed()
+    {
+        Show(Unlit(new Color(3, 3, 3))).Transform.EulerAngles = new Vector3(0, 0, 20);
+        World.Step();
+
+        Assert.Equal(5, Target.Pixels.ToArray().Distinct().Count());
+    }
+
+    [Fact]
+    public void SheetsBlendInLinearLightByQueueAndThenFromBackToFront()
+    {
+        Camera.BackgroundColor = Color.White;
+        var near = Sheet(through: new Vector4(0.5f, 1, 0, 0), glow: 0, z: -1);
+        Sheet(through: new Vector4(0.5f, 0.25f, 0.5f, 0), glow: 9, z: 1);
+        AssertShows(FromLight(0.375f, 0.5f, 0));
+
+        near.Material.RenderQueue = 2999;
+        AssertShows(FromLight(0.5f, 0.5f, 0.25f));
+    }
+
+    [Fact]
+    public void EachRefractingSheetSeesAFreshCopyThatReachesBeyondItsOutline()
+    {
+        Show(Unlit(Red), new Vector3(0.5f, 0, 3), size: 0.2f);
+        foreach (var (x, z) in new[] { (0, 2), (-0.5f, 1) })
+            Show(new Material("Test/Sheet"), new Vector3(x, 0, z), size: 0.2f).Material.EnableKeyword("SHIFT");
+
+        AssertShows(Red, -0.5f);
+    }
+
+    [Fact]
+    public void CommandBuffersHandTheOpaquePictureToLaterMaterials()
+    {
+        Show(Unlit(Green), new Vector3(0.5f, 0.5f, 1));
+        Sheet(through: Vector4.Zero, glow: 0, z: 0);
+        var buffer = new CommandBuffer("Grab");
+        buffer.GetTemporary("small", 16, 16, RenderTextureFormat.ARGB32);
+        buffer.Blit(CommandBuffer.CameraTarget, "small");
+        buffer.SetGlobalTexture("_Grabbed", "small");
+
+        Camera.AddCommandBuffer(CameraEvent.BeforeTransparent, buffer);
+        AssertShows(Green, 0.25f, 0.25f);
+        AssertShows(Color.Black, 0.25f, -0.25f);
+        Camera.RemoveCommandBuffer(CameraEvent.BeforeTransparent, buffer);
+        AssertShows(Color.Black, 0.25f, 0.25f);
+    }
+
+    [Fact]
+    public void LitSurfacesAreBrightTowardsTheLight()
+    {
+        new SceneObject("Night").Add(new Surroundings { AmbientSky = Color.Black, AmbientGround = Color.Black });
+        new SceneObject("Sun").Add(new Light()).Transform.LookAt(-Vector3.UnitX);
+        Show(new Material(Shader.Standard) { Color = Red }, size: 2, mesh: Primitives.Sphere);
+
+        Assert.Equal(0.5f, Color.ToLinear(At(0.5f, 0).R), 0.06f);
+        AssertShows(Color.Black, -0.5f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMirrorShowsWhatIsBehindTheViewerOnTheRightSide(bool fromProbe)
+    {
+        var mirror = Show(new Material(Shader.Standard), size: 2);
+        mirror.Material.SetFloat("_Metallic", 1);
+        mirror.Material.SetFloat("_Glossiness", 1);
+        (Camera.Orthographic, Camera.FieldOfView) = (false, 22);
+        if (fromProbe)
+        {
+            Show(Unlit(Red), new Vector3(2, 2, -8), size: 4).Transform.EulerAngles = new Vector3(0, 180, 0);
+            var probe = new SceneObject("Probe").Add(new ReflectionProbe());
+            probe.Render();
+            mirror.ProbeAnchor = probe.Transform;
+        }
+        else
+        {
+            var cube = new Cubemap(64, direction => direction is { X: > 0, Y: > 0, Z: < 0 } ? Vector3.UnitX : Vector3.Zero);
+            new SceneObject("Around").Add(new Surroundings { Reflection = cube });
+        }
+
+        AssertShows(Red, 0.5f, 0.5f);
+        AssertShows(Color.Black, -0.5f, 0.5f);
+        AssertShows(Color.Black, 0.5f, -0.5f);
+    }
+
+    [Fact]
+    public void ACameraDrawsOnlyWhenSomethingItSeesHasChanged()
+    {
+        var texture = Texture2D.Solid(Red);
+        var seen = Show(new Material(Shader.Unlit) { MainTexture = texture });
+        var outOfView = Show(Unlit(Blue), new Vector3(9, 0, 0));
+        World.Step();
+
+        (Action Change, int Draws)[] changes =
+        [
+            (() => outOfView.Material.Color = Green, 0),
+            (() => seen.Transform.Position = Vector3.Zero, 0),
+            (() => seen.Transform.Position = Vector3.UnitY, 1),
+            (() => seen.Material.Color = Green, 1),
+            (() => seen.Material.Color = Green, 0),
+            (texture.Apply, 1),
+            (() => Camera.OrthographicSize = 2, 1),
+            (() => seen.Enabled = false, 1),
+        ];
+        Assert.All(changes, step =>
+        {
+            var before = Target.Version;
+            step.Change();
+            World.Step(3);
+            Assert.Equal(step.Draws, Target.Version - before);
+        });
+    }
+
+    [Fact]
+    public void GlObjectsGoWithWhatTheyServeAndWithTheWorld()
+    {
+        World.Step();
+        var withCamera = GraphicsDriver.LiveObjects;
+        var shape = Show(new Material(Shader.Unlit) { MainTexture = Texture2D.Solid(Red) }, mesh: Primitives.Cube);
+        shape.SceneObject.Add(new ReflectionProbe()).Render();
+        Camera.Capture(10, 20);
+        Assert.True(GraphicsDriver.LiveObjects > withCamera);
+
+        shape.SceneObject.Destroy();
+        World.Step(2);
+        Assert.Equal(withCamera, GraphicsDriver.LiveObjects);
+        World.Restart();
+        Assert.Equal(0, GraphicsDriver.LiveObjects);
+    }
+
+    private static Color FromLight(float r, float g, float b) => new(Color.ToGamma(r), Color.ToGamma(g), Color.ToGamma(b));
+
+    private static MeshRenderer Sheet(Vector4 through, float glow, float z)
+    {
+        var sheet = Show(new Material("Test/Sheet"), new Vector3(0, 0, z));
+        sheet.Material.SetVector("_Through", through);
+        sheet.Material.SetFloat("_Glow", glow);
+        return sheet;
+    }
+}
