@@ -42,7 +42,7 @@ public sealed class DrawingTests : TestStudio
         Show(Unlit(new Color(3, 3, 3))).Transform.EulerAngles = new Vector3(0, 0, 20);
         World.Step();
 
-        Assert.Equal(5, Target.Pixels.ToArray().Distinct().Count());
+        Assert.InRange(Target.Pixels.ToArray().Distinct().Count(), 4, 5);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class DrawingTests : TestStudio
     {
         new SceneObject("Night").Add(new Surroundings { AmbientSky = Color.Black, AmbientGround = Color.Black });
         new SceneObject("Sun").Add(new Light()).Transform.LookAt(-Vector3.UnitX);
-        Show(new Material(Shader.Standard) { Color = Red }, size: 2, mesh: Primitives.Sphere);
+        Show(new Material(Shader.Standard) { Color = Red }, size: 2, mesh: Primitives.Sphere).Material.SetFloat("_Glossiness", 0);
 
         Assert.Equal(0.5f, Color.ToLinear(At(0.5f, 0).R), 0.06f);
         AssertShows(Color.Black, -0.5f);

@@ -55,6 +55,10 @@ internal sealed unsafe class GlContext
         // SDL only lends a context: signals and the screen saver are none of its business.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // The window is an X11 one too, and probing for Wayland prints an error where there is none.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (TryCreate(out var problem) is { } onDisplay)
             return onDisplay;
 
