@@ -19,8 +19,6 @@ public static class AssetPackageManager
         return Service.Initialize(API_Config.AssetRootOf(API_Config.DeployedHost));
     }
 
-    public static Operation<Material> LoadMaterialByPath(string path) => Service.Load<Material>(path);
-
     public static Operation<Texture2D> LoadTextureByPath(string path) => Service.Load<Texture2D>(path);
 
     /// <summary>The material arrives with its textures.</summary>

@@ -55,7 +55,9 @@ public sealed partial class UserAccountManager
 
         if (download.Error is { } failure)
         {
-            Log.Error("Cannot load profile image " + failure.Message);
+            // For a user who never uploaded a picture this is the normal outcome.
+            Action<string> report = account.profileURL == "" ? Log.Info : Log.Error;
+            report("Cannot load profile image " + failure.Message);
             yield break;
         }
 
