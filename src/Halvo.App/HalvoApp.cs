@@ -1,0 +1,26 @@
+using Halvo.App.Home;
+using Halvo.App.Splash;
+using Halvo.Core.Enums;
+using Halvo.Engine;
+using Halvo.Engine.Scenes;
+using Halvo.UI.Bridge;
+using Halvo.UI.Localization;
+
+namespace Halvo.App;
+
+/// <summary>Puts the application into the running world.</summary>
+public static class HalvoApp
+{
+    public const string FirstScene = "Splash";
+
+    /// <summary>Makes the window and lists the scenes. The caller loads the first one and steps the frames.</summary>
+    public static HalvoWindow CreateWindow()
+    {
+        World.Current.Provide(TextTables.Load());
+
+        SceneManager.Register(FirstScene, SplashScene.Build);
+        SceneManager.Register(nameof(Scene.Home), HomeScene.Build);
+
+        return new HalvoWindow();
+    }
+}

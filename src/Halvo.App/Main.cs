@@ -1,0 +1,29 @@
+using Halvo.Engine;
+using Halvo.Engine.Storage;
+
+namespace Halvo.App;
+
+/// <summary>The hub through which every page reaches the managers. It stays valid after the first scene has gone.</summary>
+public sealed class Main : MainBase
+{
+    public static Main Instance => World.Current.Get<Main>();
+
+    protected override void OnCreate()
+    {
+        if (World.Current.Find<Main>() is not null)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        World.Current.Provide(this);
+        Init();
+    }
+
+    private void Init()
+    {
+        BaseInit();
+        Time.TargetFrameRate = 60;
+        PlayerPrefsUtil.securityModeEnabled = true;
+    }
+}

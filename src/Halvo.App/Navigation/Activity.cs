@@ -1,0 +1,25 @@
+using Halvo.Engine;
+using Halvo.Engine.Scenes;
+
+namespace Halvo.App.Navigation;
+
+/// <summary>The component that owns a scene's pages. Each scene has one.</summary>
+public abstract class Activity : MonoInstance<Activity>
+{
+    /// <summary>Set by the subclass once its own set-up has run.</summary>
+    public bool inited { get; protected set; }
+
+    /// <summary>The name under which the page checks in with the server.</summary>
+    public abstract string pageName { get; }
+
+    public virtual void Init() => SceneObject.SetActive(true);
+
+    /// <summary>Returns to the scene's first page.</summary>
+    public virtual void ResetToHomePage() { }
+
+    protected override void OnStart()
+    {
+        Time.TargetFrameRate = 60;
+        Init();
+    }
+}

@@ -1,0 +1,30 @@
+using Halvo.Core.DataBean;
+
+namespace Halvo.App.Navigation;
+
+// What each scene's activity offers to the moves of GameSceneManager. These calls come before the activity's start.
+
+public interface IHomeActivity
+{
+    void SetActiveBecomeDesigner(bool active);
+
+    void OpenRequestHistory();
+
+    void CameBackFromViewingSearchedProduct(List<Product> results, double position, string searchText);
+}
+
+public interface ICatalogActivity
+{
+    void LoadProduct(Product product, bool isHistory);
+
+    void ShowProductFromSearch(Product product);
+
+    void ShowProductFromRecommend(Product product);
+}
+
+public interface ILibraryActivity
+{
+    bool skipIniting { get; set; }
+
+    void CameBackFromViewingProductInCatalog(bool isHistory);
+}
