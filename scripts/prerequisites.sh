@@ -1,0 +1,40 @@
+# shellcheck shell=bash
+# Sourced by the scripts at the root: finds the .NET SDK and installs the system packages that are missing.
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 AVALONIA_TELEMETRY_OPTOUT=1
+
+# shellcheck disable=SC2034
+WINDOW_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libfontconfig1 libice6 libsm6 libx11-6 libxext6 libxi6 libxrandr2 libxcursor1)
+
+require() {
+  if ! command -v dotnet >/dev/null; then
+    echo "Install the .NET 10 SDK first: https://dotnet.microsoft.com/download" >&2
+    exit 1
+  fi
+
+  # Other systems bring these libraries with their desktop.
+  command -v dpkg-query >/dev/null || return 0
+
+  local package missing=() elevate=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${Status}' "$package" 2>/dev/null) == *"ok installed"* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  ((EUID == 0)) || elevate=(sudo -n)
+  echo "Installing ${missing[*]}" >&2
+  if ! { "${elevate[@]}" apt-get update -qq &&
+    "${elevate[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"; } >/dev/null; then
+    echo "Some packages are missing. Run: sudo apt-get install ${missing[*]}" >&2
+    exit 1
+  fi
+}
+
+# Builds a project for release, and says nothing unless that fails.
+build() {
+  local output
+  output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1) || {
+    echo "$output" >&2
+    exit 1
+  }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Halvo.Engine.Utilities;
+
+namespace Halvo.Desktop;
+
+internal sealed record CommandLine
+{
+    private const string Usage = "usage: halvo [--data DIR] [--server URL] | halvo server [--port N] [--data DIR]";
+
+    /// <summary>Run the demo server alone, without a window.</summary>
+    public bool ServerOnly { get; private init; }
+
+    public string? DataPath { get; private init; }
+
+    /// <summary>The API base to use in place of the demo server.</summary>
+    public Uri? ServerUrl { get; private init; }
+
+    public int? Port { get; private init; }
+
+    public static CommandLine Parse(string[] args)
+    {
+        var command = new CommandLine { ServerOnly = args is ["server", ..] };
+        var rest = new Queue<string>(args.Skip(command.ServerOnly ? 1 : 0));
+        while (rest.TryDequeue(out var option))
+        {
+            command = option switch
+            {
+                "--data" => command with { DataPath = Value() },
+                "--server" when !command.ServerOnly => command with { ServerUrl = ParseUrl(Value()) },
+                "--port" when command.ServerOnly => command with { Port = ParsePort(Value()) },
+                _ => throw new StartException($"unknown option \"{option}\"; {Usage}"),
+            };
+
+            string Value() => rest.TryDequeue(out var value) && value.Length > 0
+                ? value
+                : throw new StartException($"{option} needs a value; {Usage}");
+        }
+
+        return command;
+    }
+
+    private static Uri ParseUrl(string text) => NetworkUtil.TryParseWebAddress(text, out var url)
+        ? url
+        : throw new StartException($"\"{text}\" is not an http or https address.");
+
+    private static int ParsePort(string text) => ushort.TryParse(text, CultureInfo.InvariantCulture, out var port)
+        ? port
+        : throw new StartException($"\"{text}\" is not a port number.");
+}

@@ -1,0 +1,28 @@
+namespace Halvo.Desktop;
+
+internal static class Program
+{
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var command = CommandLine.Parse(args);
+            var settings = AppSettings.Load();
+            var dataPath = DataFolder.Prepare(command.DataPath);
+            if (command.ServerOnly)
+                ServerCommand.Run(command, settings, dataPath);
+            else
+                WindowCommand.Run(command, settings, dataPath);
+            return 0;
+        }
+        catch (StartException problem)
+        {
+            Console.Error.WriteLine($"halvo: {problem.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+    }
+}
+
+/// <summary>A reason not to run that the user can do something about.</summary>
+internal sealed class StartException(string message) : Exception(message);

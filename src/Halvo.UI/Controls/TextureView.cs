@@ -1,0 +1,98 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+using Avalonia.Media.Imaging;
+using Avalonia.Platform;
+using Halvo.Engine.Graphics;
+
+namespace Halvo.UI.Controls;
+
+/// <summary>Shows one of the engine's pictures, and shows it again whenever it changes.</summary>
+public class TextureView : LiveControl
+{
+    public static readonly StyledProperty<Texture?> TextureProperty = AvaloniaProperty.Register<TextureView, Texture?>(nameof(Texture));
+    public static readonly StyledProperty<Stretch> StretchProperty =
+        AvaloniaProperty.Register<TextureView, Stretch>(nameof(Stretch), Stretch.UniformToFill);
+    public static readonly StyledProperty<CornerRadius> CornerRadiusProperty = Border.CornerRadiusProperty.AddOwner<TextureView>();
+
+    private WriteableBitmap? bitmap;
+    private (Texture? Texture, int Version) copied;
+
+    static TextureView() => AffectsRender<TextureView>(TextureProperty, StretchProperty, CornerRadiusProperty);
+
+    public Texture? Texture { get => GetValue(TextureProperty); set => SetValue(TextureProperty, value); }
+
+    /// <summary>How the picture fits the room that the layout gives; it asks for none itself.</summary>
+    public Stretch Stretch { get => GetValue(StretchProperty); set => SetValue(StretchProperty, value); }
+
+    public CornerRadius CornerRadius { get => GetValue(CornerRadiusProperty); set => SetValue(CornerRadiusProperty, value); }
+
+    private (Texture?, int) Latest => (Texture, Texture?.Version ?? 0);
+
+    public override void Render(DrawingContext context)
+    {
+        if (copied != Latest)
+            CopyPixels();
+
+        var area = new Rect(Bounds.Size);
+        context.FillRectangle(Brushes.Transparent, area);
+        if (bitmap is null)
+            return;
+
+        var target = area.CenterRect(new Rect(Stretch.CalculateSize(area.Size, bitmap.Size)));
+        using var clip = context.PushClip(new RoundedRect(area.Intersect(target), CornerRadius));
+        context.DrawImage(bitmap, target);
+    }
+
+    protected override void OnFrame()
+    {
+        if (copied != Latest)
+            InvalidateVisual();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        DropBitmap();
+        copied = default;
+    }
+
+    private unsafe void CopyPixels()
+    {
+        copied = Latest;
+        var pixels = Texture switch
+        {
+            Texture2D picture => picture.Pixels,
+            RenderTexture target => target.Pixels,
+            _ => [],
+        };
+        if (Texture is null || pixels.IsEmpty)
+        {
+            DropBitmap();
+            return;
+        }
+
+        var size = new PixelSize(Texture.Width, Texture.Height);
+        var alpha = Texture is RenderTexture ? AlphaFormat.Opaque : AlphaFormat.Unpremul;
+        if (bitmap?.PixelSize != size || bitmap.AlphaFormat != alpha)
+        {
+            DropBitmap();
+            bitmap = new WriteableBitmap(size, new Vector(96, 96), PixelFormat.Rgba8888, alpha);
+        }
+
+        // The engine's rows run upward and the toolkit's downward.
+        using var buffer = bitmap.Lock();
+        var stride = size.Width * 4;
+        for (var y = 0; y < size.Height; y++)
+        {
+            var row = new Span<byte>((byte*)buffer.Address + (size.Height - 1 - y) * buffer.RowBytes, stride);
+            pixels.Slice(y * stride, stride).CopyTo(row);
+        }
+    }
+
+    private void DropBitmap()
+    {
+        bitmap?.Dispose();
+        bitmap = null;
+    }
+}
