@@ -24,11 +24,15 @@ public abstract class MainBase : Component
     // Filled by DefineManager, before any page runs.
     public GameSceneManager GameSceneManager { get; private set; } = null!;
 
+    public UserAccountManager UserAccountManager { get; private set; } = null!;
+
     public NetworkManager NetworkManager { get; private set; } = null!;
 
     public LanguageManager LocalizationManager { get; private set; } = null!;
 
     public AlertDialogManager AlertDialogManager { get; private set; } = null!;
+
+    public AnalyticManager AnalyticManager { get; private set; } = null!;
 
     public API_Config API_Config { get; private set; } = null!;
 
@@ -36,9 +40,11 @@ public abstract class MainBase : Component
     private Template[] ManagerTemplates =>
     [
         Template.Of(() => new GameSceneManager()),
+        Template.Of(() => new UserAccountManager()),
         Template.Of(() => new NetworkManager()),
         Template.Of(() => new LanguageManager(GetFontByName)),
         Template.Of(() => new AlertDialogManager()),
+        Template.Of(() => new AnalyticManager()),
         Template.Of(() => new API_Config()),
     ];
 
@@ -69,9 +75,11 @@ public abstract class MainBase : Component
     private void DefineManager()
     {
         GameSceneManager = GetManagerComponentFromChild<GameSceneManager>();
+        UserAccountManager = GetManagerComponentFromChild<UserAccountManager>();
         NetworkManager = GetManagerComponentFromChild<NetworkManager>();
         LocalizationManager = GetManagerComponentFromChild<LanguageManager>();
         AlertDialogManager = GetManagerComponentFromChild<AlertDialogManager>();
+        AnalyticManager = GetManagerComponentFromChild<AnalyticManager>();
         API_Config = GetManagerComponentFromChild<API_Config>();
     }
 }

@@ -3,7 +3,6 @@ using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Controls.Presenters;
 using Avalonia.VisualTree;
-using Halvo.Testing;
 
 namespace Halvo.Driver;
 
@@ -57,8 +56,7 @@ public sealed partial class AppDriver
 
     private string Failure(string message)
     {
-        using var picture = Capture();
-        picture.Save(Repository.ScreenPath("failure"));
+        SavePicture("failure");
         return $"{message} On screen: {string.Join(" | ", VisibleTexts)}\nLogged: {string.Join("\n", World.Log.Problems)}";
     }
 }

@@ -115,8 +115,7 @@ public sealed partial class AppDriver : IDisposable
     public AppDriver Screenshot(string name)
     {
         Wait(0.2f);
-        using var picture = Capture();
-        picture.Save(Repository.ScreenPath(name));
+        SavePicture(name);
         return this;
     }
 
@@ -157,6 +156,12 @@ public sealed partial class AppDriver : IDisposable
 
     private static void AssertNoTextWasMissing() =>
         Assert.True(Texts.Table.MissingKeys.Count == 0, $"No text for: {string.Join(", ", Texts.Table.MissingKeys)}");
+
+    private void SavePicture(string name)
+    {
+        using var picture = Capture();
+        picture.Save(Repository.ScreenPath(name), new PngBitmapEncoderOptions());
+    }
 
     private void Open()
     {

@@ -20,6 +20,13 @@ public abstract class Activity : MonoInstance<Activity>
     protected override void OnStart()
     {
         Time.TargetFrameRate = 60;
+        Main.Instance.AnalyticManager.LoginToPage(pageName, wasPause: false);
         Init();
+    }
+
+    protected override void OnPausedChanged(bool paused)
+    {
+        if (!paused && inited)
+            Main.Instance.AnalyticManager.LoginToPage(pageName, wasPause: true);
     }
 }

@@ -1,4 +1,5 @@
 using Halvo.Core.Enums;
+using Halvo.Core.Managers;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
 
@@ -52,7 +53,18 @@ public sealed class NavigatorBar() : Page<NavigatorBarView>(ViewLayer.Bar)
             return;
         }
 
-        scenes.ChangeSceneAsync(scene);
+        switch (Main.Instance.UserAccountManager.CanAccess(scene))
+        {
+            case UserAccountManager.CanAccessStatus.Able:
+                scenes.ChangeSceneAsync(scene);
+                break;
+            case UserAccountManager.CanAccessStatus.NeedToBeDesigner:
+                scenes.DisplayNeedDesignerDialog();
+                break;
+            default:
+                scenes.AskAndKickToLoginPage();
+                break;
+        }
     }
 
     protected override void OnShown()

@@ -39,7 +39,7 @@ public sealed class LanguageTests
     public void Thai_wraps_between_words_and_in_its_own_font_in_English_mode_too()
     {
         using var app = new AppDriver();
-        string[] words = ["กระจก", "นิรภัย", "สำหรับ", "อาคาร", "สูง", "และ", "ประตู", "หน้าต่าง"];
+        string[] words = ["กระจก", "ใส", "สำหรับ", "อาคาร", "สูง", "และ", "ประตู", "หน้าต่าง"];
         var label = new TextLabel { Text = string.Concat(words), Width = 62 };
         SceneManager.ActiveScene.AddChild(new ViewComponent(new Panel { Children = { label } }));
         app.Settle();
