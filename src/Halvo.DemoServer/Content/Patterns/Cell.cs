@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Halvo.DemoServer.Content.Patterns;
 
@@ -39,7 +40,7 @@ internal readonly record struct Cell(int Column, int Row, Vector2 Local)
     public static Cell Scale(Vector2 p, int columns, int rows)
     {
         var rise = 2f * columns / rows;
-        for (var row = (int)MathF.Floor(p.Y * rows); ; row++)
+        for (var row = (int)MathF.Ceiling(p.Y * rows - 1 / rise); ; row++)
         {
             var cell = At(p with { X = p.X + (row & 1) * 0.5f / columns }, columns);
             var local = new Vector2(cell.Local.X * 2, (p.Y * rows - row) * rise);
@@ -49,6 +50,7 @@ internal readonly record struct Cell(int Column, int Row, Vector2 Local)
     }
 
     /// <summary>The cell so many places from this one, with its middle pushed off the grid by up to half of <paramref name="jitter"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Cell Neighbour(int across, int up, int count, float jitter, int seed)
     {
         var (column, row) = (Wrap(Column + across, count), Wrap(Row + up, count));

@@ -80,23 +80,28 @@ internal static class Nature
         return Fill(Min(leaflet - 0.006f, stem), 3);
     });
 
-    /// <summary>A palmette between curling leaves, in half-dropped rows.</summary>
+    /// <summary>A lotus bud between scrolls, in half-dropped rows.</summary>
     public static float Damask(Vector2 p)
     {
         return Max(Spray(Cell.At(p, 2).Local), Spray(Cell.At(p + new Vector2(0.25f), 2).Local));
 
         static float Spray(Vector2 local)
         {
-            var fromFoot = new Vector2(Abs(local.X), local.Y + 0.14f);
-            var shape = Min(fromFoot.Length() - 0.028f, Leaf(new(fromFoot.Y + 0.17f, fromFoot.X), 0.12f, 0.035f));
-            for (var i = 0; i < 5; i++)
-            {
-                var half = 0.27f - 0.042f * i;
-                var along = Turn(fromFoot, 0.25f - 0.04f * i - 0.011f * i * i);
-                along.Y += Min(i, 2) * 0.5f * along.X * along.X;
-                shape = Min(shape, Leaf(along - new Vector2(half + 0.05f, 0), half, 0.042f));
-            }
-            return Fill(shape, 2);
+            local.X = Abs(local.X);
+            var bud = Leaf(new(local.Y - 0.2f, local.X * (1 + 2.5f * (local.Y - 0.2f))), 0.22f, 0.095f);
+            var drop = Leaf(new(local.Y + 0.32f, local.X), 0.11f, 0.04f);
+            var wing = Leaf(local - new Vector2(0.36f, 0), 0.075f, 0.028f);
+            var upper = Scroll(local - new Vector2(0.15f, -0.02f), 0.125f, -0.12f);
+            var lower = Scroll(local - new Vector2(0.09f, -0.22f), 0.07f, 0);
+            var solid = Min(Min(bud + 0.042f, drop), Min(wing, Min(upper, lower)));
+            return Max(Fill(solid, 2), Stroke(bud + 0.01f, 0.02f, 2));
+        }
+
+        // A crescent that opens towards a heading, with a bead in its eye.
+        static float Scroll(Vector2 local, float radius, float heading)
+        {
+            var fromEye = (Turn(local, heading) - new Vector2(0.27f * radius, 0)).Length();
+            return Min(Max(local.Length() - radius, 0.78f * radius - fromEye), fromEye - 0.36f * radius);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Halvo.DemoServer.Content.Patterns;
 
@@ -15,6 +16,7 @@ internal static class Noise
     }
 
     /// <summary>Soft hills from about -1 to 1, so many across and so many up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Hills(Vector2 p, int columns, int rows, int seed)
     {
         var cell = Cell.At(p, columns, rows);

@@ -70,11 +70,11 @@ internal static class PatternBook
         ["dunes"] = Relief(Reliefs.Dunes),
         ["ripples"] = Relief(Reliefs.Ripples),
         ["facets"] = Relief(Reliefs.Facets),
-        ["pebbles"] = Relief(Reliefs.Pebbles),
+        ["pebbles"] = Relief(Reliefs.Pebbles) with { Rounding = 5 },
         ["bark"] = Relief(Reliefs.Bark),
         ["basket"] = Relief(Reliefs.Basket),
         ["folds"] = Relief(Reliefs.Folds),
-        ["blooms"] = Relief(Reliefs.Blooms),
+        ["blooms"] = Relief(Reliefs.Blooms) with { Rounding = 1 },
         ["ice"] = Relief(Reliefs.Ice),
         ["shells"] = Relief(Reliefs.Shells),
 

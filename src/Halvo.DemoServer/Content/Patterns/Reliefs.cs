@@ -79,7 +79,7 @@ internal static class Reliefs
     public static float Folds(Vector2 p) => Wave(p.X * 5 + 0.55f * Wave(p.Y + 0.25f * Wave(p.X)) + 0.3f * Noise.Hills(p, 3, 2, 291));
 
     public static float Blooms(Vector2 p) => Scatter.Highest(p, 2, 0.35f, 295, cell =>
-        cell.Distance < 0.72f ? Flower.At(Turn(cell.Local, cell.Chance(3)) / 0.7f, 13, 4).Height : 0);
+        cell.Distance < 0.72f ? Flower.At(Turn(cell.Local, cell.Chance(3)) / 0.7f, 10, 3).Height : 0);
 
     public static float Shells(Vector2 p)
     {

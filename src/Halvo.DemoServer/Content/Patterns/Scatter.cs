@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Halvo.DemoServer.Content.Patterns;
 
@@ -6,6 +7,7 @@ namespace Halvo.DemoServer.Content.Patterns;
 internal static class Scatter
 {
     /// <summary>The highest of the shapes drawn about the seeds. A shape may reach about one cell from its seed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Highest(Vector2 p, int count, float jitter, int seed, Func<Cell, float> shape)
     {
         var home = Cell.At(p, count);
@@ -16,6 +18,7 @@ internal static class Scatter
     }
 
     /// <summary>Crazy paving: the stone that the point lies on, and how far it is from the nearest joint.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (Cell Stone, float ToJoint) Paving(Vector2 p, int count, int seed)
     {
         var home = Cell.At(p, count);

@@ -1,9 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Halvo.DemoServer.Content.Patterns;
 
-/// <summary>Turns patterns into PNG files.</summary>
+/// <summary>
+/// Turns patterns into PNG files. The baking is over before the runtime would get round to optimising it, which is why
+/// the hottest methods, here and in the kit, ask for that at once.
+/// </summary>
 internal static class TextureBaker
 {
     public const int Size = 512;
@@ -45,6 +49,7 @@ internal static class TextureBaker
     }
 
     /// <summary>Blurs along the rows only. As rows become columns, the next pass blurs the other way.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] BlurredAndTransposed(float[] values, int radius)
     {
         var blurred = new float[values.Length];
@@ -63,6 +68,7 @@ internal static class TextureBaker
 
     private static Vector2 Middle(int x, int y) => new Vector2(x + 0.5f, y + 0.5f) / Size;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] Encode(Func<int, int, Vector4> pixel)
     {
         using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using static System.MathF;
 using static Halvo.DemoServer.Content.Patterns.Shapes;
 
@@ -34,6 +35,7 @@ internal sealed record Weave(int Warps, int Wefts)
         return Max(warp.Height, weft.Height);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (Cell Cell, Strand Warp, Strand Weft) Crossing(Vector2 p)
     {
         var cell = Cell.At(p, Warps, Wefts);
