@@ -19,6 +19,10 @@ public sealed class BundledAssets
             resources[name] = assembly;
     }
 
+    internal IEnumerable<string> AddressesIn(string folder) => objects.Keys.Concat(resources.Keys)
+        .Where(address => address.StartsWith(folder + "/", StringComparison.Ordinal))
+        .Order(StringComparer.Ordinal);
+
     internal T? Find<T>(string address) where T : class => objects.GetValueOrDefault(address) as T;
 
     internal byte[]? Read(string address)

@@ -49,7 +49,8 @@ public sealed class FrameTask : Wait
 
             do
             {
-                isDone |= !steps.MoveNext();
+                if (!steps.MoveNext())
+                    isDone = true;
                 if (IsDone)
                     return;
                 awaited = steps.Current;

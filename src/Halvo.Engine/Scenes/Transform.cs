@@ -42,7 +42,7 @@ public sealed class Transform
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) *
         Matrix4x4.CreateTranslation(LocalPosition) * (Parent?.LocalToWorld ?? Matrix4x4.Identity);
 
-    private Transform? Parent => owner.Parent?.Transform;
+    internal Transform? Parent => owner.Parent?.Transform;
 
     private Quaternion ParentRotation => Parent?.Rotation ?? Quaternion.Identity;
 

@@ -1,0 +1,20 @@
+using Halvo.Core.Enums;
+
+namespace Halvo.Core;
+
+public static class UnitConverter
+{
+    private static readonly Dictionary<LengthUnit, float> multiplierFromMM = new()
+    {
+        [LengthUnit.Millimeter] = 1,
+        [LengthUnit.Centimeter] = 10,
+        [LengthUnit.Meter] = 1000,
+        [LengthUnit.Inch] = 25.4f,
+
+        // The trade prices by a 300 mm foot.
+        [LengthUnit.Feet] = 300,
+    };
+
+    public static float ConvertUnit(float value, LengthUnit fromUnit, LengthUnit toUnit) =>
+        value * multiplierFromMM[fromUnit] / multiplierFromMM[toUnit];
+}

@@ -1,0 +1,148 @@
+using System.Security.Cryptography;
+using System.Text;
+using Halvo.Engine.Devices.Simulated;
+using Halvo.Testing;
+using static Halvo.Engine.Storage.PlayerPrefsUtil;
+
+namespace Halvo.Engine.Tests.Storage;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    private string PlainFile => Path.Combine(world.DataPath, "PlayerPrefs.txt");
+
+    private string SecureFile => Path.Combine(world.DataPath, "AdvancedPlayerPrefs.txt");
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(@"a ; b : c\;\\:d\")]
+    [InlineData("กระจก\r\n")]
+    public void Values_of_every_type_survive_a_restart(string text)
+    {
+        securityModeEnabled = true;
+        SetString("key : " + text, text);
+        SetInt("int", -7);
+        SetLong("long", long.MaxValue);
+        SetFloat("float", 0.1f);
+        SetBool("bool", true);
+        SetString("deleted", "x");
+        DeleteKey("deleted");
+        Commit();
+        world.Restart();
+
+        Assert.Equal((text, -7, long.MaxValue), (GetString("key : " + text), GetInt("int"), GetLong("long")));
+        Assert.Equal((0.1f, true, false), (GetFloat("float"), GetBool("bool"), HasKey("deleted")));
+        Assert.True(WasReadPlayerPrefsFileEncrypted());
+        Assert.Empty(world.Log.Problems);
+    }
+
+    [Theory]
+    [InlineData("abcdef", "home/name/x/data", "hlv1abcdnamepane")]
+    [InlineData("a", "jo/x/data/", "hlv1a000jo00pane")]
+    [InlineData("abcdef", @"C\Users\name\x\data", "hlv1abcdnamepane")]
+    [InlineData("abcdef", "aสมชาย/x/data", "hlv1abcdaสpane")]
+    public void The_key_is_four_bytes_each_of_prefix_device_folder_and_suffix(string device, string folder, string key)
+    {
+        var options = world.World.Options with { DataPath = Path.Combine(world.Folder, folder) };
+        world.World.Dispose();
+        using var installation = new World(options);
+        installation.Shared<SimulatedIdentity>().UniqueIdentifier = device;
+
+        EnableEncryption(true);
+        SetString("text", @"a;b:c\d");
+        SetBool("loggedOut", true);
+        Commit();
+
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        var stored = Convert.FromBase64String(File.ReadAllText(Path.Combine(options.DataPath, "AdvancedPlayerPrefs.txt")));
+        Assert.Equal(
+            @"text : a\;b\:c\\d : System.String ; loggedOut : True : System.Boolean",
+            Encoding.UTF8.GetString(aes.DecryptCbc(stored, aes.Key)));
+
+        installation.Shared<SimulatedIdentity>().UniqueIdentifier = "another";
+        Init(key);
+        Assert.True(GetBool("loggedOut"));
+    }
+
+    [Fact]
+    public void A_plain_file_is_read_once_and_replaced_by_a_private_encrypted_one()
+    {
+        File.WriteAllText(PlainFile, "language : Thai : System.String\r\n");
+        securityModeEnabled = true;
+        Assert.Equal("Thai", GetString("language", "English"));
+        Commit();
+        Assert.False(File.Exists(SecureFile));
+
+        Assert.True(GetBool("loggedOut", true));
+        Commit();
+        Assert.Equal([SecureFile], Directory.GetFiles(world.DataPath));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SecureFile));
+
+        File.WriteAllText(PlainFile, "language : English : System.String");
+        world.Restart();
+        Assert.Equal(("Thai", true), (GetString("language"), GetBool("loggedOut")));
+    }
+
+    [Fact]
+    public void A_failed_commit_keeps_the_old_file_and_is_tried_again()
+    {
+        File.WriteAllText(PlainFile, "language : Thai : System.String");
+        Directory.CreateDirectory(SecureFile);
+        securityModeEnabled = true;
+        SetInt("quality_level", 1);
+
+        Commit();
+        Assert.StartsWith("PlayerPrefs::Flush() opening file for writing failed", Assert.Single(world.Log.Problems));
+        Assert.Equal([PlainFile], Directory.GetFiles(world.DataPath));
+
+        Directory.Delete(SecureFile);
+        Commit();
+        world.Restart();
+        Assert.Equal(("Thai", 1), (GetString("language"), GetInt("quality_level")));
+    }
+
+    [Fact]
+    public void Damaged_entries_are_dropped_and_the_others_kept()
+    {
+        File.WriteAllText(PlainFile, string.Join(" ; ",
+            "short : secret", "date : 1 : System.DateTime", "word : secret : System.Int32", "big : 99999999999 : System.Int32",
+            "twice : 1 : System.Int32", "twice : 2 : System.Int32", "long : 3 : System.Int32 : more"));
+
+        Assert.DoesNotContain(["short", "date", "word", "big"], HasKey);
+        Assert.Equal((2, 3), (GetInt("twice"), GetInt("long")));
+        Assert.Contains("Unsupported type: System.DateTime", world.Log.Problems);
+        Assert.DoesNotContain(world.Log.Lines, line => line.Contains("secret"));
+    }
+
+    [Theory]
+    [InlineData("not Base64!")]
+    [InlineData("AAAA")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    public void A_file_that_does_not_decrypt_gives_fresh_settings(string content)
+    {
+        File.WriteAllText(SecureFile, content);
+
+        Assert.Equal("English", GetString("language", "English"));
+    }
+
+    [Fact]
+    public void Only_texts_and_booleans_are_read_across_types()
+    {
+        SetInt("number", 2);
+        SetString("word", "tRUE");
+
+        Assert.Equal(("2", true, true), (GetString("number"), GetBool("number"), GetBool("word")));
+        Assert.Throws<InvalidCastException>(() => GetLong("number"));
+        Assert.Equal((null, 0L, 0f, false), (GetString("none"), GetLong("none"), GetFloat("none"), GetBool("none")));
+
+        securityModeEnabled = true;
+        DeleteAll();
+        Commit();
+        Assert.Empty(File.ReadAllText(SecureFile));
+    }
+}
