@@ -5,6 +5,7 @@ using Halvo.Engine;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
 using Halvo.UI.Localization;
+using Halvo.UI.Widgets;
 
 namespace Halvo.App;
 
@@ -17,6 +18,7 @@ public static class HalvoApp
     public static HalvoWindow CreateWindow()
     {
         World.Current.Provide(TextTables.Load());
+        SceneFaderTemplate.Register();
 
         SceneManager.Register(FirstScene, SplashScene.Build);
         SceneManager.Register(nameof(Scene.Home), HomeScene.Build);

@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Rendering.Composition;
 using Avalonia.Threading;
 using Halvo.App;
+using Halvo.Desktop.Devices;
 using Halvo.Engine;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Localization;
@@ -30,6 +31,7 @@ internal static class WindowCommand
             Settings = settings,
             Logger = new ConsoleLogger(settings["LogLevel"]),
         });
+        DesktopDevices.Provide(world);
         using var frames = new FrameLoop(world);
         var window = HalvoApp.CreateWindow();
         SceneManager.Load(HalvoApp.FirstScene);

@@ -1,5 +1,7 @@
 using Avalonia.Controls;
 using Avalonia.Interactivity;
+using Avalonia.LogicalTree;
+using Halvo.Engine.Scenes;
 
 namespace Halvo.UI.Bridge;
 
@@ -14,4 +16,12 @@ public static class ButtonExtensions
 
     /// <summary>Runs the button's click handlers, as a tap would.</summary>
     public static void Press(this Button button) => button.RaiseEvent(new RoutedEventArgs(Button.ClickEvent));
+
+    /// <summary>Lets the pointer reach, or not, the buttons of every view shown under the parent. Their look stays.</summary>
+    public static void ActiveOrDisableButton(this SceneObjectUtil _, SceneObject parent, bool isActive)
+    {
+        var controls = parent.GetAllInChildren<ViewComponent>().SelectMany(view => view.Control.GetSelfAndLogicalDescendants());
+        foreach (var button in controls.OfType<Button>())
+            button.IsHitTestVisible = isActive;
+    }
 }

@@ -1,13 +1,16 @@
+using System.Numerics;
 using Avalonia.Controls;
+using Avalonia.Media;
 using Halvo.Engine;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
+using Halvo.Engine.Tweening;
 
 namespace Halvo.UI.Bridge;
 
 /// <summary>Shows a control while its scene object is active, and takes it out of the window when the object is destroyed.</summary>
 /// <remarks>A control that already lies inside another view stays there and is only shown and hidden.</remarks>
-public class ViewComponent : Component
+public class ViewComponent : Component, IFadeable, IScreenElement
 {
     private const float FadeSeconds = 0.12f;
 
@@ -18,6 +21,7 @@ public class ViewComponent : Component
         Control = control;
         Layer = layer;
         Covers = layer is not (ViewLayer.Bar or ViewLayer.Notice);
+        FadesIn = layer >= ViewLayer.Popup;
         control.IsVisible = false;
         if (control.Parent is null)
         {
@@ -32,6 +36,21 @@ public class ViewComponent : Component
 
     /// <summary>Whether the view keeps the keyboard from those behind it. Off for one that shares the screen, such as a toolbar.</summary>
     public bool Covers { get; init; }
+
+    /// <summary>Whether the view appears softly. Off for one whose <see cref="Alpha"/> a tween drives.</summary>
+    public bool FadesIn { get; init; }
+
+    public float Alpha { get => (float)Control.Opacity; set => Control.Opacity = value; }
+
+    public Vector2 AnchoredPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            Control.RenderTransform = new TranslateTransform(value.X, -value.Y);
+        }
+    }
 
     public bool IsShown => SceneObject.ActiveInHierarchy;
 
@@ -55,7 +74,7 @@ public class ViewComponent : Component
     {
         Control.IsVisible = true;
         stack?.Show(this);
-        if (stack is not null && Layer >= ViewLayer.Popup)
+        if (stack is not null && FadesIn)
             StartTask(FadeIn());
         OnShown();
     }
