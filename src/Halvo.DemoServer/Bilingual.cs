@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Halvo.DemoServer.Content;
 
 namespace Halvo.DemoServer;
 
@@ -14,6 +15,8 @@ internal enum Language
 internal sealed record Bilingual(string English, string Thai)
 {
     public string this[Language language] => language == Language.Thai ? Thai : English;
+
+    public static Bilingual NameOf(CatalogLayer layer) => new(layer.Name, layer.NameThai);
 
     private sealed class Converter : JsonConverter<Bilingual>
     {

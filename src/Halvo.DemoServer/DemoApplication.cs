@@ -1,11 +1,13 @@
 using System.Net.Sockets;
 using Halvo.DemoServer.Accounts;
+using Halvo.DemoServer.Catalog;
 using Halvo.DemoServer.Content;
 using Halvo.DemoServer.Http;
 using Halvo.DemoServer.Requests;
 using Halvo.DemoServer.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -63,15 +65,27 @@ internal sealed class DemoApplication(WebApplication web, Database database) : I
         var users = new Users(database, options);
         var tokens = new Tokens(database, options.Clock);
         var api = new Api(web, tokens, users);
-        var quota = new SampleQuota(database, options);
+        var requests = new RequestBook(database, options);
         var mailer = new Mailer(tokens, options.MailSink);
 
-        new SignInOperations(users, tokens, mailer, quota, options.PasswordKey).Map(api);
+        new SignInOperations(users, tokens, mailer, requests, options.PasswordKey).Map(api);
         new MailedLinks(users, tokens).Map(web);
-        new ContentRoutes(options.ContentCachePath, () => new Dictionary<string, string>()).Map(web);
+        new ContentRoutes(options.ContentCachePath, () => BuiltInDocuments.All.ToDictionary()).Map(web);
         new ProfileOperations(database, options).Map(api);
         new AddressOperations(database).Map(api);
         new SharingOperations(database).Map(api);
+        new RequestOperations(requests).Map(api);
+        CatalogOperations.Map(api, options.AuthStatus);
+        api.Post("analytic.checkintopage", CheckIn);
+    }
+
+    // A demo keeps no statistics.
+    private static IResult CheckIn(Call call)
+    {
+        call.Form.Required("page_name");
+        call.Form.Number("pausetime", 0, int.MaxValue);
+        call.Form.Validate();
+        return Answer.Ok();
     }
 
     /// <summary>The server is a guest in another program's process, so it leaves Ctrl+C to that program.</summary>

@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http;
 namespace Halvo.DemoServer.Accounts;
 
 /// <summary>Signing up, in and out, and passwords.</summary>
-internal sealed class SignInOperations(Users users, Tokens tokens, Mailer mailer, SampleQuota quota, string passwordKey)
+internal sealed class SignInOperations(Users users, Tokens tokens, Mailer mailer, RequestBook requests, string passwordKey)
 {
     public void Map(Api api)
     {
@@ -43,7 +43,7 @@ internal sealed class SignInOperations(Users users, Tokens tokens, Mailer mailer
             line = user.Profile.Line,
             company = user.Profile.Company,
             profile_url = user.HasPicture ? ProfileOperations.PictureUrl(call) : "",
-            remain_sample_request = quota.RemainingFor(user),
+            remain_sample_request = requests.RemainingSamples(user),
         });
     }
 

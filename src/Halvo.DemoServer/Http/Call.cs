@@ -29,6 +29,9 @@ internal sealed class Call(ReceivedRequest request, string siteUrl)
     public long Number(int index) =>
         long.TryParse(Argument(index), CultureInfo.InvariantCulture, out var number) ? number : throw Refusal.NotFound();
 
+    public T Member<T>(int index) where T : struct, Enum =>
+        Enum.TryParse<T>(Argument(index), out var member) && Enum.IsDefined(member) ? member : throw Refusal.NotFound();
+
     /// <summary>The first middleware: reads the request, and turns a handler's <see cref="Refusal"/> into its answer.</summary>
     public static async Task ReceiveAsync(HttpContext context, RequestDelegate next, Action<ReceivedRequest>? sink)
     {

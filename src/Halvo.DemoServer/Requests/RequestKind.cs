@@ -1,7 +1,0 @@
-namespace Halvo.DemoServer.Requests;
-
-internal enum RequestKind
-{
-    Sample,
-    Quotation,
-}
