@@ -1,3 +1,5 @@
+using Halvo.DemoServer.Storage;
+
 namespace Halvo.DemoServer.Content;
 
 /// <summary>The layers of every technique, in the order in which the designer lists them.</summary>
@@ -5,7 +7,7 @@ public static class LayerCatalog
 {
     public static IReadOnlyList<CatalogLayer> All { get; } =
     [
-        .. from technique in ContentData.Read<Dictionary<Technique, Entry[]>>("Data/layers.json")
+        .. from technique in EmbeddedFiles.ReadJson<Dictionary<Technique, Entry[]>>("Content/Data/layers.json")
            from entry in technique.Value
            select new CatalogLayer(technique.Key, entry.Id, entry.Code, entry.Name, entry.NameThai, entry.Look),
     ];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Halvo.DemoServer.Content.Patterns;
+using Halvo.DemoServer.Storage;
 
 namespace Halvo.DemoServer.Content;
 
@@ -18,8 +19,8 @@ internal sealed record ParameterTable(
     private const string NoTexture = "null";
 
     /// <summary>By the file name under which each is served.</summary>
-    public static IReadOnlyDictionary<string, ParameterTable> All { get; } = ContentData.Files("Data/Lines")
-        .ToDictionary(path => $"{Path.GetFileNameWithoutExtension(path)}Param.txt", ContentData.Read<ParameterTable>);
+    public static IReadOnlyDictionary<string, ParameterTable> All { get; } = EmbeddedFiles.In("Content/Data/Lines")
+        .ToDictionary(path => $"{Path.GetFileNameWithoutExtension(path)}Param.txt", EmbeddedFiles.ReadJson<ParameterTable>);
 
     public string Text => string.Concat(Products.Select(product => string.Join(',', Values(product).SelectMany(Cells)) + "\n"));
 

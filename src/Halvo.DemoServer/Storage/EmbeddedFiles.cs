@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -6,20 +7,31 @@ namespace Halvo.DemoServer.Storage;
 /// <summary>The data files built into the server, named by their path in the project.</summary>
 internal static class EmbeddedFiles
 {
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    private static readonly JsonSerializerOptions Strict = new(JsonSerializerDefaults.Web)
     {
         Converters = { new JsonStringEnumConverter() },
-        RespectRequiredConstructorParameters = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectRequiredConstructorParameters = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
-    public static Stream? Open(string path) => typeof(EmbeddedFiles).Assembly.GetManifestResourceStream(path);
+    /// <summary>The paths of the files under a folder, in a fixed order.</summary>
+    public static IEnumerable<string> In(string folder) =>
+        typeof(EmbeddedFiles).Assembly.GetManifestResourceNames()
+            .Where(path => path.StartsWith($"{folder}/", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
 
-    public static string ReadText(string path)
+    public static byte[] ReadBytes(string path)
     {
-        using var reader = new StreamReader(Open(path) ?? throw new FileNotFoundException("No such embedded file.", path));
-        return reader.ReadToEnd();
+        using var stream = typeof(EmbeddedFiles).Assembly.GetManifestResourceStream(path)
+            ?? throw new FileNotFoundException("No such embedded file.", path);
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
-    public static T ReadJson<T>(string path) => JsonSerializer.Deserialize<T>(ReadText(path), Format)!;
+    public static string ReadText(string path) => Encoding.UTF8.GetString(ReadBytes(path));
+
+    public static T ReadJson<T>(string path) =>
+        JsonSerializer.Deserialize<T>(ReadBytes(path), Strict) ?? throw new InvalidDataException($"{path} is empty.");
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Halvo.DemoServer.Storage;
 
 namespace Halvo.DemoServer.Content.Packages;
 
@@ -26,9 +27,9 @@ internal static class PackagePlans
         select new PackagePlan($"materials-{files.Key}", () => files);
 
     private static IEnumerable<PackagePlan> Thumbnails(string kind) =>
-        ContentData.Files($"Thumbnails/{kind}").Chunk(ThumbnailsInPackage).Select((paths, index) => new PackagePlan(
+        EmbeddedFiles.In($"Content/Thumbnails/{kind}").Chunk(ThumbnailsInPackage).Select((paths, index) => new PackagePlan(
             $"thumbnails-{kind}-{index + 1}",
-            () => paths.Select(path => new Asset(ThumbnailRoot + path, ContentData.Bytes(path)))));
+            () => paths.Select(path => new Asset(ThumbnailRoot + path["Content/".Length..], EmbeddedFiles.ReadBytes(path)))));
 
     private static PackagePlan Documents(IReadOnlyDictionary<string, string> documents) => new("documents", () => documents
         .OrderBy(document => document.Key, StringComparer.Ordinal)
