@@ -2,9 +2,11 @@ using Halvo.App.Dialogs;
 using Halvo.App.Navigation;
 using Halvo.Core.API;
 using Halvo.Core.Managers;
+using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Fonts;
 using Halvo.UI.Localization;
+using Halvo.UI.Theme;
 
 namespace Halvo.App;
 
@@ -16,6 +18,8 @@ public abstract class MainBase : Component
     /// <summary>Disabled in the first scene until the managers exist.</summary>
     public Component? SplashScreenController { get; init; }
 
+    public Texture2D NoProductThumbs => field ??= PlaceholderThumbnail.Draw();
+
     public IReadOnlyList<Font> Fonts => BundledFonts.All;
 
     /// <summary>None: the application has no gameplay scene.</summary>
@@ -24,7 +28,11 @@ public abstract class MainBase : Component
     // Filled by DefineManager, before any page runs.
     public GameSceneManager GameSceneManager { get; private set; } = null!;
 
+    public DataManager DataManager { get; private set; } = null!;
+
     public UserAccountManager UserAccountManager { get; private set; } = null!;
+
+    public LibraryManager LibraryManager { get; private set; } = null!;
 
     public NetworkManager NetworkManager { get; private set; } = null!;
 
@@ -34,17 +42,22 @@ public abstract class MainBase : Component
 
     public AnalyticManager AnalyticManager { get; private set; } = null!;
 
+    public SearchSuggestionManager SearchSuggestionManager { get; private set; } = null!;
+
     public API_Config API_Config { get; private set; } = null!;
 
     // In the order of creation: a manager's creation hook may rely on those before it.
     private Template[] ManagerTemplates =>
     [
         Template.Of(() => new GameSceneManager()),
+        Template.Of(() => new DataManager { NoProductThumbs = () => NoProductThumbs }),
         Template.Of(() => new UserAccountManager()),
+        Template.Of(() => new LibraryManager()),
         Template.Of(() => new NetworkManager()),
         Template.Of(() => new LanguageManager(GetFontByName)),
         Template.Of(() => new AlertDialogManager()),
         Template.Of(() => new AnalyticManager()),
+        Template.Of(() => new SearchSuggestionManager()),
         Template.Of(() => new API_Config()),
     ];
 
@@ -75,11 +88,14 @@ public abstract class MainBase : Component
     private void DefineManager()
     {
         GameSceneManager = GetManagerComponentFromChild<GameSceneManager>();
+        DataManager = GetManagerComponentFromChild<DataManager>();
         UserAccountManager = GetManagerComponentFromChild<UserAccountManager>();
+        LibraryManager = GetManagerComponentFromChild<LibraryManager>();
         NetworkManager = GetManagerComponentFromChild<NetworkManager>();
         LocalizationManager = GetManagerComponentFromChild<LanguageManager>();
         AlertDialogManager = GetManagerComponentFromChild<AlertDialogManager>();
         AnalyticManager = GetManagerComponentFromChild<AnalyticManager>();
+        SearchSuggestionManager = GetManagerComponentFromChild<SearchSuggestionManager>();
         API_Config = GetManagerComponentFromChild<API_Config>();
     }
 }

@@ -5,7 +5,9 @@ using Avalonia.Threading;
 using Halvo.App;
 using Halvo.Desktop.Devices;
 using Halvo.Engine;
+using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
+using Halvo.UI.Controls;
 using Halvo.UI.Localization;
 using Halvo.UI.Theme;
 using Microsoft.Extensions.Configuration;
@@ -42,6 +44,10 @@ internal static class WindowCommand
             Log.Info("The first frame is drawn.");
             server?.Start();
             Task.Run(ThaiWords.WarmUp);
+            if (GraphicsDriver.Problem is { } problem)
+                throw new StartException(problem);
+
+            window.Icon = Logo.ToWindowIcon();
             frames.Start();
         });
 

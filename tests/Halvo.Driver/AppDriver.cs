@@ -40,7 +40,7 @@ public sealed partial class AppDriver : IDisposable
         launch ??= new Launch();
         StartToolkit();
 
-        var options = DemoServerOptions.From(World.Settings, Path.Combine(World.Folder, "server"), Repository.ContentCache);
+        var options = DemoServerOptions.From(World.Settings, Path.Combine(World.Folder, "server"), TestClient.ContentCachePath);
         Server = new DemoServerHost(launch.Server(options with { MailSink = Mails.Enqueue, RequestSink = Requests.Enqueue }));
         Server.Start();
         World.Settings["LocalHost"] = Server.ApiUrl;
@@ -99,6 +99,16 @@ public sealed partial class AppDriver : IDisposable
         WaitUntil(() => SceneManager.ActiveScene.Name == scene.ToString(), $"the scene {scene}");
         World.Step();
         return this;
+    }
+
+    /// <summary>Signs a demo account in behind the pages' back, for journeys that are about something else.</summary>
+    public AppDriver SignIn(string email)
+    {
+        long? answer = null;
+        Main.Instance.UserAccountManager.Login("Login", email, World.Settings["DemoPassword"]!, (code, _, _) => answer = code, false, true);
+        WaitUntil(() => answer is not null, "the login");
+        Assert.Equal(200, answer);
+        return Settle();
     }
 
     /// <summary>Closes the application and starts it again on the same data; it is then on the splash.</summary>

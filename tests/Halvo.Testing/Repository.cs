@@ -10,9 +10,6 @@ public static class Repository
     public static IReadOnlyDictionary<string, string?> ShippedSettings { get; } =
         JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(Path.Combine(Root, "appsettings.json")))!;
 
-    /// <summary>Every test's demo server keeps its generated packages here, so that they are made once.</summary>
-    public static string ContentCache { get; } = Path.Combine(Root, "artifacts", "content-cache");
-
     /// <summary>Where a picture for people to look at goes: artifacts/screens/<paramref name="name"/>.png.</summary>
     public static string ScreenPath(string name) =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(Root, "artifacts", "screens")).FullName, name + ".png");

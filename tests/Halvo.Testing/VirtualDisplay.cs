@@ -19,16 +19,6 @@ public sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Starts a program on this display, with both of its output streams redirected.</summary>
-    public Process Start(string program, IEnumerable<string> arguments, params (string Name, string Value)[] environment)
-    {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = Name;
-        foreach (var (name, value) in environment)
-            start.Environment[name] = value;
-        return Process.Start(start)!;
-    }
-
     /// <summary>Reads the screen from the X window dump in which the server keeps it.</summary>
     public Texture2D Capture()
     {

@@ -1,3 +1,4 @@
+using Halvo.Core.Database;
 using Halvo.Core.DataBean;
 
 namespace Halvo.App.Navigation;
@@ -20,6 +21,11 @@ public interface ICatalogActivity
     void ShowProductFromSearch(Product product);
 
     void ShowProductFromRecommend(Product product);
+}
+
+public interface IGlassDesignActivity
+{
+    void LoadDesign(DesignedGlassEntity design);
 }
 
 public interface ILibraryActivity

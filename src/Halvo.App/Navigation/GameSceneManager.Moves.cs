@@ -1,3 +1,4 @@
+using Halvo.Core.Database;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 
@@ -9,6 +10,9 @@ public sealed partial class GameSceneManager
     private double wasAtPosition;
     private List<Product> searchResult = [];
     private string searchText = "";
+
+    public void LoadGlassDesign(DesignedGlassEntity design) =>
+        MoveTo<IGlassDesignActivity>(Scene.GlassDesign, editor => editor.LoadDesign(design));
 
     public void LoadSavedProduct(Product product, bool isHistory) =>
         MoveTo<ICatalogActivity>(Scene.Catalog, catalog => catalog.LoadProduct(product, isHistory));

@@ -1,0 +1,69 @@
+using Halvo.Testing;
+
+namespace Halvo.Bench;
+
+/// <summary>The real program in its real window, on a virtual display.</summary>
+internal abstract class WindowBenchmark : Benchmark
+{
+    protected const string FirstFrame = "The first frame is drawn.";
+
+    public sealed override IEnumerable<Figure> Run()
+    {
+        using var display = new VirtualDisplay();
+        var data = Directory.CreateTempSubdirectory("halvo-bench-");
+        try
+        {
+            return [.. Measure(program => new RunningProgram(
+                program, ["--data", data.FullName], ("DISPLAY", display.Name), ("HALVO_LogLevel", "Information")))];
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    protected abstract IEnumerable<Figure> Measure(Func<string, RunningProgram> start);
+}
+
+internal sealed class StartBenchmark : WindowBenchmark
+{
+    public override string Family => "start";
+
+    protected override IEnumerable<Figure> Measure(Func<string, RunningProgram> start)
+    {
+        // In turns, so that both meet the same load; the first pair only fills the disk cache.
+        var runs = Enumerable.Range(0, 12).Select(_ => (Halvo: Time("Halvo.Desktop"), Empty: Time("Halvo.EmptyWindow"))).ToList()[1..];
+        var (halvo, empty) = (Median(runs.Select(run => run.Halvo)), Median(runs.Select(run => run.Empty)));
+        return [new("start.ms", halvo, "ms"), new("start.empty_ms", empty, "ms"), new("start.ratio", halvo / empty, "x")];
+
+        double Time(string name)
+        {
+            RunningProgram? program = null;
+            var time = Milliseconds(() => (program = start(name)).WaitForLine(FirstFrame));
+            program?.Dispose();
+            return time;
+        }
+    }
+}
+
+internal sealed class IdleBenchmark : WindowBenchmark
+{
+    public override string Family => "idle";
+
+    protected override IEnumerable<Figure> Measure(Func<string, RunningProgram> start)
+    {
+        using var program = start("Halvo.Desktop");
+        program.WaitForLine("Login to Home");
+
+        // The page's pictures arrive, and the runtime recompiles what has turned out to be hot.
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        return [new("idle.cpu", Median(Enumerable.Range(0, 5).Select(_ => Load())), "%")];
+
+        double Load()
+        {
+            var before = program.Process.TotalProcessorTime;
+            var wall = Milliseconds(() => Thread.Sleep(TimeSpan.FromSeconds(2)));
+            return (program.Process.TotalProcessorTime - before).TotalMilliseconds / wall * 100;
+        }
+    }
+}

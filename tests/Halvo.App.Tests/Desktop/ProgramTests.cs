@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Net;
+using Halvo.Engine.Graphics;
+using Halvo.Testing;
+
+namespace Halvo.App.Tests.Desktop;
+
+/// <summary>The program itself, as a process.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("halvo-program-");
+
+    public void Dispose() => data.Delete(recursive: true);
+
+    [Fact]
+    public void The_real_window_draws_and_closes_cleanly_even_with_a_corrupt_settings_file()
+    {
+        File.WriteAllText(Path.Combine(data.FullName, "AdvancedPlayerPrefs.txt"), "not what was written");
+        using var display = new VirtualDisplay();
+        using var halvo = Start([], ("DISPLAY", display.Name), ("HALVO_LogLevel", "Information"));
+
+        halvo.WaitForLine("The first frame is drawn.");
+        var screen = display.Capture();
+        File.WriteAllBytes(Repository.ScreenPath("real-window"), screen.EncodeToPng());
+        halvo.WaitForLine("catalog/authStatus");
+
+        Assert.Contains("432x864", GeometryOf("^Halvo$", display));
+        Assert.InRange(Count(screen, pixel => pixel is { R: > 0.8f, G: > 0.4f and < 0.7f, B: < 0.4f }), 200, 432 * 864 / 2);
+        Assert.Equal(0, halvo.Terminate());
+        Assert.DoesNotContain(halvo.Lines, line => line.StartsWith("Critical", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--colour red", "unknown option \"--colour\"")]
+    [InlineData("--data", "--data needs a value")]
+    [InlineData("--server ftp://example.test/", "not an http or https address")]
+    [InlineData("--data /dev/null/halvo", "cannot write to the data folder")]
+    [InlineData("", "is there a display?")]
+    public void Bad_input_gives_one_clear_line(string arguments, string expected)
+    {
+        using var halvo = Start(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), ("DISPLAY", ""));
+
+        Assert.Equal(1, halvo.WaitForExit());
+        Assert.Contains(expected, Assert.Single(halvo.Lines));
+    }
+
+    [Fact]
+    public void A_missing_OpenGL_driver_gives_one_clear_line()
+    {
+        using var display = new VirtualDisplay();
+        using var halvo = Start([], ("DISPLAY", display.Name), ("SDL_OPENGL_LIBRARY", "none"), ("SDL_EGL_LIBRARY", "none"),
+            ("__EGL_VENDOR_LIBRARY_FILENAMES", "none"));
+
+        Assert.Equal(1, halvo.WaitForExit());
+        Assert.Contains("No OpenGL 3.3 driver", Assert.Single(halvo.Lines));
+    }
+
+    [Fact]
+    public async Task The_demo_server_runs_alone_until_it_is_told_to_stop()
+    {
+        using var server = new RunningProgram("Halvo.Desktop", ["server", "--port", "0", "--data", data.FullName]);
+        var api = server.WaitForLine("/halvo/api/v1/").Split(' ')[^1];
+
+        using var http = new HttpClient();
+        using var answer = await http.GetAsync(api + "catalog/authStatus");
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Equal(0, server.Terminate());
+    }
+
+    private static string GeometryOf(string title, VirtualDisplay display)
+    {
+        var start = new ProcessStartInfo("xdotool", ["search", "--name", title, "getwindowgeometry"]) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display.Name;
+        using var search = Process.Start(start)!;
+        return search.StandardOutput.ReadToEnd();
+    }
+
+    private static int Count(Texture2D picture, Func<Color, bool> matches) =>
+        Enumerable.Range(0, picture.Width * picture.Height).Count(i => matches(picture.GetPixel(i % picture.Width, i / picture.Width)));
+
+    private RunningProgram Start(string[] arguments, params (string, string)[] environment) =>
+        new("Halvo.Desktop", ["--data", data.FullName, .. arguments], environment);
+}
