@@ -18,7 +18,7 @@ public sealed class Glass : Layer
     /// <summary>The back technique, then the front one.</summary>
     public Layer?[] technique { get; } = new Layer?[2];
 
-    /// <summary>Puts the technique on the face it belongs to. What was there is always replaced, whatever the flag says.</summary>
+    /// <summary>Puts the technique on the face it belongs to. What was there is replaced, whatever the flag says.</summary>
     public void TryAddTechnique(Layer l, bool overwriteTechnique = true) =>
         technique[HalvoTechniqueHelper.IsFrontGlassTechnique(l.subType) ? Front : Back] = l;
 

@@ -24,7 +24,8 @@ public sealed record DesignFolder(string Root, long Number)
     public static DesignFolder OfArea(long number) => new(AreaRoot, number);
 
     /// <summary>Whether a path that is relative to the data folder names something in this folder.</summary>
-    public bool Holds(string path) => SafePath.TryResolve(Deployment.DataPath, path, out var full) && SafePath.IsUnder(FullPath, full);
+    public bool Holds(string path) =>
+        SafePath.TryResolve(Deployment.DataPath, path, out var full) && SafePath.IsUnder(FullPath, full);
 
     /// <summary>The same path with this design's number in place of another's.</summary>
     public string Renumber(string path) => Regex.Replace(path, $"{Root}/[0-9]+", RelativePath);

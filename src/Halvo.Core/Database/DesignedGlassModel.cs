@@ -21,5 +21,6 @@ public sealed class DesignedGlassModel() : SqliteHelper(
         return entity.id;
     }
 
-    private static DesignedGlassEntity Read(SqliteDataReader row) => new(row.GetInt64(0), Text(row, 1), Text(row, 2), Text(row, 3));
+    private static DesignedGlassEntity Read(SqliteDataReader row) =>
+        new(row.GetInt64(0), Text(row, 1), Text(row, 2), Text(row, 3));
 }

@@ -17,7 +17,7 @@ public abstract class KeywordModel(string table)
 
     protected void Add(IEnumerable<string> words) => Write(words, emptyFirst: false);
 
-    /// <summary>The word itself, then the words that begin with it, then those that contain it; each group in byte order.</summary>
+    /// <summary>The word itself, then words that begin with it, then those that contain it; each group in byte order.</summary>
     protected List<string> Suggest(string inputWord, int limit) => Query(
         $"""
         SELECT word FROM {Table} WHERE word LIKE $2

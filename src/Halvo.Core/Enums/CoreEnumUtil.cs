@@ -39,7 +39,8 @@ public static class CoreEnumUtil
         _ => null,
     };
 
-    public static string? SceneEnumToSceneName(Scene scene) => scene is >= Scene.Login and < Scene.Invalid ? scene.ToString() : null;
+    public static string? SceneEnumToSceneName(Scene scene) =>
+        scene is >= Scene.Login and < Scene.Invalid ? scene.ToString() : null;
 
     public static Scene SceneNameToSceneEnum(string name) =>
         Enum.GetValues<Scene>().FirstOrDefault(scene => SceneEnumToSceneName(scene) == name, Scene.Invalid);

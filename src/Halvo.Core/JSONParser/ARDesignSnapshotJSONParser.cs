@@ -82,7 +82,7 @@ public sealed class ARDesignSnapshotJSONParser
         return snapshot;
     }
 
-    /// <summary>Writes the room's photos with the panel, and gives the document with the room's choice of product in it.</summary>
+    /// <summary>Writes the room's photos with the panel, and gives the document with the room's product in it.</summary>
     public string SaveSelectedProduct(string designedRoomJSONText, DesignedRoom room)
     {
         var document = Json.Parse(designedRoomJSONText) as JsonObject ?? throw new JsonException("The design is no object.");

@@ -9,13 +9,14 @@ using static Halvo.Core.JSONParser.ARDesignSnapshotJSONParser;
 
 namespace Halvo.Core.JSONParser;
 
-/// <summary>Fits the document of a design that somebody shared to this device: its next free numbers, and their folders.</summary>
+/// <summary>Fits the document of a shared design to this device: its next free numbers, and their folders.</summary>
 public sealed class AreaDesignSharingJSONParser
 {
     /// <summary>The rows to add. A room shows a glass design, or a catalogue product, or neither.</summary>
     /// <param name="glassDesignJSON">The document of the glass design; empty when there is none.</param>
     public readonly record struct ParsingResult(
-        DesignedAreaEntity areaDesignEntity, DesignedGlassEntity? glassDesignEntity, Product? catalogProduct, string glassDesignJSON);
+        DesignedAreaEntity areaDesignEntity, DesignedGlassEntity? glassDesignEntity, Product? catalogProduct,
+        string glassDesignJSON);
 
     /// <summary>Rewrites the file in place.</summary>
     /// <exception cref="JsonException">It is unreadable, or a path in it leads out of the new design's folders.</exception>

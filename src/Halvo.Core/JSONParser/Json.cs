@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Halvo.Core.JSONParser;
 
-/// <summary>Documents from text and back. Whatever cannot be read, here or in a codec, is a <see cref="JsonException"/>.</summary>
+/// <summary>Documents from text and back. What cannot be read, here or in a codec, is a <see cref="JsonException"/>.</summary>
 public static class Json
 {
     // A repeated key would otherwise fail at some later look-up, and with another kind of error.

@@ -52,12 +52,14 @@ public sealed class ProductJSONParser
             : null,
     };
 
-    public List<Product> BareJSONListToBareProductList(JsonNode? json) => [.. json.Items("products").Select(BareJSONToBareProduct)];
+    public List<Product> BareJSONListToBareProductList(JsonNode? json) =>
+        [.. json.Items("products").Select(BareJSONToBareProduct)];
 
     /// <summary>A design as the maker's staff read it. Here a pane's back technique comes before its front one.</summary>
     public JsonNode ProductToEmailForm(Product p)
     {
-        var layers = p.interlayers.SelectMany(entry => entry is Glass glass ? glass.technique.OfType<Layer>().Prepend(glass) : [entry]);
+        var layers = p.interlayers
+            .SelectMany(entry => entry is Glass glass ? glass.technique.OfType<Layer>().Prepend(glass) : [entry]);
         return new JsonObject { ["glass_design"] = Json.Array(layers.Select(LayerToEmailForm)) };
     }
 

@@ -14,7 +14,7 @@ internal static class SharedDesignArchive
 
     private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(CrcOfByte)];
 
-    /// <exception cref="InvalidDataException">The zip is damaged or too large, or an entry lies outside the two folders.</exception>
+    /// <exception cref="InvalidDataException">It is damaged or too large, or an entry lies outside the two folders.</exception>
     public static void Extract(string zipPath, string workFolder)
     {
         using var zip = ZipFile.OpenRead(zipPath);
@@ -42,7 +42,9 @@ internal static class SharedDesignArchive
         stream.ReadExactly(bytes);
 
         // The platform's reader leaves the checksum unchecked.
-        return Crc32(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException($"The entry \"{entry.FullName}\" is damaged.");
+        return Crc32(bytes) == entry.Crc32
+            ? bytes
+            : throw new InvalidDataException($"The entry \"{entry.FullName}\" is damaged.");
     }
 
     private static uint Crc32(byte[] bytes)

@@ -38,7 +38,8 @@ internal sealed class SharedDesignImport(string zipPath)
             step();
             return true;
         }
-        catch (Exception error) when (error is JsonException or InvalidDataException or SqliteException || FileUtil.IsFileError(error))
+        catch (Exception error)
+            when (error is JsonException or InvalidDataException or SqliteException || FileUtil.IsFileError(error))
         {
             Log.Error($"{failure}: {error.Message}");
             return false;
@@ -66,7 +67,8 @@ internal sealed class SharedDesignImport(string zipPath)
     private void Copy(string unpackedFolder, DesignFolder destination)
     {
         newFolders.Add(destination);
-        FileUtil.DirectoryCopy(Path.Combine(workFolder, unpackedFolder), destination.FullPath, copySubDirs: true, overwrite: true);
+        var source = Path.Combine(workFolder, unpackedFolder);
+        FileUtil.DirectoryCopy(source, destination.FullPath, copySubDirs: true, overwrite: true);
     }
 
     private void DeleteWorkFolder()

@@ -18,7 +18,8 @@ public class MaterialLoader
 
     /// <summary>No source keeps the materials of a layer as a set, so every loader completes this without a call back.</summary>
     public virtual Operation LoadMaterialsOfLayer(
-        LayerSubType technique, string code, string? nameSuffix, Action<Material> callbackForEachMat) => Jobs.Later<Material>(null);
+        LayerSubType technique, string code, string? nameSuffix, Action<Material> callbackForEachMat) =>
+        Jobs.Later<Material>(null);
 
     protected static string PathOf(LayerSubType technique, string code, string? nameSuffix)
     {

@@ -21,7 +21,9 @@ public class ProductThumbnailLoader
 
     public virtual void GetProductThumbnail(Product product, Action<Texture2D> onFinishCallback) { }
 
-    public virtual void GetProductThumbnail(int productID, string thumbURL, string bundleName, Action<Texture2D> onFinishCallback) { }
+    public virtual void GetProductThumbnail(int productID, string thumbURL, string bundleName, Action<Texture2D> onFinishCallback)
+    {
+    }
 
     public void ClearAllTexCache()
     {
@@ -45,7 +47,8 @@ public sealed class ProductThumbnailLoaderAssetPackageStrategy : ProductThumbnai
     public override void GetProductThumbnail(Product product, Action<Texture2D> onFinishCallback) =>
         Load(prodTexCache, $"{product.id}", $"{Root}/products/{product.id:D6}.jpg", onFinishCallback);
 
-    public override void GetProductThumbnail(int productID, string thumbURL, string bundleName, Action<Texture2D> onFinishCallback) =>
+    public override void GetProductThumbnail(
+        int productID, string thumbURL, string bundleName, Action<Texture2D> onFinishCallback) =>
         Load(prodTexCache, $"{productID}", $"{Root}/catalog/{bundleName}/{thumbURL}", onFinishCallback);
 
     private void Load(Dictionary<string, Texture2D> cache, string key, string address, Action<Texture2D> onFinish)

@@ -89,7 +89,8 @@ public sealed partial class DataManager
     public GraphicStretchMode GetGraphicStretchModeOfLayer(LayerSubType type, string code) =>
         Find(type, code)?.stretchMode ?? GraphicStretchMode.Tile;
 
-    private Layer? Find(LayerSubType technique, string code) => interlayerDatas.GetValueOrDefault(technique)?.GetValueOrDefault(code);
+    private Layer? Find(LayerSubType technique, string code) =>
+        interlayerDatas.GetValueOrDefault(technique)?.GetValueOrDefault(code);
 
     private void LoadCatalogOnceAuthorized()
     {

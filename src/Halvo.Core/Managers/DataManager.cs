@@ -79,7 +79,9 @@ public sealed partial class DataManager : GameManagerBase, ILayerDefaults
     protected override void OnCreate()
     {
         World.Current.Provide<ILayerDefaults>(this);
-        interlayerLoader = layerDataSource == DataSource.Server ? new RemoteInterlayerLoaderStrategy(Tiling) : CreateLocalLoader();
+        interlayerLoader = layerDataSource == DataSource.Server
+            ? new RemoteInterlayerLoaderStrategy(Tiling)
+            : CreateLocalLoader();
     }
 
     // The account manager and the host's configuration are made after this manager, so both wait for the first frame.

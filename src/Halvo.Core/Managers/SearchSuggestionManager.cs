@@ -33,10 +33,12 @@ public sealed class SearchSuggestionManager : GameManagerBase
     }
 
     public void LoadCompanyNames() => SearchGetCompanyKeywordsAPI.Instance.SearchGetCompany(
-        new SearchGetCompanyKeywordsDataRequest(), StoreIn(companyNameKeywordModel, "company name keyword", LoadCompanyNames));
+        new SearchGetCompanyKeywordsDataRequest(),
+        StoreIn(companyNameKeywordModel, "company name keyword", LoadCompanyNames));
 
     public void LoadProductKeywords() => SearchGetProductsKeywordsAPI.Instance.SearchGetProduct(
-        new SearchGetProductsKeywordsDataRequest(), StoreIn(productSearchKeywordModel, "product search keyword", LoadProductKeywords));
+        new SearchGetProductsKeywordsDataRequest(),
+        StoreIn(productSearchKeywordModel, "product search keyword", LoadProductKeywords));
 
     protected override void OnStart()
     {
