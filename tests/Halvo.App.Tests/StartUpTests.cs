@@ -29,7 +29,9 @@ public sealed class StartUpTests
     {
         using var app = new AppDriver(new Launch { Language = "Thai", Before = _ => PlayerPrefsUtil.Commit() });
 
-        app.Settle().Restart().Shows("หน้าแรก");
+        PlayerPrefsUtil.SetInt("quality_level", 1);
+        PlayerPrefsUtil.Commit();
+        app.Restart().Shows("หน้าแรก");
 
         Assert.Equal(["AdvancedPlayerPrefs.txt"], Directory.GetFiles(app.World.DataPath, "*Prefs*").Select(Path.GetFileName));
     }

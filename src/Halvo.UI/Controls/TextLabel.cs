@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
 using Avalonia.Media.TextFormatting;
@@ -9,6 +10,15 @@ namespace Halvo.UI.Controls;
 /// <remarks>Classes: title, heading, caption; strong, secondary, accent, centered; line (one line, cut with an ellipsis).</remarks>
 public class TextLabel : TextBlock
 {
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+
+        // The theme sets such a text wholly in the Thai font: the toolkit misses a break that falls between two fonts.
+        if (change.Property == TextProperty)
+            PseudoClasses.Set(":thai", ThaiWords.ContainsThai(Text ?? ""));
+    }
+
     protected override TextLayout CreateTextLayout(string? text) =>
         base.CreateTextLayout(text is null || TextWrapping == TextWrapping.NoWrap ? text : ThaiWords.MarkBreaks(text));
 }

@@ -41,6 +41,8 @@ public static class BundledFonts
 
     public static FontFamily Default => Families[0].Family;
 
+    public static FontFamily Thai => Families[1].Family;
+
     public static AppBuilder WithBundledFonts(this AppBuilder builder) => builder
         .WithInterFont()
         .ConfigureFonts(fonts => fonts.AddFontCollection(

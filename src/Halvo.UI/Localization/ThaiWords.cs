@@ -15,10 +15,12 @@ public static class ThaiWords
     /// <summary>Loads the dictionary, which takes a quarter of a second. Call it from a background thread.</summary>
     public static void WarmUp() => MarkBreaks("กระจกใส");
 
+    public static bool ContainsThai(string text) => text.Any(IsThai);
+
     /// <summary>The text with an invisible break between its Thai words: for display only.</summary>
     public static string MarkBreaks(string text)
     {
-        if (!text.Any(IsThai))
+        if (!ContainsThai(text))
             return text;
 
         lock (Gate)
