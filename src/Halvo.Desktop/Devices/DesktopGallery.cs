@@ -39,6 +39,7 @@ public sealed class DesktopGallery(string album) : IGallery
     {
         var files = await storage.OpenFilePickerAsync(new FilePickerOpenOptions
         {
+            Title = "Halvo",
             SuggestedStartLocation = await storage.TryGetWellKnownFolderAsync(WellKnownFolder.Pictures),
             FileTypeFilter = [new("JPEG, PNG, WebP") { Patterns = ["*.jpg", "*.jpeg", "*.png", "*.webp", "*.JPG", "*.PNG"] }],
         });
