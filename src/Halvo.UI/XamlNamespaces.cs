@@ -4,3 +4,5 @@ using Avalonia.Metadata;
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Controls")]
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Localization")]
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Forms")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Panels")]
