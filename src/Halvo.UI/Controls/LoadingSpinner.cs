@@ -7,9 +7,9 @@ using Halvo.Engine;
 namespace Halvo.UI.Controls;
 
 /// <summary>The turning arc that says "wait".</summary>
-public sealed class Spinner : LiveControl
+public sealed class LoadingSpinner : LiveControl
 {
-    public static readonly AttachedProperty<IBrush?> ForegroundProperty = TextElement.ForegroundProperty.AddOwner<Spinner>();
+    public static readonly AttachedProperty<IBrush?> ForegroundProperty = TextElement.ForegroundProperty.AddOwner<LoadingSpinner>();
 
     private const double TurnsPerSecond = 1.1;
 
@@ -17,12 +17,12 @@ public sealed class Spinner : LiveControl
 
     private double angle;
 
-    static Spinner()
+    static LoadingSpinner()
     {
-        WidthProperty.OverrideDefaultValue<Spinner>(32);
-        HeightProperty.OverrideDefaultValue<Spinner>(32);
-        HorizontalAlignmentProperty.OverrideDefaultValue<Spinner>(HorizontalAlignment.Center);
-        VerticalAlignmentProperty.OverrideDefaultValue<Spinner>(VerticalAlignment.Center);
+        WidthProperty.OverrideDefaultValue<LoadingSpinner>(32);
+        HeightProperty.OverrideDefaultValue<LoadingSpinner>(32);
+        HorizontalAlignmentProperty.OverrideDefaultValue<LoadingSpinner>(HorizontalAlignment.Center);
+        VerticalAlignmentProperty.OverrideDefaultValue<LoadingSpinner>(VerticalAlignment.Center);
     }
 
     public IBrush? Foreground { get => GetValue(ForegroundProperty); set => SetValue(ForegroundProperty, value); }
