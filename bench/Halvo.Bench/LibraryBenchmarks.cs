@@ -24,7 +24,8 @@ internal sealed class KeywordsBenchmark : Benchmark
         var words = Enumerable.Range(0, 50_000).Select(number => $"{Pick(Colours)} {Pick(Finishes)} {number}");
         var payload = JsonSerializer.Serialize(new { keys = words });
 
-        var import = MedianMilliseconds(5, () => keywords.ReplaceAll(Json.Parse(payload).Items("keys").Select(key => key.AsText())));
+        var import = MedianMilliseconds(5, () =>
+            keywords.ReplaceAll(Json.Parse(payload).Items("keys").Select(key => key.AsText())));
         var slowestInput = Inputs.Max(input => MedianMilliseconds(15, () => keywords.GetSearchSuggestion(input, 5)));
         return [new Figure("keywords.import_ms", import, "ms"), new Figure("keywords.suggest_ms", slowestInput, "ms")];
 

@@ -2,6 +2,7 @@ using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 using Halvo.Core.Loaders;
 using Halvo.Engine;
+using Halvo.Engine.Assets;
 
 namespace Halvo.Core.Managers;
 
@@ -21,7 +22,7 @@ public sealed partial class DataManager
 
     public DataSource layerDataSource { get; init; } = DataSource.Server;
 
-    // The technique list documents of the source MockupDevice.
+    // The technique list documents of the source MockupDevice. One that is not set is taken from the assets.
     public string? glassInterlayerData { get; init; }
     public string? specialGlassInterlayerData { get; init; }
     public string? fabricInterlayerData { get; init; }
@@ -115,7 +116,13 @@ public sealed partial class DataManager
             (LayerSubType.Satin, satinInterlayerData),
             (LayerSubType.FritBack, fritBackInterlayerData),
         ];
-        var data = documents.Where(each => each.Text is not null).ToDictionary(each => each.Technique, each => each.Text!);
+        var data = new Dictionary<LayerSubType, string>();
+        foreach (var (technique, text) in documents)
+        {
+            if ((text ?? AssetService.Current.LoadNow<string>($"TestJSON/Techniques/{technique}")) is { } document)
+                data[technique] = document;
+        }
+
         return new LocalInterlayerLoaderStrategy(data, Tiling);
     }
 }

@@ -1,3 +1,4 @@
+using Halvo.DemoServer.Content;
 using Halvo.DemoServer.Http;
 
 namespace Halvo.DemoServer.Catalog;
@@ -18,6 +19,8 @@ internal static class BuiltInDocuments
                 yield return ($"TestJSON/Groups/{group.Code}", Answer.ToJson(documents.GroupContents(group)));
             foreach (var listing in ProductCatalog.Listings)
                 yield return ($"TestJSON/Groups/Products/{listing.Product.Id}", Answer.ToJson(documents.Details(listing)));
+            foreach (var technique in Enum.GetValues<Technique>())
+                yield return ($"TestJSON/Techniques/{technique}", Answer.ToJson(documents.TechniqueList(technique)));
         }
     }
 }

@@ -53,7 +53,10 @@ public sealed class RecordTests
     public void AddressesSortDefaultsFirstAndTheUnsavedOneLast()
     {
         ShippingAddress[] addresses =
-            [new() { addressID = -1 }, new() { addressID = 1, defaultAddress = false }, new() { addressID = 7 }, new() { addressID = 3 }];
+        [
+            new() { addressID = -1 }, new() { addressID = 1, defaultAddress = false },
+            new() { addressID = 7 }, new() { addressID = 3 },
+        ];
 
         Assert.Equal([3, 7, 1, -1], addresses.Order().Select(address => address.addressID));
     }

@@ -12,8 +12,8 @@ namespace Halvo.Core.Tests.JSONParser;
 public sealed class ProductDocumentTests : IDisposable
 {
     private const string Design =
-        """{"id":3,"name":"\"ฝน\" C:\\new","price":12.5,"thumbURL":"t.jpg","width":100,"height":250.5,"interlayers":{"inter""" +
-        """layers":[{"type":0,"subType":0,"id":1,"name":"Clear","code":"1001","technique":[""" +
+        """{"id":3,"name":"\"ฝน\" C:\\new","price":12.5,"thumbURL":"t.jpg","width":100,"height":250.5,"interlayers":""" +
+        """{"interlayers":[{"type":0,"subType":0,"id":1,"name":"Clear","code":"1001","technique":[""" +
         """{"type":1,"subType":4,"id":2,"name":"Etch","code":"s1","texturemode":2,"shaderParams":[""" +
         """{"name":"_MainTex","type":0,"value":"a/0.jpg"},{"name":"_Gloss","type":1,"value":0.25},""" +
         """{"name":"_On","type":2,"value":true},{"name":"_Color","type":3,"value":"FF000080"},{"name":"_V","type":4}]},""" +
@@ -91,7 +91,8 @@ public sealed class ProductDocumentTests : IDisposable
         product.interlayers[0].AddShaderParam("_Color", new ColorShaderParam { value = new Color(1, 0.5f, 0) });
 
         Assert.Equal(
-            """{"glass_design":[{"name":"Clear","code":"1001","param":["Color (RGBA) : 255,127.5,0,255","Texture Mode : Tile"]}""" +
+            """{"glass_design":[""" +
+            """{"name":"Clear","code":"1001","param":["Color (RGBA) : 255,127.5,0,255","Texture Mode : Tile"]}""" +
             """,{"name":"Silver","code":"c1","param":["Texture Mode : Tile"]},{"name":"Etch","code":"s1","param":""" +
             """["Custom Texture : 0.jpg","Color (RGBA) : 255,0,0,128","Texture Mode : StretchKeepRatio"]}]}""",
             Json.Write(products.ProductToEmailForm(product)));

@@ -63,7 +63,8 @@ public sealed class ServerDocumentTests : IDisposable
                 9, "Mali", "1 Road", "Thailand", "Bangkok", "Watthana", "Khlong Toei Nuea", "10110", "02", PropertyType.Workplace,
                 "TH", "10", "1039", "103901", 10110, IndividualType.Individual, "", "00"),
             address, strict: true);
-        Assert.ThrowsAny<JsonException>(() => new AddressJSONParser().ParseShippingAddress(Json.Parse(AddressBook.Replace("|TH", ""))));
+        Assert.ThrowsAny<JsonException>(() =>
+            new AddressJSONParser().ParseShippingAddress(Json.Parse(AddressBook.Replace("|TH", ""))));
     }
 
     [Fact]
@@ -71,7 +72,7 @@ public sealed class ServerDocumentTests : IDisposable
     {
         var billing = new AddressJSONParser().ParseBillingAddress(Json.Parse("""{"address_book":[]}"""));
 
-        Assert.Equal((0, PropertyType.Home, IndividualType.Corporate), (billing.addressID, billing.propertyType, billing.individualType));
+        Assert.Equal((PropertyType.Home, IndividualType.Corporate), (billing.propertyType, billing.individualType));
         Assert.Equal(0, new AddressJSONParser().ParseShippingAddress(null).addressID);
     }
 

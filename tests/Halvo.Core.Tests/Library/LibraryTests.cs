@@ -94,7 +94,7 @@ public sealed class LibraryTests : IDisposable
         var area = library.DesignedArea[0];
         var station = Assert.Single(area.ConvertToDesignedRoom(loadImage: false).snapshots);
 
-        Assert.Contains("""{"id":0,"basePivot":"0.5,0,2","rotation":"0,270,0","size":"1.5,2",""", Document(area), StringComparison.Ordinal);
+        Assert.Contains("""{"id":0,"basePivot":"0.5,0,2","rotation":"0,270,0","size":"1.5,2",""", Document(area));
         Assert.Equal(1, MathF.Abs(Quaternion.Dot(Rotations.Euler(0, -90, 0), station.rotation)), 1e-5f);
         Assert.Null(station.picture);
         Assert.NotNull(station.Picture);

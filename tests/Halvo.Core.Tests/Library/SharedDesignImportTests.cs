@@ -25,7 +25,8 @@ public sealed class SharedDesignImportTests : IDisposable
         Assert.True(library.SaveDesignedRoomFromZipFile(shared.Zip(world)));
 
         var (area, glass) = (library.DesignedArea[1], library.DesignedGlass[1]);
-        Assert.Equivalent(new DesignedAreaEntity(1, "Hall", "By the door", "area-design/00001/00003.json", "area-design/00001/img"), area);
+        Assert.Equivalent(
+            new DesignedAreaEntity(1, "Hall", "By the door", "area-design/00001/00003.json", "area-design/00001/img"), area);
         Assert.Equivalent(new DesignedGlassEntity(1, "Their glass", "Imported Design", "glass-design/00001/00001.json"), glass);
 
         var room = area.ConvertToDesignedRoom(loadImage: true);
@@ -44,7 +45,8 @@ public sealed class SharedDesignImportTests : IDisposable
     public void ACatalogueProductIsSavedOnceHoweverOftenItArrives()
     {
         var document = Json.Parse(shared.Document);
-        document["selectedProduct"] = Json.Parse("""{"isCatalog":1,"product":{"id":12,"name":"Grey","groupid":"7","key_path":"k"}}""");
+        document["selectedProduct"] =
+            Json.Parse("""{"isCatalog":1,"product":{"id":12,"name":"Grey","groupid":"7","key_path":"k"}}""");
         shared.Document = Json.Write(document);
 
         Assert.True(library.SaveDesignedRoomFromZipFile(shared.Zip(world)));
