@@ -4,12 +4,6 @@ using Halvo.DemoServer.Content;
 
 namespace Halvo.DemoServer;
 
-internal enum Language
-{
-    English,
-    Thai,
-}
-
 /// <summary>A text in both languages. Data files write it as "English | Thai", or once where the two are the same.</summary>
 [JsonConverter(typeof(Converter))]
 internal sealed record Bilingual(string English, string Thai)

@@ -3,6 +3,8 @@ using Halvo.DemoServer.Accounts;
 using Halvo.DemoServer.Catalog;
 using Halvo.DemoServer.Content;
 using Halvo.DemoServer.Http;
+using Halvo.DemoServer.Locations;
+using Halvo.DemoServer.Posts;
 using Halvo.DemoServer.Requests;
 using Halvo.DemoServer.Storage;
 using Microsoft.AspNetCore.Builder;
@@ -70,12 +72,14 @@ internal sealed class DemoApplication(WebApplication web, Database database) : I
 
         new SignInOperations(users, tokens, mailer, requests, options.PasswordKey).Map(api);
         new MailedLinks(users, tokens).Map(web);
-        new ContentRoutes(options.ContentCachePath, () => BuiltInDocuments.All.ToDictionary()).Map(web);
         new ProfileOperations(database, options).Map(api);
         new AddressOperations(database).Map(api);
         new SharingOperations(database).Map(api);
         new RequestOperations(requests).Map(api);
         CatalogOperations.Map(api, options.AuthStatus);
+        LocationOperations.Map(api);
+        new PostOperations(options.Clock).Map(api, web);
+        new ContentRoutes(options.ContentCachePath, () => BuiltInDocuments.All.ToDictionary()).Map(web);
         api.Post("analytic.checkintopage", CheckIn);
     }
 

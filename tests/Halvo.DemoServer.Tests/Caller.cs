@@ -32,7 +32,8 @@ public sealed record Caller(TestServer Server, string Token = "", string Languag
         aes.Key = Encoding.UTF8.GetBytes(TestServer.Key);
         var iv = Convert.ToBase64String(aes.IV);
         var value = Convert.ToBase64String(aes.EncryptCbc(Encoding.ASCII.GetBytes(password), aes.IV));
-        var mac = Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(macKey), Encoding.UTF8.GetBytes(iv + value)));
+        var mac = Convert.ToHexStringLower(
+            HMACSHA256.HashData(Encoding.UTF8.GetBytes(macKey), Encoding.UTF8.GetBytes(iv + value)));
         return Convert.ToBase64String(Encoding.UTF8.GetBytes($$"""{"iv":"{{iv}}","value":"{{value}}","mac":"{{mac}}"}"""));
     }
 
@@ -44,7 +45,8 @@ public sealed record Caller(TestServer Server, string Token = "", string Languag
         request.Headers.TryAddWithoutValidation("Authorization", Token);
         request.Headers.TryAddWithoutValidation("Accept-Language", Language);
         using var answer = await Client.SendAsync(request);
-        return new Reply((int)answer.StatusCode, $"{answer.Content.Headers.ContentType}", await answer.Content.ReadAsByteArrayAsync());
+        return new Reply(
+            (int)answer.StatusCode, $"{answer.Content.Headers.ContentType}", await answer.Content.ReadAsByteArrayAsync());
     }
 }
 

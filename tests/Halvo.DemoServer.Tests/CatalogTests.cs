@@ -26,8 +26,12 @@ public sealed class CatalogTests : IDisposable
         Assert.Distinct(english.Select(Codes).Where(codes => codes != ""));
         Assert.All(english, product => Assert.DoesNotMatch(@"\p{IsThai}", product.Text("details")));
         Assert.All(thai, product => Assert.DoesNotMatch("[a-z]", product.Text("name") + product.Text("details")));
-        Assert.All(english, product => Assert.ProperSubset(Ids(english).ToHashSet(), Ids(product.Items("related_products")).ToHashSet()));
-        Assert.All(english, product => Assert.NotEmpty(product.Items("related_products")));
+        Assert.All(english, product =>
+        {
+            var related = Ids(product.Items("related_products"));
+            Assert.NotEmpty(related);
+            Assert.Subset(Ids(english.Except([product])).ToHashSet(), related.ToHashSet());
+        });
     }
 
     [Theory]
@@ -55,7 +59,8 @@ public sealed class CatalogTests : IDisposable
             var layers = product.Items("interlayers");
             var stack = layers.Select(layer => (int)layer["subType"]!).ToList();
             Assert.Equal(stack.Count == 0 ? "1" : "0", product.Text("isCustomPrefab"));
-            Assert.True(stack is [] or [<= 1, ..] && stack.Count <= 5 && !Laminates.Contains(stack.LastOrDefault()), Codes(product));
+            Assert.True(
+                stack is [] or [<= 1, ..] && stack.Count <= 5 && !Laminates.Contains(stack.LastOrDefault()), Codes(product));
 
             for (var i = 1; i < stack.Count; i++)
             {
@@ -81,7 +86,7 @@ public sealed class CatalogTests : IDisposable
     [InlineData(13, 3, false, new int[0])]
     [InlineData(5, 3, true, new[] { 4, 6, 7, 8, 10, 11, 12, 13, 14 })]
     [InlineData(3, 3, false, new int[0])]
-    public async Task A_face_takes_one_technique_and_glass_follows_a_laminate(int below, int room, bool isOppositeFree, int[] next) =>
+    public async Task A_face_takes_one_technique(int below, int room, bool isOppositeFree, int[] next) =>
         Assert.Equal(next, (await Next(await server.SignIn(), below, room, isOppositeFree)).Order());
 
     [Theory]
@@ -112,12 +117,17 @@ public sealed class CatalogTests : IDisposable
             .Select(keyword => $"productsbykeyword/{Uri.EscapeDataString($"{keyword}")}")
             .Concat(["productsbykeystatic/hot", "productsbykeystatic/new", "productsbykeystatic/recommend"]);
 
-        await Assert.AllAsync(searches, async search => Assert.NotEmpty((await customer.Get($"search/{search}")).Items("products")));
+        await Assert.AllAsync(
+            searches, async search => Assert.NotEmpty((await customer.Get($"search/{search}")).Items("products")));
     }
 
     [Fact]
-    public async Task Products_that_are_not_in_the_catalogue_are_not_active() => Assert.Equal(
-        "[1050,1551]", (await server.Guest.Get("catalog/checkactiveproducts/1050%2C%207%2C%201551")).Data["products_active"]!.ToJsonString());
+    public async Task Products_that_are_not_in_the_catalogue_are_not_active()
+    {
+        var reply = await server.Guest.Get("catalog/checkactiveproducts/1050%2C%207%2C%201551");
+
+        Assert.Equal([1050, 1551], reply.Items("products_active").Select(id => (int)id));
+    }
 
     [Theory]
     [InlineData("catalog/getseries/2", 404)]
@@ -143,7 +153,8 @@ public sealed class CatalogTests : IDisposable
 
     private static List<string> Ids(IEnumerable<JsonNode> products) => [.. products.Select(product => product.Text("id"))];
 
-    private static string Codes(JsonNode product) => string.Join(' ', product.Items("interlayers").Select(layer => layer.Text("code")));
+    private static string Codes(JsonNode product) =>
+        string.Join(' ', product.Items("interlayers").Select(layer => layer.Text("code")));
 
     private static async Task<IEnumerable<int>> Next(Caller caller, int below, int room, bool isOppositeFree) =>
         (await caller.Get($"design/getvalidnexttechnique/{below}/{room}/{(isOppositeFree ? 1 : 0)}"))

@@ -18,7 +18,8 @@ internal sealed class AddressOperations(Database database)
 
     private IResult Get(Call call, User user)
     {
-        var book = database.Rows($"SELECT id, document FROM addresses WHERE user_id = {user.Id} AND type = {call.Number(0)}", row =>
+        var type = call.Number(0);
+        var book = database.Rows($"SELECT id, document FROM addresses WHERE user_id = {user.Id} AND type = {type}", row =>
         {
             var address = JsonNode.Parse(row.GetString(1))!;
             address["address_id"] = row.GetInt64(0);

@@ -44,8 +44,8 @@ internal sealed class ProfileOperations(Database database, DemoServerOptions opt
         return Answer.Ok(new { profile_url = PictureUrl(call) });
     }
 
-    private IResult GetPicture(Call call, User user) =>
-        Results.Bytes(database.Bytes($"SELECT picture FROM users WHERE id = {user.Id}") ?? throw Refusal.NotFound(), "image/jpeg");
+    private IResult GetPicture(Call call, User user) => Results.Bytes(
+        database.Bytes($"SELECT picture FROM users WHERE id = {user.Id}") ?? throw Refusal.NotFound(), "image/jpeg");
 
     private IResult BecomeDesigner(Call call, User user)
     {

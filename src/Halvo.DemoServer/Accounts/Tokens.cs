@@ -23,12 +23,13 @@ internal sealed class Tokens(Database database, TimeProvider clock)
             TokenKind.Verification => TimeSpan.FromDays(2),
             _ => TimeSpan.FromHours(1),
         };
-        database.Execute($"INSERT INTO tokens (hash, kind, user_id, expires) VALUES ({Hash(token)}, {kind}, {userId}, {expires})");
+        database.Execute(
+            $"INSERT INTO tokens (hash, kind, user_id, expires) VALUES ({Hash(token)}, {kind}, {userId}, {expires})");
         return token;
     }
 
-    public long? OwnerOf(string token, TokenKind kind) =>
-        database.Number($"SELECT user_id FROM tokens WHERE hash = {Hash(token)} AND kind = {kind} AND expires > {clock.GetUtcNow()}");
+    public long? OwnerOf(string token, TokenKind kind) => database.Number(
+        $"SELECT user_id FROM tokens WHERE hash = {Hash(token)} AND kind = {kind} AND expires > {clock.GetUtcNow()}");
 
     public void Revoke(string token) => database.Execute($"DELETE FROM tokens WHERE hash = {Hash(token)}");
 

@@ -24,7 +24,8 @@ internal sealed class CatalogDocuments(Language language)
 
     public object SeriesContents(Series series, Room room) => new { series_information = new[] { Information(series, room) } };
 
-    public object GroupContents(Group group) => Products(ProductCatalog.Listings.Where(listing => listing.Group.Code == group.Code));
+    public object GroupContents(Group group) =>
+        Products(ProductCatalog.Listings.Where(listing => listing.Group.Code == group.Code));
 
     public object Products(IEnumerable<Listing> listings) => new { products = listings.Select(Bare) };
 

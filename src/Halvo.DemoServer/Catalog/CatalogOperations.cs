@@ -49,11 +49,13 @@ internal static class CatalogOperations
 
     private static object GroupContents(Call call)
     {
-        var group = ProductCatalog.Groups.FirstOrDefault(group => group.Code == call.Number(1) && group.Suits(call.Member<Room>(0)));
+        var group = ProductCatalog.Groups
+            .FirstOrDefault(group => group.Code == call.Number(1) && group.Suits(call.Member<Room>(0)));
         return For(call).GroupContents(group ?? throw Refusal.NotFound());
     }
 
-    private static object Details(Call call) => For(call).Details(ProductCatalog.Find(call.Number(0)) ?? throw Refusal.NotFound());
+    private static object Details(Call call) =>
+        For(call).Details(ProductCatalog.Find(call.Number(0)) ?? throw Refusal.NotFound());
 
     private static object ActiveProducts(Call call) => new
     {

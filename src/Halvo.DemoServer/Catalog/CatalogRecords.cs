@@ -25,7 +25,8 @@ internal sealed record SubSeries(int Code, Bilingual Name, Bilingual Description
 
 /// <param name="Code">For a product line, the code by which the application picks the set that draws it.</param>
 /// <param name="SampleSize">The number of the preview size; 0 is 100 by 100 mm.</param>
-internal sealed record Group(int Code, Bilingual Name, Bilingual Description, Room[] Rooms, Product[] Products, int SampleSize = 0)
+internal sealed record Group(
+    int Code, Bilingual Name, Bilingual Description, Room[] Rooms, Product[] Products, int SampleSize = 0)
 {
     public bool Suits(Room room) => room == Room.All || Rooms.Contains(room);
 }

@@ -32,7 +32,8 @@ internal static class ProductCatalog
     public static Listing? Find(long id) => ById.GetValueOrDefault(id);
 
     /// <summary>The products shown as "hot", "new" or "recommend"; none for any other key.</summary>
-    public static IEnumerable<Listing> Featured(string key) => Contents.Featured.GetValueOrDefault(key, []).Select(id => ById[id]);
+    public static IEnumerable<Listing> Featured(string key) =>
+        Contents.Featured.GetValueOrDefault(key, []).Select(id => ById[id]);
 
     /// <summary>The products whose names hold every word; first those that are called so themselves.</summary>
     public static IEnumerable<Listing> Search(string text)

@@ -11,7 +11,7 @@ internal static class Page
         var heading = WebUtility.HtmlEncode(title);
         var html = $$"""
             <!DOCTYPE html>
-            <html lang="{{(language == Language.Thai ? "th" : "en")}}">
+            <html lang="{{language.Code}}">
             <head>
             <meta charset="utf-8">
             <meta name="viewport" content="width=device-width, initial-scale=1">

@@ -1,7 +1,7 @@
 namespace Halvo.DemoServer.Http;
 
 /// <summary>A request as the server saw it.</summary>
-/// <param name="Operation">The dotted name, such as "catalog.getseries"; outside the API, the path without its first slash.</param>
+/// <param name="Operation">Such as "catalog.getseries"; outside the API, the path without its first slash.</param>
 /// <param name="Arguments">The decoded path segments after the operation's name.</param>
 /// <param name="Fields">The query's and the form's text fields.</param>
 /// <param name="Files">The content of each file part, by field name.</param>

@@ -43,7 +43,8 @@ internal sealed class RequestBook(Database database, DemoServerOptions options)
         database.Execute(
             $"""
             INSERT INTO requests (user_id, kind, is_design, subject_id, width, height, quantity, created)
-            VALUES ({user.Id}, {kind}, {order.IsDesign}, {order.SubjectId}, {order.Width}, {order.Height}, {order.Quantity}, {Now})
+            VALUES ({user.Id}, {kind}, {order.IsDesign}, {order.SubjectId},
+                {order.Width}, {order.Height}, {order.Quantity}, {Now})
             """);
         return Of(user, kind)[0];
     }

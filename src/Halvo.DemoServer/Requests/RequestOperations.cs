@@ -20,7 +20,8 @@ internal sealed class RequestOperations(RequestBook book)
 
         api.Post("accountant.productquotation", (call, user) => AskForQuotation(call.Form, user, isDesign: false));
         api.Post("accountant.designquotation", (call, user) => AskForQuotation(call.Form, user, isDesign: true));
-        api.Post("accountant.designquotationfile", (call, user) => Attach(call.Form, user, RequestKind.Quotation, "quotation_id"));
+        api.Post("accountant.designquotationfile", (call, user) =>
+            Attach(call.Form, user, RequestKind.Quotation, "quotation_id"));
         api.Get("accountant.getuserquotation", (call, user) =>
             Answer.Ok(RequestDocuments.Quotations(book.Of(user, RequestKind.Quotation), call.Language)));
     }
