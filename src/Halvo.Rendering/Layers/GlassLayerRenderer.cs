@@ -1,0 +1,184 @@
+using System.Numerics;
+using Halvo.Core.DataBean;
+using Halvo.Core.Enums;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Routines;
+using Halvo.Engine.Scenes;
+
+namespace Halvo.Rendering.Layers;
+
+/// <summary>One pane of a stack, with the techniques worked on its two faces. A part's name says which material it loads.</summary>
+public sealed partial class GlassLayerRenderer : LayerRenderer
+{
+    private bool isOptimized;
+    private SceneObject? localProbeObj;
+    private Vector2 tileMultiplier = Vector2.One;
+
+    /// <summary>The bevels, which only a face without a neighbour has.</summary>
+    public required SceneObject leanFront { get; init; }
+
+    public required SceneObject leanBack { get; init; }
+
+    public required SceneObject faceFront { get; init; }
+
+    public required SceneObject faceBack { get; init; }
+
+    /// <summary>The band between the bevels. It grows into the place of a bevel that is hidden.</summary>
+    public required SceneObject midFrame { get; init; }
+
+    public Vector3 midFrameScale { get; init; } = new(1.073042f, 1, 1);
+
+    public Vector3 midFrameScaleExpanded { get; init; } = new(0.8820869f, 1, 1);
+
+    public Vector3 midFrameScaleMax { get; init; } = new(1.073042f, 1, 1);
+
+    public Vector3 midFramePosExpandOffset { get; init; } = new(0, 0, 0.004f);
+
+    public Vector3 midFramePos { get; init; } = new(0, 0, 0.0066f);
+
+    public Vector3 faceFrontBackScaleExpanded { get; init; } = new(Pane.FaceToFullSize);
+
+    public Vector3 faceFrontBackScale { get; init; } = Vector3.One;
+
+    /// <summary>The faces, the bevels and the band.</summary>
+    public required IReadOnlyList<MeshRenderer> parts { get; init; }
+
+    /// <summary>Shown when the front face has a relief.</summary>
+    public required IReadOnlyList<MeshRenderer> tessalineParts { get; init; }
+
+    protected override IEnumerable<MeshRenderer> AllParts => [.. parts, .. coatParts, .. effectParts, .. norvelParts, .. tessalineParts];
+
+    public override FrameTask Render(Layer layer, float tileX, float tileY, float curveRadius, bool isOptimized, SceneObject? probeObj)
+    {
+        this.isOptimized = isOptimized;
+        localProbeObj = probeObj;
+        tileMultiplier = new Vector2(tileX, tileY);
+        return StartTask(DoRender(layer, curveRadius));
+    }
+
+    /// <summary>The pane's own values change at once; the techniques load their materials again.</summary>
+    public override void RefreshShaderParam(Layer newLayerWithShaderParam)
+    {
+        ParameterDetachGlass(newLayerWithShaderParam);
+        ApplyTechniques(newLayerWithShaderParam);
+    }
+
+    public override void SetRenderMode(RenderMode mode)
+    {
+        leanFront.SetActive(IsFrontFree(mode));
+        leanBack.SetActive(IsBackFree(mode));
+        faceFront.Transform.LocalScale = IsFrontFree(mode) ? faceFrontBackScale : faceFrontBackScaleExpanded;
+        faceBack.Transform.LocalScale = IsBackFree(mode) ? faceFrontBackScale : faceFrontBackScaleExpanded;
+        (midFrame.Transform.LocalScale, midFrame.Transform.LocalPosition) = mode switch
+        {
+            RenderMode.FrontObstructed => (midFrameScaleExpanded, midFramePos - midFramePosExpandOffset),
+            RenderMode.RearObstructed => (midFrameScaleExpanded, midFramePos + midFramePosExpandOffset),
+            RenderMode.BothObstructed => (midFrameScaleMax, midFramePos),
+            _ => (midFrameScale, midFramePos),
+        };
+
+        if (mode != currentRenderMode)
+            StartTask(RefreshFrontBackFrame(mode));
+        currentRenderMode = mode;
+    }
+
+    /// <summary>Switches the reflections of the front face.</summary>
+    public void SetActiveGlassReflection(bool isActive) => SetReflections(MaterialOf(faceFront), isActive);
+
+    private static Material MaterialOf(SceneObject sheet) => sheet.Get<MeshRenderer>()!.Material;
+
+    private static bool IsNamed(MeshRenderer part, string word) => part.SceneObject.Name.Contains(word, StringComparison.Ordinal);
+
+    private static void SetReflections(Material face, bool isOn)
+    {
+        face.SetKeyword(GlassShaders.NoReflectionsKeyword, !isOn);
+        face.SetFloat("_GlossyReflections", isOn ? 1 : 0);
+    }
+
+    private IEnumerable<Wait> DoRender(Layer layer, float curveRadius)
+    {
+        AssignRealGlassMaterials(layer);
+        if (layer.subType == LayerSubType.Special)
+            DefalutCoating(layer);
+        ApplyTechniques(layer);
+        yield return UntilLoaded();
+
+        SetCurveRadius(curveRadius);
+        ParameterDetachGlass(layer);
+    }
+
+    private IEnumerable<Wait> RefreshFrontBackFrame(RenderMode mode)
+    {
+        if (getMaterialTaskRunningCount > 0)
+            yield return UntilLoaded();
+
+        SetReflections(MaterialOf(faceFront), IsFrontFree(mode));
+        SetReflections(MaterialOf(faceBack), IsBackFree(mode));
+    }
+
+    private void AssignRealGlassMaterials(Layer layer)
+    {
+        foreach (var part in parts)
+            Load(part, layer, FrameSuffix(part), IsNamed(part, "B-Front_Frame") ? CheckNormalSurface : null);
+        foreach (var part in coatParts)
+            Anchor(part);
+
+        // The maker's codes mark ready-frosted glass with a capital S.
+        ShowEffects(layer.code.Contains('S', StringComparison.Ordinal));
+    }
+
+    private string FrameSuffix(MeshRenderer part)
+    {
+        var quality = isOptimized ? "_L" : "";
+        return true switch
+        {
+            _ when IsNamed(part, "FrontLean") => "Lean_Frame" + quality,
+            _ when IsNamed(part, "Front") => "Front_Frame" + quality,
+            _ when IsNamed(part, "Mid") => "Mid_Frame" + quality,
+            _ when IsNamed(part, "BackLean") => "Lean_Frame" + quality,
+            _ when IsNamed(part, "Back") => "Back_Frame" + quality,
+            _ when IsNamed(part, "Hidden") => "Hidden_Frame" + quality,
+            _ when IsNamed(part, "FEffect") || IsNamed(part, "BEffect") => "1_FEffect",
+            _ when IsNamed(part, "Sub") => "1_BEffect",
+            _ => "",
+        };
+    }
+
+    // Runs while the front face's own load still counts, so the render cannot end before the relief is there.
+    private void CheckNormalSurface(Layer layer, MeshRenderer front)
+    {
+        if (front.Material.GetTexture("_BumpMap") is null)
+            return;
+
+        var bumpScale = front.Material.GetFloat("_BumpScale");
+        foreach (var part in tessalineParts)
+        {
+            part.SceneObject.SetActive(true);
+            Load(part, layer, FrameSuffix(front), (_, relief) => AssignSurfaceMaterial(relief, bumpScale));
+        }
+    }
+
+    // The relief only bends the light: the face in front of it already tints and reflects.
+    private static void AssignSurfaceMaterial(MeshRenderer relief, float bumpScale)
+    {
+        relief.Material.Color = Color.Clear;
+        SetReflections(relief.Material, isOn: false);
+        if (IsNamed(relief, "plus"))
+            relief.Material.SetFloat("_BumpScale", -bumpScale);
+    }
+
+    private void ParameterDetachGlass(Layer layer)
+    {
+        LayerValues.Apply(layer, LayerValues.Glass, parts);
+        if (layer.subType == LayerSubType.Special)
+            ShowCoats(isBack: true);
+    }
+
+    private void Load(MeshRenderer part, Layer layer, string suffix, Action<Layer, MeshRenderer>? afterLoad = null)
+    {
+        StartLoad(part, layer, suffix, tileMultiplier, afterLoad);
+        Anchor(part);
+    }
+
+    private void Anchor(MeshRenderer part) => part.ProbeAnchor = localProbeObj?.Transform ?? part.ProbeAnchor;
+}

@@ -1,0 +1,59 @@
+using Halvo.Core.DataBean;
+using Halvo.Core.Enums;
+using Halvo.Engine.Graphics;
+
+namespace Halvo.Rendering.Layers;
+
+/// <summary>Which of a layer's shader parameters reach which kind of part.</summary>
+internal static class LayerValues
+{
+    public static readonly IReadOnlyList<string> Glass =
+    [
+        "_Color", "_SpecColor", "_SpecGlossMap", "_BumpMap", "_BumpScale", "_RefractionAmount", "_AffectsRefraction",
+        "_AffectsColor", "_INMin", "_INMiddle", "_INMax", "_OUTMin", "_OUTMax",
+        "_INMinCOLOR", "_INMiddleCOLOR", "_INMaxCOLOR", "_OUTMinCOLOR", "_OUTMaxCOLOR",
+    ];
+
+    public static readonly IReadOnlyList<string> Coat = ["_Color", "_specular", "_SpecGlossMap", "_reflective", "_MainTex"];
+
+    public static readonly IReadOnlyList<string> Effect = ["_FrostTex", "_FrostIntensity", "_FrostClip", "_FrostColorTint"];
+
+    public static readonly IReadOnlyList<string> Interlayer =
+    [
+        "_Color", "_MainTex", "_Glossiness", "_GlossMapScale", "_BumpScale", "_BumpMap", "_Parallax", "_ParallaxMap",
+        "_OcclusionStrength", "_OcclusionMap", "_EmissionColor", "_EmissionMap",
+    ];
+
+    public static readonly IReadOnlyList<string> StochasticInterlayer =
+        ["_istro", "_Color", "_MainTex", "_BumpMap", "_BumpScale", "_Smoothness", "_Stochastic"];
+
+    /// <summary>Sets the named parameters that the layer has. One of another kind than its name calls for is skipped.</summary>
+    public static void Apply(Layer layer, IEnumerable<string> names, IEnumerable<MeshRenderer> parts)
+    {
+        var materials = parts.Select(part => part.Material).ToList();
+        foreach (var name in names)
+        {
+            switch (KindOf(name), layer.GetShaderParam(name))
+            {
+                case (ShaderParamType.Color, ColorShaderParam color):
+                    materials.ForEach(material => material.SetColor(name, color.value));
+                    break;
+                case (ShaderParamType.Float, FloatShaderParam number):
+                    materials.ForEach(material => material.SetFloat(name, number.value));
+                    break;
+                case (ShaderParamType.Texture, TextureShaderParam picture):
+                    TextureLoader.Instance.GetTextureByShaderParam(
+                        picture, (_, texture) => materials.ForEach(material => material.SetTexture(name, texture)));
+                    break;
+            }
+        }
+    }
+
+    private static ShaderParamType KindOf(string name) => name switch
+    {
+        "_Color" or "_SpecColor" or "_specular" or "_FrostColorTint" or "_EmissionColor" => ShaderParamType.Color,
+        "_MainTex" or "_FrostTex" or "_Smoothness" or "_BumpMap" or "_SpecGlossMap" or "_ParallaxMap" or "_OcclusionMap"
+            or "_EmissionMap" => ShaderParamType.Texture,
+        _ => ShaderParamType.Float,
+    };
+}

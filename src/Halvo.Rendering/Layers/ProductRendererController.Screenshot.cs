@@ -1,0 +1,41 @@
+using Halvo.Engine;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Scenes;
+
+namespace Halvo.Rendering.Layers;
+
+// A pane in a room has none of these: the room's camera sees it.
+public sealed partial class ProductRendererController
+{
+    public Camera? normalRenderingCamera { get; set; }
+
+    /// <summary>Sees the name overlay too. Its object is inactive except while a screenshot is taken.</summary>
+    public Camera? screenshotCamera { get; set; }
+
+    public ProductInfoRenderingOverlay? productInfoRenderingOverlay { get; set; }
+
+    /// <summary>The backdrop, which shows in the normal view only.</summary>
+    public SceneObject? BlurMap { get; set; }
+
+    /// <summary>A new picture of the product, as large as the camera's target.</summary>
+    public Texture2D GetProductScreenshot(bool overlayProductInfo)
+    {
+        var camera = normalRenderingCamera ?? throw new InvalidOperationException($"{this} has no camera.");
+        if (overlayProductInfo && currentProduct is not null && screenshotCamera is not null)
+        {
+            camera = screenshotCamera;
+            camera.SceneObject.SetActive(true);
+            productInfoRenderingOverlay?.DisplayProductInfo(currentProduct.name);
+        }
+
+        try
+        {
+            var target = camera.Target ?? normalRenderingCamera.Target;
+            return camera.Capture(target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+        }
+        finally
+        {
+            screenshotCamera?.SceneObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Halvo.Engine.Graphics;
+using static Halvo.Rendering.Studio.Painting.Architecture;
+using static Halvo.Rendering.Studio.Painting.Painter;
+
+namespace Halvo.Rendering.Studio.Painting;
+
+/// <summary>The views of the showroom. Painting needs no GL and no main thread.</summary>
+internal static class ShowroomPictures
+{
+    /// <summary>
+    /// What lies behind the glass. The middle holds all that glass needs to show itself: pale plaster for a tint, dark wood for
+    /// a reflection, and edges in every direction for frost and relief.
+    /// </summary>
+    public static Texture2D Backdrop()
+    {
+        const float floor = 0.79f;
+        using var painter = new Painter(1024);
+        painter.Plaster(floor);
+        painter.Soft($"M0.36 0.2 L0.6 0.05 V0.6 L0.36 0.75 Z", 0.012f, Rgb(Sunlight, 0.55f));
+        painter.Slats(0, 0, 0.345f, floor, pitch: 0.023f);
+        painter.StoneFloor(floor);
+        painter.Archway(0.575f, 0.15f, 0.885f, floor);
+        painter.Soft($"M0.575 {floor} H0.87 L0.68 1.05 H0.12 Z", 0.005f, Rgb(Sunlight, 0.7f), Rgb(Sunlight, 0.2f));
+
+        painter.Blurred(0.005f, () => painter.At(0.405f, 0.825f, 0.54f, () => painter.PottedTree(seed: 3)), Rgb(Shadow, 0.17f));
+        painter.ContactShadow(0.44f, 0.812f, 0.055f);
+        painter.At(0.455f, 0.812f, 0.54f, () => painter.PottedTree(seed: 3));
+
+        painter.At(0.17f, 0.81f, 0.3f, painter.Bench);
+        painter.At(0.285f, 0.722f, 0.105f, () => painter.Vase(0xD9773F));
+        painter.At(0.225f, 0.722f, 0.07f, () => painter.Vase(0xE8E1D5));
+        painter.Pendant(0.215f, 0.2f, 0.034f);
+        painter.Pendant(0.295f, 0.13f, 0.026f);
+        painter.Plinth(0.5f, 0.885f, 0.21f);
+        return painter.ToTexture();
+    }
+
+    /// <summary>A wall as a mirror in the middle of the room sees it: a quarter of the way round.</summary>
+    public static Texture2D Wall(int size)
+    {
+        const float floor = 0.6f;
+        using var painter = new Painter(size);
+        painter.Plaster(floor);
+        painter.StoneFloor(floor);
+        painter.Window(0.06f, 0.26f, 0.27f, floor, columns: 3);
+        painter.Slats(0.4f, 0.22f, 0.6f, floor, pitch: 0.0125f);
+        painter.Window(0.66f, 0.26f, 0.94f, floor, columns: 4);
+        painter.At(0.335f, 0.612f, 0.24f, () => painter.PottedTree(seed: 8));
+        painter.At(0.5f, 0.61f, 0.15f, painter.Bench);
+        painter.At(0.54f, 0.566f, 0.05f, () => painter.Vase(0xD9773F));
+        painter.Pendant(0.45f, 0.42f, 0.014f);
+        return painter.ToTexture();
+    }
+}
