@@ -4,7 +4,7 @@ using Halvo.Engine.Scenes;
 namespace Halvo.Engine.Graphics;
 
 /// <summary>Shows a mesh with a material to the cameras that see its object's layer.</summary>
-public sealed class MeshRenderer(Mesh mesh, Material material) : StageMember
+public class MeshRenderer(Mesh mesh, Material material) : StageMember
 {
     private Material shown = material;
     private bool ownsMaterial;

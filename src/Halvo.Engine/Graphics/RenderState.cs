@@ -46,6 +46,9 @@ internal sealed record RenderState
 
     /// <summary>How far beyond its own outline the shader reads the screen, as a share of the height; none if it does not.</summary>
     public float? ScreenCopy { get; init; }
+
+    /// <summary>The copy is blurred, by as much as this property says: at the top of its range, by the copy's whole reach.</summary>
+    public string? ScreenBlur { get; init; }
 }
 
 /// <summary>A shader with one set of keywords. The code lacks only the version line and the name of the stage.</summary>

@@ -65,6 +65,7 @@ internal sealed partial class ShaderSource
         ["#cull", var mode] => state => state with { Cull = Enum.Parse<CullMode>(mode, ignoreCase: true) },
         ["#screencopy", "off"] => state => state with { ScreenCopy = null },
         ["#screencopy", var reach] => state => state with { ScreenCopy = Number(reach) },
+        ["#screenblur", var property] => state => state with { ScreenBlur = property },
         _ => null,
     };
 

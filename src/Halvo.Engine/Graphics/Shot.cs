@@ -1,10 +1,11 @@
 using System.Drawing;
 using System.Numerics;
+using Halvo.Engine.Scenes;
 
 namespace Halvo.Engine.Graphics;
 
 /// <summary>One mesh of a shot, with the probe that gives its reflections.</summary>
-internal readonly record struct ShotItem(MeshRenderer Renderer, Bounds Bounds, ReflectionProbe? Probe)
+internal readonly record struct ShotItem(MeshRenderer Renderer, Bounds Bounds, ReflectionProbe? Probe, SortingGroup? Group)
 {
     public Material Material => Renderer.SharedMaterial;
 }
@@ -27,12 +28,15 @@ internal sealed class Shot
         var probes = stage.Running<ReflectionProbe>(layers).Where(probe => probe.Picture is not null && probe != takenBy).ToList();
         Items =
         [
-            .. from renderer in stage.Running<MeshRenderer>(layers)
+            .. from batch in stage.Running<MeshRenderer>(layers).GroupBy(renderer => (Component?)GroupOf(renderer) ?? renderer)
+               let sorting = batch.Key as SortingGroup
+               let queue = sorting is null ? batch.First().SharedMaterial.RenderQueue : RenderQueues.Transparent
+               let center = sorting?.Transform.Position ?? batch.First().Bounds.Center
+               orderby queue, Distance(center) * (queue <= RenderQueues.LastOpaque ? 1 : -1)
+               from renderer in sorting?.Arrange([.. batch], eye) ?? batch
                let bounds = renderer.Bounds
                where IsInView(bounds)
-               let queue = renderer.SharedMaterial.RenderQueue
-               orderby queue, Distance(bounds.Center) * (queue <= RenderQueues.LastOpaque ? 1 : -1)
-               select new ShotItem(renderer, bounds, ProbeFor(renderer, bounds.Center, probes)),
+               select new ShotItem(renderer, bounds, ProbeFor(renderer, bounds.Center, probes), sorting),
         ];
     }
 
@@ -62,12 +66,12 @@ internal sealed class Shot
     {
         var hash = new HashCode();
         hash.Add((ViewProjection, Background, Surroundings.AmbientSky, Surroundings.AmbientGround, Surroundings.Reflection?.Stamp));
-        hash.Add((Surroundings.Sky?.Stamp, PropertySet.Global.Stamp));
+        hash.Add((Surroundings.Sky?.Stamp, Surroundings.ReflectionBox, PropertySet.Global.Stamp));
         foreach (var light in LightPlacements.Zip(LightRadiances))
             hash.Add(light);
         foreach (var (when, buffer) in CommandBuffers)
             hash.Add((when, buffer.Stamp));
-        foreach (var (renderer, _, probe) in Items)
+        foreach (var (renderer, _, probe, _) in Items)
         {
             hash.Add((renderer.Mesh, renderer.Transform.LocalToWorld, renderer.SharedMaterial.Stamp));
             hash.Add((probe?.Picture?.Stamp, probe?.Box, probe?.BoxProjection));
@@ -94,6 +98,11 @@ internal sealed class Shot
         (min, max) = (min * half + half, max * half + half);
         return Rectangle.FromLTRB((int)min.X, (int)min.Y, (int)max.X + 1, (int)max.Y + 1);
     }
+
+    private static SortingGroup? GroupOf(MeshRenderer renderer) =>
+        renderer.SharedMaterial.RenderQueue is > RenderQueues.LastOpaque and < RenderQueues.Overlay
+            ? renderer.SceneObject.GetInParents<SortingGroup>()
+            : null;
 
     private static ReflectionProbe? ProbeFor(MeshRenderer renderer, Vector3 center, List<ReflectionProbe> probes) =>
         renderer.ProbeAnchor is { } anchor

@@ -13,6 +13,9 @@ public sealed class Surroundings : StageMember
     /// <summary>What surfaces reflect where no probe serves them; without it, the ambient light.</summary>
     public Cubemap? Reflection { get; set; }
 
+    /// <summary>The walls that <see cref="Reflection"/> shows from their centre; without them it is infinitely far.</summary>
+    public Bounds? ReflectionBox { get; set; }
+
     /// <summary>The light that falls on a surface from above.</summary>
     public Color AmbientSky { get; set; } = new(0.6f, 0.6f, 0.6f);
 

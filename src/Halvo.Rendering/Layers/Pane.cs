@@ -76,27 +76,34 @@ public static class Pane
     // Both sides take their texture coordinates from the position, so a pattern is seen mirrored from behind.
     private static MeshBuilder Square(this MeshBuilder mesh, float half, int facing, int columns) => mesh.Grid(columns, 1, at =>
     {
-        var point = new Vector2(Across(at.X) * -facing, at.Y * 2 - 1) * half;
-        return new Vertex(new Vector3(point, 0), Vector3.UnitZ * facing, point + new Vector2(0.5f));
+        var outline = new Vector2(Across(at.X) * -facing, at.Y * 2 - 1);
+        var vertex = new Vertex(new Vector3(outline * half, 0), Vector3.UnitZ * facing, outline * half + new Vector2(0.5f));
+        return vertex.InOutline(outline, new Vector2(half));
     });
 
-    /// <summary>The four strips between a nearer and a farther square. Their v runs through the pane's thickness.</summary>
+    /// <summary>The four strips between a nearer and a farther square.</summary>
     private static MeshBuilder Ring(this MeshBuilder mesh, (float Half, float Z) near, (float Half, float Z) far, int columns)
     {
         foreach (var outward in (Vector3[])[Vector3.UnitY, Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitX])
         {
             var along = Vector3.Cross(outward, Vector3.UnitZ);
-            var normal = Vector3.Normalize(outward * (far.Z - near.Z) + Vector3.UnitZ * (near.Half - far.Half));
+            var normal = outward * (far.Z - near.Z) + Vector3.UnitZ * (near.Half - far.Half);
             mesh.Grid(outward.X == 0 ? columns : 1, 1, at =>
             {
                 var (half, z) = at.Y == 0 ? near : far;
-                var position = (outward + along * Across(at.X)) * half + Vector3.UnitZ * z;
-                return new Vertex(position, normal, new Vector2(Across(at.X), z / HalfThickness) / 2 + new Vector2(0.5f));
+                var outline = new Vector2(Across(at.X), at.Y * 2 - 1);
+                var position = (outward + along * outline.X) * half + Vector3.UnitZ * z;
+                return new Vertex(position, Vector3.Normalize(normal), new Vector2(outline.X * half, z) + new Vector2(0.5f))
+                    .InOutline(outline, new Vector2(half, normal.Length() / 2));
             });
         }
 
         return mesh;
     }
+
+    /// <summary>Adds what Stack.glsl needs to smooth the outline of the vertex's strip.</summary>
+    private static Vertex InOutline(this Vertex vertex, Vector2 place, Vector2 halfSize) =>
+        vertex with { Uv2 = place, Color = new Vector4(halfSize, 0, 0) };
 
     /// <summary>From -1 to 1, in steps that are closest at the ends, where a half ellipse turns fastest.</summary>
     private static float Across(float share) => -float.CosPi(share);

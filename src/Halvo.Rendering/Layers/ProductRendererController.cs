@@ -20,7 +20,7 @@ public sealed partial class ProductRendererController : Component
     private bool hideUntilFinishRender;
 
     /// <summary>Holds the layers; its scale is the product's size.</summary>
-    public required SceneObject glassProductParent { get; init; }
+    public required SceneObject glassProductParent { get; init => field = value.Add(new GlassStack()).SceneObject; }
 
     /// <summary>The anchor whose reflection probe the panes use.</summary>
     public SceneObject? probeObj { get; set; }

@@ -10,6 +10,7 @@ internal sealed class Frame : ICommandTarget
     // Half floats blend and sample faster than sRGB bytes on a software driver, and lose nothing under many layers.
     private const InternalFormat Light = InternalFormat.Rgba16f;
     private const int Samples = 4;
+    private const int BlurredHeight = 128;
 
     private readonly Shot shot;
     private readonly SurfacePool pool;
@@ -83,9 +84,31 @@ internal sealed class Frame : ICommandTarget
         foreach (var item in items)
         {
             var copy = item.Material.Variant.State.ScreenCopy is { } reach ? CopyScreen(Around(item, reach)) : null;
-            painter.Draw(item, canvas, copy);
+            var blurred = copy is null ? null : Blur(copy, item.Material);
+            painter.Draw(item, canvas, blurred ?? copy);
             isScreenFresh = false;
+            if (blurred is not null)
+                pool.Return(blurred);
         }
+    }
+
+    /// <summary>A small, blurred version of the copy; none for a material that wants it sharp.</summary>
+    private GlSurface? Blur(GlSurface copy, Material material)
+    {
+        if (material.Variant.State is not { ScreenCopy: { } reach, ScreenBlur: { } property })
+            return null;
+
+        var radius = reach * Math.Clamp(material.GetFloat(property) / material.Shader.Properties[property].Max, 0, 1);
+        var shape = new SurfaceShape(Math.Max(BlurredHeight * copy.Shape.Width / copy.Shape.Height, 1), BlurredHeight, Light);
+        var (blurred, spare) = (pool.Take(shape), pool.Take(shape));
+        var blur = new Material("Hidden/Blur");
+        painter.Fill(new Material("Hidden/Shrink"), blurred, copy);
+        blur.SetVector("offsets", new Vector4(radius * shape.Height / shape.Width, 0, 0, 0));
+        painter.Fill(blur, spare, blurred);
+        blur.SetVector("offsets", new Vector4(0, radius, 0, 0));
+        painter.Fill(blur, blurred, spare);
+        pool.Return(spare);
+        return blurred;
     }
 
     private Rectangle Around(ShotItem item, float reach)

@@ -24,6 +24,7 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         Matrix4x4.Invert(model, out var inverse);
         Begin(item.Material, target, item.Probe);
         program.Set("uModel", model);
+        program.Set("uGroup", item.Group?.Transform.LocalToWorld ?? model);
         program.Set("uNormalMatrix", Matrix4x4.Transpose(inverse));
         if (screen is not null && ClaimUnit("uScreen"))
             screen.BindAsTexture();
@@ -108,9 +109,9 @@ internal sealed class Painter(Shot shot, GpuCache cache)
 
         var cube = probe?.Picture ?? around.Reflection ?? around.AmbientCube;
         cache.Texture(cube).Bind();
-        var box = probe is { BoxProjection: true } ? probe.Box : null;
+        var box = probe is null ? around.ReflectionBox : probe.BoxProjection ? probe.Box : null;
         var coarsest = Math.Max(0, int.Log2(cube.Width) - UnusedCubeLevels);
-        program.Set("uProbe", new Vector4(probe?.Origin ?? Vector3.Zero, coarsest));
+        program.Set("uProbe", new Vector4(probe?.Origin ?? box?.Center ?? Vector3.Zero, coarsest));
         program.Set("uProbeMin", new Vector4(box?.Min ?? Vector3.Zero, box is null ? 0 : 1));
         program.Set("uProbeMax", new Vector4(box?.Max ?? Vector3.Zero, 0));
     }

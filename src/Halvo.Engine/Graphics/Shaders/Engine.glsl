@@ -1,6 +1,7 @@
 // Stands before every shader. A file is compiled twice: once with VERTEX defined and once with FRAGMENT.
 
 uniform mat4 uModel;
+uniform mat4 uGroup;       // The placement of the mesh's sorting group; without one, its own.
 uniform mat4 uNormalMatrix;
 uniform mat4 uView;
 uniform mat4 uViewProjection;

@@ -70,6 +70,13 @@ internal static class Architecture
             painter.Stroke($"M{float.Lerp(left, right, (float)i / columns)} {top} V{floor}", 0.003f, steel);
     }
 
+    public static void Curtain(this Painter painter, float left, float top, float right, float floor)
+    {
+        var fold = (right - left) / 8;
+        for (var i = 0; i < 8; i++)
+            painter.FillAcross(Box(left + i * fold, top, left + (i + 1.1f) * fold, floor), Rgb(0xB9B0A2), Rgb(0xF3EEE5), Rgb(0xD5CDC0));
+    }
+
     private static void Garden(this Painter painter, float left, float top, float right, float floor)
     {
         var height = floor - top;

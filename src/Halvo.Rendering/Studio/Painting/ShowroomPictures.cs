@@ -32,23 +32,10 @@ internal static class ShowroomPictures
         painter.Pendant(0.215f, 0.2f, 0.034f);
         painter.Pendant(0.295f, 0.13f, 0.026f);
         painter.Plinth(0.5f, 0.885f, 0.21f);
-        return painter.ToTexture();
-    }
 
-    /// <summary>A wall as a mirror in the middle of the room sees it: a quarter of the way round.</summary>
-    public static Texture2D Wall(int size)
-    {
-        const float floor = 0.6f;
-        using var painter = new Painter(size);
-        painter.Plaster(floor);
-        painter.StoneFloor(floor);
-        painter.Window(0.06f, 0.26f, 0.27f, floor, columns: 3);
-        painter.Slats(0.4f, 0.22f, 0.6f, floor, pitch: 0.0125f);
-        painter.Window(0.66f, 0.26f, 0.94f, floor, columns: 4);
-        painter.At(0.335f, 0.612f, 0.24f, () => painter.PottedTree(seed: 8));
-        painter.At(0.5f, 0.61f, 0.15f, painter.Bench);
-        painter.At(0.54f, 0.566f, 0.05f, () => painter.Vase(0xD9773F));
-        painter.Pendant(0.45f, 0.42f, 0.014f);
-        return painter.ToTexture();
+        // It is never seen much smaller than it is, and mip levels would only blur it.
+        var picture = painter.ToTexture();
+        (picture.Wrap, picture.Filter) = (TextureWrap.Clamp, TextureFilter.Bilinear);
+        return picture;
     }
 }

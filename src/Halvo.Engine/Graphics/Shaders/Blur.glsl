@@ -1,0 +1,3 @@
+#shader "Hidden/Blur"
+
+#include "Gaussian.glsl"

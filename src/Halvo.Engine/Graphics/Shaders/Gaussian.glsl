@@ -1,0 +1,17 @@
+// One direction of a separable blur.
+
+#include "Blit.glsl"
+
+#property vector offsets 0 0 0 0  // From a pixel to its farthest sample, in shares of the picture.
+
+#ifdef FRAGMENT
+vec4 pair(float distance)
+{
+    return texture(_MainTex, vUv + offsets.xy * distance) + texture(_MainTex, vUv - offsets.xy * distance);
+}
+
+void main()
+{
+    outColor = texture(_MainTex, vUv) * 0.204 + pair(0.25) * 0.180 + pair(0.5) * 0.124 + pair(0.75) * 0.066 + pair(1.0) * 0.028;
+}
+#endif

@@ -1,0 +1,97 @@
+#shader "Halvo/Glass"
+// The face of a pane that is turned to the viewer. It stands for the whole pane: both surfaces, and the body between them.
+
+#screencopy 0.07 if HAS_BumpMap
+
+#include "Stack.glsl"
+
+#property color _Color             0.968 0.986 0.978 1  // What the body lets through straight on; alpha 0 leaves one bare surface.
+#property color _SpecColor         0.228 0.228 0.228 1  // What one surface reflects straight on; the default is an index of 1.52.
+#property float _Glossiness        1    range 0 1       // From matt to polished.
+#property picture _SpecGlossMap    white                // Multiplies the two above.
+#property map   _BumpMap           flat                 // The relief: slopes in red and green, height in blue.
+#property float _BumpScale         1    range -2 2      // Its steepness; below 0 it turns inside out.
+#property float _RefractionAmount  0.5  range 0 1       // How far a slope shifts what lies behind.
+
+#property float _AffectsRefraction 0    range 0 1       // How far the height, through these levels, scales that shift.
+#property float _INMin             0    range 0 1       // The height that counts as none.
+#property float _INMiddle          1    range 0.1 10    // Above 1, lifts the heights in between.
+#property float _INMax             1    range 0 1       // The height that counts as full.
+#property float _OUTMin            0    range 0 1       // The result for none.
+#property float _OUTMax            1    range 0 1       // The result for full.
+
+#property float _AffectsColor      0    range 0 1       // How far the height, through levels of its own, deepens the tint.
+#property float _INMinCOLOR        0    range 0 1
+#property float _INMiddleCOLOR     1    range 0.1 10
+#property float _INMaxCOLOR        1    range 0 1
+#property float _OUTMinCOLOR       0    range 0 1
+#property float _OUTMaxCOLOR       1    range 0 1
+
+#ifdef FRAGMENT
+const float Index = 1.52;
+const float Reach = 0.07;
+
+float levels(float height, float inMin, float middle, float inMax, float outMin, float outMax)
+{
+    float share = clamp((height - inMin) / max(inMax - inMin, 1e-3), 1e-4, 1.0);
+    return mix(outMin, outMax, pow(share, 1.0 / middle));
+}
+
+// What lies behind, seen through a slope. The shift grows with the pattern on the screen, so a thumbnail looks like the pane.
+vec3 refracted(vec3 tilt)
+{
+    vec2 texels = vec2(dFdy(vUv.y), dFdx(vUv.y));
+    float tileSize = min(inversesqrt(max(dot(texels, texels), 1e-12)) * uTargetSize.w, 0.8);
+    vec2 shift = clamp((mat3(uView) * tilt).xy * _RefractionAmount * tileSize * -0.3, -Reach, Reach);
+    return screenColor(screenUv() + shift * vec2(uTargetSize.y * uTargetSize.z, 1.0));
+}
+
+void main()
+{
+    vec3 view = towardsEye(vPosition);
+    vec3 normal = normalize(vNormal);
+    float facing = abs(dot(normal, view));
+    float path = _Color.a * inversesqrt(1.0 - (1.0 - facing * facing) / (Index * Index));
+    vec3 tint = _Color.rgb;
+    vec4 finish = vec4(_SpecColor.rgb, _Glossiness);
+#ifdef HAS_MainTex
+    vec4 stain = texture(_MainTex, vUv);
+    tint *= mix(vec3(1.0), stain.rgb, stain.a);
+#endif
+#ifdef HAS_SpecGlossMap
+    finish *= texture(_SpecGlossMap, vUv);
+#endif
+#ifdef HAS_BumpMap
+    vec4 relief = texture(_BumpMap, vUv);
+    vec2 slope = slopeOf(relief, _BumpScale);
+    vec3 tilt = vTangent * slope.x + vBitangent * slope.y;
+    normal = tilted(slope);
+    facing = max(dot(normal, view), 0.15 * facing);
+    float strength = 1.0;
+    if (_AffectsRefraction + _AffectsColor > 0.0)
+    {
+        strength = mix(1.0, levels(relief.b, _INMin, _INMiddle, _INMax, _OUTMin, _OUTMax), _AffectsRefraction);
+        path *= mix(1.0, 2.0 * levels(relief.b, _INMinCOLOR, _INMiddleCOLOR, _INMaxCOLOR, _OUTMinCOLOR, _OUTMaxCOLOR), _AffectsColor);
+    }
+#endif
+
+    // The light bounces between the two surfaces for ever, and these are the sums.
+    vec3 body = pow(max(tint, 1e-4), vec3(path));
+    vec3 near = fresnel(finish.rgb, facing);
+    vec3 far = near * _Color.a;
+    vec3 entered = (1.0 - near) * body / (1.0 - near * far * body * body + 1e-5);
+    vec3 transmitted = entered * (1.0 - far);
+    vec3 light = vec3(0.0);
+#ifndef _GLOSSYREFLECTIONS_OFF
+    light = (near + entered * far * body * (1.0 - near)) * mirrored(view, normal, finish.a);
+#endif
+
+#ifdef HAS_BumpMap
+    // A steep slope traps light, and one that leans to the sky gathers it: this shows a relief even before a plain wall.
+    float gathered = 1.0 - 0.55 * min(dot(slope, slope), 1.0) + dot(tilt, vec3(0.3, 0.3, 0.0));
+    emit(light + refracted(tilt * strength) * transmitted * max(gathered, 0.0), vec3(0.0));
+#else
+    emit(light, transmitted);
+#endif
+}
+#endif

@@ -1,0 +1,3 @@
+#shader "Hidden/SeparableGlassBlur"
+
+#include "Gaussian.glsl"

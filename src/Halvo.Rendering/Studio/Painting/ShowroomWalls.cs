@@ -1,0 +1,111 @@
+using System.Numerics;
+using Halvo.Engine.Graphics;
+using static Halvo.Rendering.Studio.Painting.Architecture;
+using static Halvo.Rendering.Studio.Painting.Painter;
+using static Halvo.Rendering.Studio.Painting.Shapes;
+
+namespace Halvo.Rendering.Studio.Painting;
+
+/// <summary>The rest of the showroom, as glass in its middle reflects it. Windows and lamps are brighter than white.</summary>
+internal sealed class ShowroomWalls
+{
+    public static readonly Vector3 HalfSize = new(2.6f);
+
+    private const int Size = 512;
+    private const float Floor = 0.7f;
+
+    /// <summary>How many times brighter than painted a full glow makes a point.</summary>
+    private const float Brightest = 4;
+
+    private static readonly IReadOnlyList<float> Linear = [.. Enumerable.Range(0, 256).Select(value => Color.ToLinear(value / 255f))];
+
+    private readonly Side windows = Paint(WindowWall);
+    private readonly Side lounge = Paint(LoungeWall);
+    private readonly Side ceiling = Paint(Ceiling);
+    private readonly Side ground = Paint(Ground);
+
+    public Cubemap ToCubemap() => new(Size, direction =>
+    {
+        var extent = Vector3.Abs(direction);
+        var (x, y, z) = (direction.X, direction.Y, direction.Z);
+        return extent.Y > MathF.Max(extent.X, extent.Z) ? (y > 0 ? ceiling : ground).At(x / extent.Y, z / extent.Y)
+            : extent.X > extent.Z ? windows.At(-z / x, y / extent.X)
+            : lounge.At(x / z, y / extent.Z);
+    });
+
+    private static Side Paint(Action<Painter, Painter> draw)
+    {
+        using var picture = new Painter(Size);
+        using var glow = new Painter(Size);
+        draw(picture, glow);
+        return new Side(picture.ToTexture(), glow.ToTexture());
+    }
+
+    private static void Shell(Painter painter)
+    {
+        painter.Plaster(Floor);
+        painter.StoneFloor(Floor);
+        painter.FillAcross(Box(0, 0, 0.1f, Floor), Rgb(Shadow, 0.16f), Rgb(Shadow, 0));
+        painter.FillAcross(Box(0.9f, 0, 1, Floor), Rgb(Shadow, 0), Rgb(Shadow, 0.16f));
+    }
+
+    private static void WindowWall(Painter painter, Painter glow)
+    {
+        Shell(painter);
+        foreach (var left in (float[])[0.07f, 0.57f])
+        {
+            painter.Window(left, 0.2f, left + 0.36f, Floor, columns: 3);
+            glow.Fill(Box(left, 0.2f, left + 0.36f, Floor), Rgb(0, 0.3f), Rgb(0, 0.16f), Rgb(0, 0.05f));
+        }
+
+        painter.Curtain(0.42f, 0.17f, 0.58f, Floor);
+    }
+
+    private static void LoungeWall(Painter painter, Painter glow)
+    {
+        Shell(painter);
+        painter.Slats(0, 0, 0.3f, Floor, pitch: 0.018f);
+        painter.Archway(0.4f, 0.25f, 0.6f, Floor);
+        painter.Slats(0.7f, 0, 1, Floor, pitch: 0.018f);
+        painter.At(0.13f, Floor + 0.012f, 0.22f, painter.Bench);
+        painter.At(0.09f, Floor - 0.053f, 0.08f, () => painter.Vase(0xD9773F));
+        painter.At(0.31f, Floor + 0.015f, 0.36f, () => painter.PottedTree(seed: 8));
+        painter.At(0.84f, Floor + 0.015f, 0.36f, () => painter.PottedTree(seed: 4));
+        foreach (var (x, y) in ((float, float)[])[(0.07f, 0.42f), (0.15f, 0.37f)])
+        {
+            painter.Pendant(x, y, 0.02f);
+            glow.Soft(Disc(x, y, 0.016f), 0.003f, Rgb(0));
+        }
+    }
+
+    private static void Ceiling(Painter painter, Painter glow)
+    {
+        painter.Fill(Box(0, 0, 1, 1), Rgb(0xCFC9C0));
+        foreach (var top in (float[])[0.08f, 0.42f, 0.76f])
+        {
+            painter.Fill(Box(0.12f, top, 0.88f, top + 0.16f), Rgb(0xFFFFFF));
+            glow.Soft(Box(0.14f, top + 0.02f, 0.86f, top + 0.14f), 0.008f, Rgb(0));
+        }
+    }
+
+    private static void Ground(Painter painter, Painter glow)
+    {
+        painter.Fill(Box(0, 0, 1, 1), Rgb(0xDAD3C8));
+        for (var joint = 0.05f; joint < 1; joint += 0.3f)
+            painter.Stroke($"M{joint} 0 V1 M0 {joint} H1", 0.002f, Rgb(Shadow, 0.1f));
+    }
+
+    private sealed record Side(Texture2D Picture, Texture2D Glow)
+    {
+        /// <summary>The light at a place that runs from -1 to 1, rightward and upward.</summary>
+        public Vector3 At(float x, float y)
+        {
+            var at = (Texel(y) * Size + Texel(x)) * 4;
+            var pixels = Picture.Pixels;
+            var color = new Vector3(Linear[pixels[at]], Linear[pixels[at + 1]], Linear[pixels[at + 2]]);
+            return color * float.Lerp(1, Brightest, Glow.Pixels[at + 3] / 255f);
+        }
+
+        private static int Texel(float place) => Math.Clamp((int)((place + 1) / 2 * Size), 0, Size - 1);
+    }
+}

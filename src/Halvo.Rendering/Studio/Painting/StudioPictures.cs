@@ -1,0 +1,66 @@
+using Halvo.Engine.Graphics;
+using static Halvo.Rendering.Studio.Painting.Architecture;
+using static Halvo.Rendering.Studio.Painting.Painter;
+using static Halvo.Rendering.Studio.Painting.Shapes;
+
+namespace Halvo.Rendering.Studio.Painting;
+
+/// <summary>The flats and props of the thumbnail studio. It is seen small, so it is plainer and bolder than the showroom.</summary>
+internal static class StudioPictures
+{
+    public static Texture2D LightWall() => Paint(768, painter =>
+    {
+        painter.Fill(Box(0, 0, 1, 1), Rgb(0xDDD7CE), Rgb(0xE9E5DE), Rgb(0xE6E1D9), Rgb(0xD6CFC4));
+        painter.Fill(Arch(0.505f, 0.475f, 0.8f, 1), Rgb(0xB4AA9C));
+        painter.Within(Arch(0.505f, 0.475f, 0.8f, 1), () =>
+            painter.Soft(Arch(0.48f, 0.495f, 0.78f, 1.1f), 0.006f, Rgb(0xCBC2B5), Rgb(0xC3B9AB)));
+        painter.Soft($"M0.36 0.62 L0.6 0.4 V0.7 L0.36 0.92 Z", 0.008f, Rgb(Sunlight, 0.45f));
+        painter.Slats(0, 0, 0.385f, 1, pitch: 0.03f);
+        painter.Fill(Box(0, 0.97f, 1, 1), Rgb(Shadow, 0), Rgb(Shadow, 0.16f));
+    });
+
+    public static Texture2D DarkWall() => Paint(768, painter =>
+    {
+        painter.Fill(Box(0, 0, 1, 1), Rgb(0x2B3036), Rgb(0x363C43), Rgb(0x434A52), Rgb(0x3A4047));
+        painter.Fill(Arch(0.505f, 0.475f, 0.8f, 1), Rgb(0x8E9093), Rgb(0x666C73), Rgb(0x555C64));
+        painter.Soft(Disc(0.65f, 0.6f, 0.09f), 0.05f, Rgb(0xFFE2B5, 0.25f));
+        painter.Slats(0, 0, 0.385f, 1, pitch: 0.03f);
+        painter.Fill(Box(0, 0, 0.385f, 1), Rgb(0x15181C, 0.42f));
+        painter.Fill(Box(0, 0.97f, 1, 1), Rgb(0, 0), Rgb(0, 0.25f));
+    });
+
+    public static Texture2D LightFloor() =>
+        Paint(64, painter => painter.Fill(Box(0, 0, 1, 1), Rgb(0xD3CCC1), Rgb(0xF1EDE6), Rgb(0xF3F0EA), Rgb(0xE9E4DC)));
+
+    public static Texture2D DarkFloor() =>
+        Paint(64, painter => painter.Fill(Box(0, 0, 1, 1), Rgb(0x33383E), Rgb(0x5A6067), Rgb(0x50565D), Rgb(0x3C4147)));
+
+    public static Texture2D Plant() => Paint(512, painter =>
+    {
+        painter.ContactShadow(0.48f, 0.968f, 0.1f);
+        painter.At(0.5f, 0.97f, 0.93f, () => painter.PottedTree(seed: 3));
+    });
+
+    public static Texture2D Bottle() => Paint(256, painter => painter.At(0.5f, 0.92f, 0.88f, () =>
+    {
+        painter.Vase(0xE08A3C);
+        painter.Soft(Oval(0.16f, -0.45f, 0.035f, 0.12f), 0.012f, Rgb(0xFFFFFF, 0.8f));
+        painter.Soft(Oval(-0.04f, -0.14f, 0.16f, 0.05f), 0.04f, Rgb(0xFFD48A, 0.7f));
+    }));
+
+    /// <summary>What a pane that stands along the middle of the picture leaves on the floor.</summary>
+    public static Texture2D PaneShadow() => Paint(128, painter =>
+    {
+        painter.Soft(Box(0.11f, 0.38f, 0.89f, 0.62f), 0.045f, Rgb(0, 0.3f));
+        painter.Soft(Box(0.1f, 0.46f, 0.9f, 0.54f), 0.012f, Rgb(0, 0.45f));
+    });
+
+    private static Texture2D Paint(int size, Action<Painter> draw)
+    {
+        using var painter = new Painter(size);
+        draw(painter);
+        var picture = painter.ToTexture();
+        (picture.Wrap, picture.Filter) = (TextureWrap.Clamp, TextureFilter.Trilinear);
+        return picture;
+    }
+}
