@@ -14,7 +14,7 @@ public sealed class TextureLoader : MonoInstance<TextureLoader>
     /// <summary>Calls back before it returns, with no texture when the file is not there.</summary>
     public void GetTextureByShaderParam(TextureShaderParam? shaderParam, Action<TextureShaderParam, Texture?>? onTextureReadyCallback)
     {
-        if (shaderParam is null or { value: null, texURL: null or "" })
+        if (shaderParam is null or { value: null, texURL: "" })
             return;
 
         if ((shaderParam.value ?? textureData.GetValueOrDefault(shaderParam.texURL)) is { } known)

@@ -16,7 +16,7 @@ public sealed class TextPainter : ITextPainter
     public Texture2D Paint(string text, float fontSize, float maxWidth)
     {
         using var layout = new TextLayout(
-            ThaiWords.WithBreaks(text), new Typeface(BundledFonts.Default, weight: FontWeight.Medium), fontSize, Brushes.White,
+            ThaiWords.MarkBreaks(text), new Typeface(BundledFonts.Default, weight: FontWeight.Medium), fontSize, Brushes.White,
             textWrapping: TextWrapping.Wrap, textTrimming: TextTrimming.CharacterEllipsis,
             maxWidth: maxWidth, lineHeight: fontSize * LineHeight, maxLines: 2);
         using var bitmap = new RenderTargetBitmap(new PixelSize((int)layout.Width + 2, (int)layout.Height + 1));
