@@ -37,24 +37,17 @@ internal sealed class PackageCache(string folder, PackageHost host, Cancellation
 
     public byte[]? Read(Package package, string address)
     {
-        try
-        {
-            using var zip = ZipFile.OpenRead(PathOf(package));
-            if (zip.GetEntry(address) is not { Length: <= LargestAsset } entry)
-                return null;
+        using var zip = ZipFile.OpenRead(PathOf(package));
+        if (zip.GetEntry(address) is not { Length: <= LargestAsset } entry)
+            return null;
 
-            var bytes = new byte[entry.Length];
-            using var content = entry.Open();
-            content.ReadExactly(bytes);
-            return bytes;
-        }
-        catch (Exception damage) when (damage is InvalidDataException or EndOfStreamException)
-        {
-            // The next load downloads it afresh.
-            File.Delete(PathOf(package));
-            throw;
-        }
+        var bytes = new byte[entry.Length];
+        using var content = entry.Open();
+        content.ReadExactly(bytes);
+        return bytes;
     }
+
+    public void Discard(Package package) => File.Delete(PathOf(package));
 
     /// <summary>Deletes the packages that newer ones have replaced.</summary>
     public void KeepOnly(IEnumerable<Package> packages)
@@ -67,7 +60,8 @@ internal sealed class PackageCache(string folder, PackageHost host, Cancellation
 
     private async Task Download(Package package, Transfer transfer)
     {
-        var partial = PathOf(package) + ".part";
+        // Another window of the application may be downloading the same package.
+        var partial = $"{PathOf(package)}.{Environment.ProcessId}.part";
         Directory.CreateDirectory(folder);
         try
         {

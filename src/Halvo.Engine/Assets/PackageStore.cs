@@ -1,3 +1,5 @@
+using Halvo.Engine.Storage;
+
 namespace Halvo.Engine.Assets;
 
 /// <summary>The remote packages, as far as the server or the disk can supply them. Safe on any thread.</summary>
@@ -42,7 +44,16 @@ internal sealed class PackageStore : IDisposable
             return null;
 
         await cache.Fetch(package);
-        return cache.Read(package, address);
+        try
+        {
+            return cache.Read(package, address);
+        }
+        catch (Exception damage) when (damage is InvalidDataException or EndOfStreamException)
+        {
+            cache.Discard(package);
+            await cache.Fetch(package);
+            return cache.Read(package, address);
+        }
     }
 
     public async Task<long> GetDownloadSize(string label) => (await Missing(label)).Sum(package => package.Size);
@@ -82,9 +93,7 @@ internal sealed class PackageStore : IDisposable
         {
             var json = await host.GetCatalog(ending.Token);
             var fresh = catalog = PackageCatalog.Parse(json);
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(CatalogPath + ".part", json);
-            File.Move(CatalogPath + ".part", CatalogPath, overwrite: true);
+            FileUtil.WriteReplaceAllByte(CatalogPath, json);
             cache.KeepOnly(fresh.Packages);
             return true;
         }
