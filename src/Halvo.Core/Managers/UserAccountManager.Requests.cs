@@ -3,6 +3,7 @@ using Halvo.Core.Accounts;
 using Halvo.Core.API;
 using Halvo.Core.API.Accountant;
 using Halvo.Core.DataBean;
+using Halvo.Core.Loaders;
 using Halvo.Engine;
 using Halvo.Engine.Localization;
 
@@ -10,8 +11,6 @@ namespace Halvo.Core.Managers;
 
 public sealed partial class UserAccountManager
 {
-    private const string EmptyHistory = """{"sample_products": []}""";
-
     private UserRequestLoader? userRequestLoader;
 
     public enum DataSource
@@ -23,9 +22,9 @@ public sealed partial class UserAccountManager
 
     public DataSource requestsDataSource { get; init; } = DataSource.Server;
 
-    public string sampleJson { get; init; } = EmptyHistory;
+    public string sampleJson { get; init; } = BuiltInTexts.Read("SampleHistory.json");
 
-    public string quotationJson { get; init; } = EmptyHistory;
+    public string quotationJson { get; init; } = BuiltInTexts.Read("QuotationHistory.json");
 
     /// <summary>The callback gets none when the history cannot be had.</summary>
     public void GetSampleRequests(Action<List<SampleRequest>?> callback) =>

@@ -20,7 +20,8 @@ public sealed class AssetServiceTests : IDisposable
 
     public AssetServiceTests()
     {
-        Publish("texts", "Preload", ("Assets/note.txt", "first"u8.ToArray()), ("Assets/linen.mat", Encoding.UTF8.GetBytes(Linen)));
+        var material = Encoding.UTF8.GetBytes(Linen);
+        Publish("texts", "Preload", ("Assets/note.txt", "first"u8.ToArray()), ("Assets/linen.mat", material));
         Publish("pictures", "Preload", ("Assets/weave.png", new Texture2D(4, 2).EncodeToPng()));
         Publish("extras", "Other", ("Assets/extra.txt", "extra"u8.ToArray()));
         server.Answer = request => files.GetValueOrDefault(request.Target[1..]) ?? new WireAnswer("<html>", 404);
