@@ -176,6 +176,7 @@ public sealed class LoginTests : IDisposable
     [InlineData(3.5, "Home 4")]
     public void A_check_in_after_a_pause_tells_its_length(double seconds, string expected)
     {
+        client.World.Step();
         clock.Advance(TimeSpan.FromMinutes(1));
         client.World.World.SetPaused(true);
         clock.Advance(TimeSpan.FromSeconds(seconds));
