@@ -97,11 +97,11 @@ internal static class Nature
             return Max(Fill(solid, 2), Stroke(bud + 0.01f, 0.02f, 2));
         }
 
-        // A crescent that opens towards a heading, with a bead in its eye.
+        // A crescent that opens towards a heading.
         static float Scroll(Vector2 local, float radius, float heading)
         {
-            var fromEye = (Turn(local, heading) - new Vector2(0.27f * radius, 0)).Length();
-            return Min(Max(local.Length() - radius, 0.78f * radius - fromEye), fromEye - 0.36f * radius);
+            var fromHollow = (Turn(local, heading) - new Vector2(0.42f * radius, 0)).Length();
+            return Max(local.Length() - radius, 0.8f * radius - fromHollow);
         }
     }
 

@@ -1,0 +1,59 @@
+using Halvo.Core;
+using Halvo.Engine;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
+using Halvo.Engine.Routines;
+using Halvo.Engine.Scenes;
+using Halvo.Rendering.Layers;
+
+namespace Halvo.Rendering.ProductLines;
+
+/// <summary>A ready-built set of parts that shows the products of one decorative line. It lives for one render.</summary>
+public abstract class CustomPrefabRenderer : Component
+{
+    private const float Flat = 8 * float.Epsilon;
+
+    public float modelRadius { get; set; } = 50;
+
+    protected float curveRadius { get; set; }
+
+    protected Action? onRenderFinish { private get; set; }
+
+    /// <summary>Calls back once, when the product has its textures or is known not to get them; never after destruction.</summary>
+    /// <param name="localProbe">Where the parts take their reflections from in low quality.</param>
+    public abstract void Render(
+        int code, float customTilingX, float customTilingY, Action? onFinish, float curveRadius, bool isOptimize,
+        SceneObject? localProbe);
+
+    /// <summary>A set stays flat, and says so to a customer who asked for a curve.</summary>
+    public static void ApplyCurveRadius(float curveRadius)
+    {
+        Log.Warning("Curve glass for custom prefab is not supported yet.");
+        if (MathF.Abs(curveRadius) >= Flat)
+            World.Current.Get<IAlerts>().ShowNotice(Texts.Get("notice_not_support_curve"));
+    }
+
+    public void PassCurveRadiusToMaterial(MeshRenderer r, float curveRadius) => Pane.Bend(r.Material, curveRadius, modelRadius);
+
+    /// <summary>With no delay, in the next frame.</summary>
+    protected void FinishAfter(float seconds)
+    {
+        StartTask(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Seconds(seconds);
+            Finish();
+        }
+    }
+
+    protected void Finish()
+    {
+        var callback = onRenderFinish;
+        onRenderFinish = null;
+
+        // A set that a newer render has replaced is switched off at once, but destroyed only when the frame ends.
+        if (SceneObject.ActiveSelf)
+            callback?.Invoke();
+    }
+}
