@@ -1,5 +1,6 @@
 using Halvo.Engine;
 using Halvo.Engine.Storage;
+using Halvo.Rendering.ProductLines.Sets;
 
 namespace Halvo.App;
 
@@ -7,6 +8,9 @@ namespace Halvo.App;
 public sealed class Main : MainBase
 {
     public static Main Instance => World.Current.Get<Main>();
+
+    /// <summary>The coated line's parameter table.</summary>
+    public string CoatedParam => CoatedSetController.BuiltInTable;
 
     protected override void OnCreate()
     {

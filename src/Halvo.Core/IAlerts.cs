@@ -5,4 +5,7 @@ public interface IAlerts
 {
     /// <summary>The centred alert with one button and no other way out.</summary>
     void ShowAlert(string message, string buttonLabelKey, Action? onConfirm = null);
+
+    /// <summary>A short note in the middle of the window that goes away by itself.</summary>
+    void ShowNotice(string message);
 }

@@ -8,4 +8,6 @@ public sealed class AlertRecorder : IAlerts
     public List<string> Messages { get; } = [];
 
     public void ShowAlert(string message, string buttonLabelKey, Action? onConfirm = null) => Messages.Add(message);
+
+    public void ShowNotice(string message) => Messages.Add(message);
 }

@@ -108,5 +108,7 @@ public sealed class AlertDialogManager : GameManagerBase, IAlerts
     void IAlerts.ShowAlert(string message, string buttonLabelKey, Action? onConfirm) =>
         DisplayAlertDialog(message, buttonLabelKey, Position.Center, onConfirm);
 
+    void IAlerts.ShowNotice(string message) => DisplayNoticeTooltip(message, NoticeToolTipStype.Info, Position.Center);
+
     protected override void OnCreate() => World.Current.Provide<IAlerts>(this);
 }

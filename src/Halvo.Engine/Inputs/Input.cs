@@ -8,6 +8,9 @@ namespace Halvo.Engine.Inputs;
 /// </summary>
 public static class Input
 {
+    /// <summary><see cref="ConsoleKey"/> names no modifier keys; this is the key's code in the same numbering.</summary>
+    public const ConsoleKey LeftControl = (ConsoleKey)0xA2;
+
     public static IReadOnlyList<Touch> Touches => State.Touches;
 
     private static Devices State => World.Current.Shared<Devices>();

@@ -25,8 +25,12 @@ internal sealed class InputBridge(Window window, ViewStack views)
         window.Deactivated += (_, _) => bridge.ForgetKeys();
     }
 
-    private static ConsoleKey ToEngineKey(Key key) =>
-        Enum.TryParse<ConsoleKey>(key.ToString(), out var known) ? known : ConsoleKey.None;
+    private static ConsoleKey ToEngineKey(Key key) => key switch
+    {
+        Key.Space => ConsoleKey.Spacebar,
+        Key.LeftCtrl => Input.LeftControl,
+        _ => Enum.TryParse<ConsoleKey>(key.ToString(), out var known) ? known : ConsoleKey.None,
+    };
 
     private void OnKeyDown(object? sender, KeyEventArgs e)
     {

@@ -6,14 +6,9 @@ using static System.MathF;
 
 namespace Halvo.Rendering.ProductLines.Sets;
 
-/// <summary>
-/// The five annealed models. Each repeats one small cell, whose shape is a function of the place from the cell's middle, so
-/// a model is whole without a download.
-/// </summary>
+/// <summary>The five annealed models. Each repeats one small cell that is made here, so it is whole without a download.</summary>
 internal static class AnnealedModels
 {
-    private const int CellPixels = 128;
-
     private static readonly Color Brass = new(0.93f, 0.77f, 0.42f);
     private static readonly Color Lead = new(0.33f, 0.34f, 0.37f);
 
@@ -49,7 +44,7 @@ internal static class AnnealedModels
     private static void Cast(SceneObject root, Color tint, Vector2 cells, Func<Vector2, float> height)
     {
         var body = new GlassBody(root);
-        var relief = BumpMapOf(height);
+        var relief = CellMaps.Relief(height);
         foreach (var part in body.Faces.Concat(body.Edges))
             part.Material.Color = tint;
         foreach (var face in body.Faces)
@@ -60,39 +55,11 @@ internal static class AnnealedModels
         }
     }
 
-    /// <summary>Rounded strips of metal along the joints, on both faces.</summary>
     private static void Join(SceneObject root, Color metal, Vector2 cells, Func<Vector2, float> toJoint)
     {
-        const float halfWidth = 0.035f;
-        var strips = Paint(at => Color.White with { A = 0.5f + (halfWidth - toJoint(at)) * CellPixels });
-        var rounding = BumpMapOf(at => 0.02f * (1 - Pow(Min(1, toJoint(at) / halfWidth), 2)));
-        foreach (var (shape, side) in new[] { (PaneShape.FrontSheet, -1), (PaneShape.BackSheet, 1) })
-        {
-            var came = root.AddPanePart("Came", shape, GlassShaders.Sheet, side * (Pane.HalfThickness + Pane.Skin)).Material;
-            (came.Color, came.MainTexture, came.MainTextureScale) = (metal, strips, cells);
-            came.SetTexture("_BumpMap", rounding);
-            came.SetFloat("_Metallic", 1);
-            came.SetFloat("_Glossiness", 0.65f);
-        }
-    }
-
-    private static Texture2D BumpMapOf(Func<Vector2, float> height) => Paint(at =>
-    {
-        var (across, up) = (Vector2.UnitX / CellPixels / 2, Vector2.UnitY / CellPixels / 2);
-        var fall = new Vector2(height(at - across) - height(at + across), height(at - up) - height(at + up)) * CellPixels;
-        var normal = Vector3.Normalize(new Vector3(fall, 1));
-        return new Color(0.5f + normal.X / 2, 0.5f + normal.Y / 2, 0.5f + height(at));
-    });
-
-    private static Texture2D Paint(Func<Vector2, Color> colorAt)
-    {
-        var texture = new Texture2D(CellPixels, CellPixels);
-        for (var y = 0; y < CellPixels; y++)
-        {
-            for (var x = 0; x < CellPixels; x++)
-                texture.SetPixel(x, y, colorAt(new Vector2(x + 0.5f, y + 0.5f) / CellPixels - new Vector2(0.5f)));
-        }
-
-        return texture;
+        var came = CellMaps.Strips(metal, toJoint, halfWidth: 0.035f);
+        came.MainTextureScale = cells;
+        root.AddPanePart("Front came", PaneShape.FrontSheet, GlassShaders.Sheet, -Pane.HalfThickness - Pane.Skin).Material = came;
+        root.AddPanePart("Back came", PaneShape.BackSheet, GlassShaders.Sheet, Pane.HalfThickness + Pane.Skin).Material = came;
     }
 }

@@ -24,7 +24,7 @@ public static class SetTemplates
         var body = new GlassBody(main);
         var coat = main.Hidden("coat", PaneShape.Sheet, Coat, Behind(3)).Painted(Backing);
         var specialCoat = main.Hidden("specialCoat", PaneShape.FrontSheet, Sheet, Behind(2)).Polished(Silver);
-        var set = new CoatedSetController
+        root.Add(new CoatedSetController
         {
             mainObject = main,
             body = body,
@@ -40,8 +40,7 @@ public static class SetTemplates
             fabricCoat = [coat],
             ovelleFrame = main.Frame("ovelleFrame"),
             specificRenderPart = AllParts(main),
-        };
-        root.Add(set);
+        });
     });
 
     public static Template Molvaro { get; } = new("Molvaro", root =>
@@ -137,8 +136,13 @@ public static class SetTemplates
         return part;
     }
 
-    private static MeshRenderer Frame(this SceneObject parent, string name) =>
-        parent.Hidden(name, PaneShape.Frame, Sheet, Front - 2 * Pane.Skin).Polished(Silver, glossiness: 0.7f);
+    private static MeshRenderer Frame(this SceneObject parent, string name)
+    {
+        const float halfWidth = 0.032f;
+        var frame = parent.Hidden(name, PaneShape.Sheet, Sheet, Front - 2 * Pane.Skin);
+        frame.Material = CellMaps.Strips(Silver, at => MathF.Abs(0.472f - MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Y))), halfWidth);
+        return frame;
+    }
 
     private static MeshRenderer Painted(this MeshRenderer part, Color color)
     {
@@ -146,10 +150,10 @@ public static class SetTemplates
         return part;
     }
 
-    private static MeshRenderer Polished(this MeshRenderer part, Color metal, float glossiness = 1)
+    private static MeshRenderer Polished(this MeshRenderer part, Color metal)
     {
         part.Material.SetFloat("_Metallic", 1);
-        part.Material.SetFloat("_Glossiness", glossiness);
+        part.Material.SetFloat("_Glossiness", 1);
         return part.Painted(metal);
     }
 }
