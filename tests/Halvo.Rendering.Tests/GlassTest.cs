@@ -33,6 +33,12 @@ public abstract class GlassTest : IDisposable
     protected static double Difference(Texture2D first, Texture2D second) =>
         first.Pixels.Zip(second.Pixels, (a, b) => Math.Abs(a - b)).Average();
 
+    protected static void AssertAllDiffer(List<(string Caption, Texture2D Picture)> cells, double least) => Assert.Empty(
+        from first in cells.Index()
+        from second in cells.Skip(first.Index + 1)
+        where Difference(first.Item.Picture, second.Picture) < least
+        select $"{first.Item.Caption} looks like {second.Caption}");
+
     protected void Render(string codes, float curveRadius = 0) => Render(Data.Design(codes), curveRadius);
 
     /// <summary>Returns in the frame in which the renderer calls back.</summary>

@@ -38,7 +38,10 @@ internal sealed record ParameterTable(
     private IEnumerable<JsonElement> Values(Dictionary<string, JsonElement> product) =>
         product.Keys.FirstOrDefault(name => !Columns.ContainsKey(name)) is { } unknown
             ? throw new InvalidDataException($"The product {product["id"]} sets \"{unknown}\", which is no column.")
-            : Columns.Select(column => product.GetValueOrDefault(column.Key, column.Value));
+            : Columns.Select(column => product.GetValueOrDefault(column.Key, column.Value)).SelectMany(Items);
+
+    private static IEnumerable<JsonElement> Items(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Array ? value.EnumerateArray() : [value];
 
     /// <summary>Texture codes begin with a small letter; material codes are written with "@" in front.</summary>
     private static string? TextureCode(JsonElement value) =>
@@ -49,7 +52,6 @@ internal sealed record ParameterTable(
         JsonValueKind.True or JsonValueKind.False => [value.GetBoolean() ? "True" : "False"],
         JsonValueKind.Null => [NoTexture],
         JsonValueKind.Number => [value.GetRawText()],
-        JsonValueKind.Array => value.EnumerateArray().SelectMany(Cells),
         _ => value.GetString() is ['#', ..] color ? Channels(color) : [value.ToString().TrimStart('@')],
     };
 

@@ -60,17 +60,7 @@ public abstract class LayerRenderer : Component
 
     public void SetOffset(float offset) => Transform.LocalPosition = Transform.LocalPosition with { Z = -offset };
 
-    public void AssignCurveRadius(float curveRadius, MeshRenderer r)
-    {
-        var isCurved = MathF.Abs(curveRadius) >= 8 * float.Epsilon;
-        r.Material.SetKeyword(GlassShaders.CurveKeyword, isCurved);
-        if (!isCurved)
-            return;
-
-        r.Material.SetFloat("_CurveRadius", curveRadius);
-        r.Material.SetFloat("_XRadius", modelRadius);
-        r.Material.SetVector("_Forward", new Vector4(r.Transform.Forward, 0));
-    }
+    public void AssignCurveRadius(float curveRadius, MeshRenderer r) => Pane.Bend(r, curveRadius, modelRadius);
 
     /// <summary>Loads one part's material. If there is none the part keeps its own, and all else still applies to that.</summary>
     public IEnumerable<Wait> AssignMaterialAsyc(

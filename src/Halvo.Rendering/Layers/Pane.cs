@@ -49,6 +49,20 @@ public static class Pane
 
     public static Mesh MeshOf(PaneShape shape, bool isBent = false) => (isBent ? Bendable : Flat)[(int)shape];
 
+    public static bool IsCurved(float curveRadius) => MathF.Abs(curveRadius) >= 8 * float.Epsilon;
+
+    /// <summary>Bends a part, or makes it flat again with a radius of 0.</summary>
+    public static void Bend(MeshRenderer part, float curveRadius, float modelRadius)
+    {
+        part.Material.SetKeyword(GlassShaders.CurveKeyword, IsCurved(curveRadius));
+        if (!IsCurved(curveRadius))
+            return;
+
+        part.Material.SetFloat("_CurveRadius", curveRadius);
+        part.Material.SetFloat("_XRadius", modelRadius);
+        part.Material.SetVector("_Forward", new Vector4(part.Transform.Forward, 0));
+    }
+
     /// <summary>Adds a part with a new material of the shader, at the depth <paramref name="z"/>.</summary>
     public static PanePart AddPanePart(this SceneObject parent, string name, PaneShape shape, string shader, float z = 0)
     {

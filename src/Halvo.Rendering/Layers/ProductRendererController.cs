@@ -44,8 +44,11 @@ public sealed partial class ProductRendererController : Component
     {
         currentProduct = p;
         ResetRenderer();
-        BeginRender(p.Width, p.Height, hideUntilFinishRender);
-        RenderLayers(p.interlayers, new Vector2(customTilingX, customTilingY), curveRadius, onFinish);
+        BeginRender(p.Width, p.Height, hideUntilFinishRender && !p.isCustomPrefab);
+        if (p.isCustomPrefab)
+            RenderCustomPrefab(p, customTilingX, customTilingY, onFinish, curveRadius);
+        else
+            RenderLayers(p.interlayers, new Vector2(customTilingX, customTilingY), curveRadius, onFinish);
     }
 
     public void RenderDefaultClearGlass(Action? onFinish, float curveRadius)

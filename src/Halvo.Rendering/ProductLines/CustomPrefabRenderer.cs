@@ -11,8 +11,6 @@ namespace Halvo.Rendering.ProductLines;
 /// <summary>A ready-built set of parts that shows the products of one decorative line. It lives for one render.</summary>
 public abstract class CustomPrefabRenderer : Component
 {
-    private const float Flat = 8 * float.Epsilon;
-
     public float modelRadius { get; set; } = 50;
 
     protected float curveRadius { get; set; }
@@ -29,11 +27,11 @@ public abstract class CustomPrefabRenderer : Component
     public static void ApplyCurveRadius(float curveRadius)
     {
         Log.Warning("Curve glass for custom prefab is not supported yet.");
-        if (MathF.Abs(curveRadius) >= Flat)
+        if (Pane.IsCurved(curveRadius))
             World.Current.Get<IAlerts>().ShowNotice(Texts.Get("notice_not_support_curve"));
     }
 
-    public void PassCurveRadiusToMaterial(MeshRenderer r, float curveRadius) => Pane.Bend(r.Material, curveRadius, modelRadius);
+    public void PassCurveRadiusToMaterial(MeshRenderer r, float curveRadius) => Pane.Bend(r, curveRadius, modelRadius);
 
     /// <summary>With no delay, in the next frame.</summary>
     protected void FinishAfter(float seconds)

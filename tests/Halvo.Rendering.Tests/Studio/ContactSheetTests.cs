@@ -73,10 +73,4 @@ public sealed class ContactSheetTests : GlassTest
         ContactSheet.Save("glass-thumbnails", columns: 8, cells);
         Assert.Empty(World.Log.Problems);
     }
-
-    private static void AssertAllDiffer(List<(string Caption, Texture2D Picture)> cells, double least) => Assert.Empty(
-        from first in cells.Index()
-        from second in cells.Skip(first.Index + 1)
-        where Difference(first.Item.Picture, second.Picture) < least
-        select $"{first.Item.Caption} looks like {second.Caption}");
 }

@@ -1,0 +1,26 @@
+using Halvo.Core.DataBean;
+using Halvo.Engine;
+using Halvo.Rendering.ProductLines;
+
+namespace Halvo.Rendering.Layers;
+
+public sealed partial class ProductRendererController
+{
+    public CustomPrefabRendererController customPrefabRenderer { get; init; } = new();
+
+    /// <summary>A product of a decorative line has no layers: its line's set draws it, and calls back.</summary>
+    private void RenderCustomPrefab(Product p, float customTilingX, float customTilingY, Action? onFinish, float curveRadius)
+    {
+        var template = customPrefabRenderer.GetCusomPrefab(p);
+        Log.Info($"RenderCustomPrefab customPrefab :: {template?.Name}");
+        if (template is null)
+        {
+            onFinish?.Invoke();
+            return;
+        }
+
+        var set = AddToProduct(template).GetInChildren<CustomPrefabRenderer>(includeInactive: true)!;
+        Log.Info($"RenderCustomPrefab isOptimized :: {isOptimized}");
+        set.Render(p.id, customTilingX, customTilingY, onFinish, curveRadius, isOptimized, isOptimized ? probeObj : null);
+    }
+}
