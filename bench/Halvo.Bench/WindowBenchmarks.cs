@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Halvo.Testing;
 
 namespace Halvo.Bench;
@@ -31,16 +32,27 @@ internal sealed class StartBenchmark : WindowBenchmark
 
     protected override IEnumerable<Figure> Measure(Func<string, RunningProgram> start)
     {
-        // In turns, so that both meet the same load; the first pair only fills the disk cache.
-        var runs = Enumerable.Range(0, 12).Select(_ => (Halvo: Time("Halvo.Desktop"), Empty: Time("Halvo.EmptyWindow"))).ToList()[1..];
+        // A first start has no record of an earlier one to compile ahead from, and leaves one when it ends in order.
+        var first = Time("Halvo.Desktop");
+
+        // In turns, so that both meet the same load.
+        var runs = Enumerable.Range(0, 11).Select(_ => (Halvo: Time("Halvo.Desktop"), Empty: Time("Halvo.EmptyWindow"))).ToList();
         var (halvo, empty) = (Median(runs.Select(run => run.Halvo)), Median(runs.Select(run => run.Empty)));
-        return [new("start.ms", halvo, "ms"), new("start.empty_ms", empty, "ms"), new("start.ratio", halvo / empty, "x")];
+        return
+        [
+            new("start.first_ms", first, "ms"),
+            new("start.ms", halvo, "ms"),
+            new("start.empty_ms", empty, "ms"),
+            new("start.ratio", halvo / empty, "x"),
+        ];
 
         double Time(string name)
         {
-            RunningProgram? program = null;
-            var time = Milliseconds(() => (program = start(name)).WaitForLine(FirstFrame));
-            program?.Dispose();
+            var watch = Stopwatch.StartNew();
+            using var program = start(name);
+            program.WaitForLine(FirstFrame);
+            var time = watch.Elapsed.TotalMilliseconds;
+            program.Terminate();
             return time;
         }
     }

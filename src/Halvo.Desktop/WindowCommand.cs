@@ -1,3 +1,4 @@
+using System.Runtime;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Rendering.Composition;
@@ -19,6 +20,9 @@ internal static class WindowCommand
 {
     public static void Run(CommandLine command, IConfiguration settings, string dataPath)
     {
+        // Most of a start is the runtime compiling the toolkit. With the last start's record it does so ahead, on a spare core.
+        ProfileOptimization.SetProfileRoot(DataFolder.CacheIn(dataPath));
+        ProfileOptimization.StartProfile("start.profile");
         ConnectToDisplay();
 
         var usesDemoServer = command.ServerUrl is null && "Local".Equals(settings["Host"], StringComparison.OrdinalIgnoreCase);
