@@ -1,3 +1,4 @@
+using Halvo.Core.Managers;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
 
@@ -10,5 +11,6 @@ public static class SplashScene
         scene.AddChild(new ViewComponent(new SplashView()));
         var splash = scene.AddChild(new SplashScreenController { Enabled = false });
         scene.AddChild(new Main { SplashScreenController = splash });
+        scene.AddChild(new WebRequestOverride());
     }
 }

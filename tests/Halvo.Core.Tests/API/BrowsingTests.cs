@@ -58,8 +58,8 @@ public sealed class BrowsingTests : IDisposable
     {
         client.SignIn(TestClient.Designer);
         var parser = new InterlayerListJSONParser();
-        var next = parser.ValidTechniqueJSONTOEnum(Payload(
-            done => GetValidNextTechniqueAPI.Instance.GetValidTechnique(new(RoomType.Kitchen, LayerSubType.Normal, false), done)));
+        var next = parser.ValidTechniqueJSONTOEnum(Payload(done => GetValidNextTechniqueAPI.Instance.GetValidTechnique(
+            new(RoomType.Kitchen, LayerSubType.Normal, false), done)));
 
         Assert.NotEmpty(next);
         Assert.All(next, technique => Assert.NotEmpty(

@@ -39,7 +39,8 @@ public abstract class ServerRequestForm
     internal HttpContent ToBody(string uploadTag)
     {
         var allTexts = texts.Concat(requestParam);
-        var allFiles = files.Concat(FilePaths().Select(file => (file.Key, File.ReadAllBytes(file.Value), Tag(file.Value)))).ToList();
+        var localFiles = FilePaths().Select(file => (file.Key, File.ReadAllBytes(file.Value), Tag(file.Value)));
+        var allFiles = files.Concat(localFiles).ToList();
         if (allFiles.Count == 0)
             return new FormUrlEncodedContent(allTexts);
 

@@ -85,7 +85,8 @@ public sealed class WWWRequest : ServerRequest
             Log.Info($"[{form.verb}] {url}");
 
         var client = Http.Client;
-        var uploadTag = FormattableString.Invariant($"_{ManagerHub.Find<UserAccountManager>()?.user?.userID ?? 0}_{Time.Now.Ticks}");
+        var userID = ManagerHub.Find<UserAccountManager>()?.user?.userID ?? 0;
+        var uploadTag = FormattableString.Invariant($"_{userID}_{Time.Now.Ticks}");
         return Jobs.Run(async _ =>
         {
             using (request)
