@@ -2,6 +2,7 @@ using Halvo.App.Home;
 using Halvo.App.Splash;
 using Halvo.Core.Enums;
 using Halvo.Engine;
+using Halvo.Engine.Assets;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
 using Halvo.UI.Localization;
@@ -18,6 +19,7 @@ public static class HalvoApp
     public static HalvoWindow CreateWindow()
     {
         World.Current.Provide(TextTables.Load());
+        AssetService.Current.Bundled.Add(typeof(HalvoApp).Assembly);
         SceneFaderTemplate.Register();
 
         SceneManager.Register(FirstScene, SplashScene.Build);

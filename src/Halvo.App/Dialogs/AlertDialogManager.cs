@@ -102,6 +102,12 @@ public sealed class AlertDialogManager : GameManagerBase, IAlerts
         tooltip.Place(position, position == Position.Top ? topPosPercent : buttomPosPercent);
     }
 
+    /// <summary>The usual tooltip, at the bottom, for something that worked.</summary>
+    public void DisplaySuccess(string message) => DisplayNoticeTooltip(message, NoticeToolTipStype.Success, Position.Bottom);
+
+    /// <summary>The same for something that did not.</summary>
+    public void DisplayError(string message) => DisplayNoticeTooltip(message, NoticeToolTipStype.Error, Position.Bottom);
+
     /// <summary>Keeps a dialog, hidden, under the root object, where it outlives the scenes.</summary>
     public T InstantiateFullScreenPanel<T>(T dialog) where T : Component => dialogParent.AddChild(dialog, active: false);
 

@@ -17,6 +17,9 @@ public static class ButtonExtensions
     /// <summary>Runs the button's click handlers, as a tap would.</summary>
     public static void Press(this Button button) => button.RaiseEvent(new RoutedEventArgs(Button.ClickEvent));
 
+    /// <summary>Shows a spinner beside the button's text while its request is under way. The button can still be pressed.</summary>
+    public static void SetBusy(this Button button, bool isBusy) => button.Classes.Set("busy", isBusy);
+
     /// <summary>Lets the pointer reach, or not, the buttons of every view shown under the parent. Their look stays.</summary>
     public static void ActiveOrDisableButton(this SceneObjectUtil _, SceneObject parent, bool isActive)
     {
