@@ -6,3 +6,6 @@ using Avalonia.Metadata;
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets")]
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Forms")]
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Panels")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Choices")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Lists")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Products")]

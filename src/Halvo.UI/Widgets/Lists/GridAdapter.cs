@@ -1,0 +1,85 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Interactivity;
+
+namespace Halvo.UI.Widgets.Lists;
+
+/// <summary>A scrolling grid of cards that costs the same however long its list is: cells that leave the view are used again.</summary>
+public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new()
+{
+    private readonly RecyclingPanel cells;
+    private readonly ScrollViewer scroller;
+    private readonly Glide glide = new();
+    private Func<double>? pendingOffset;
+
+    protected GridAdapter()
+    {
+        cells = new RecyclingPanel(() => new TCell(), (cell, index) => UpdateCell((TCell)cell, index));
+        Child = scroller = new ScrollViewer { Content = cells };
+        Inset = new Thickness(16, 8, 16, 16);
+        AddHandler(PointerWheelChangedEvent, (_, _) => StopMovement(), RoutingStrategies.Tunnel);
+    }
+
+    /// <summary>A window wide enough gets more.</summary>
+    public int Columns { get => cells.FewestColumns; set => cells.FewestColumns = value; }
+
+    /// <summary>What a cell's height adds to its width.</summary>
+    public double CaptionHeight { get => cells.CaptionHeight; set => cells.CaptionHeight = value; }
+
+    /// <summary>The room around the cards, which scrolls with them.</summary>
+    public Thickness Inset { get => cells.Margin; set => cells.Margin = value; }
+
+    protected IEnumerable<TCell> ShownCells => cells.Shown.Values.Cast<TCell>();
+
+    private double ScrollRange => scroller.ScrollBarMaximum.Y;
+
+    /// <summary>0 at the top, 1 at the end.</summary>
+    public double GetNormalizedPosition()
+    {
+        UpdateLayout();
+        return ScrollRange > 0 ? scroller.Offset.Y / ScrollRange : 0;
+    }
+
+    public void SetNormalizedPosition(double position) => JumpTo(() => position * ScrollRange);
+
+    /// <summary>Jumps until the item's top edge lies that far down the view: 0 at its top, 1 at its bottom.</summary>
+    public void ScrollTo(int index, double viewportShare = 0) =>
+        JumpTo(() => cells.TopOf(index) - viewportShare * scroller.Viewport.Height);
+
+    public void SmoothScrollTo(int index, float seconds)
+    {
+        var from = scroller.Offset.Y;
+        glide.Start(seconds, progress => scroller.Offset = new Vector(0, double.Lerp(from, cells.TopOf(index), progress)));
+    }
+
+    public void StopMovement() => glide.Stop();
+
+    /// <summary>Makes a cell, new or used, show an item.</summary>
+    protected abstract void UpdateCell(TCell cell, int index);
+
+    protected void ResetItems(int count) => cells.Reset(count);
+
+    /// <summary>Shows the same items again, after a change in them.</summary>
+    protected void RefreshCells()
+    {
+        foreach (var (index, cell) in cells.Shown)
+            UpdateCell((TCell)cell, index);
+    }
+
+    protected override Size ArrangeOverride(Size finalSize)
+    {
+        var size = base.ArrangeOverride(finalSize);
+        if (pendingOffset is not null)
+            scroller.Offset = new Vector(0, pendingOffset());
+        pendingOffset = null;
+        return size;
+    }
+
+    // The list may just have changed, or its page may still be hidden: how far it can scroll is known only after layout.
+    private void JumpTo(Func<double> offset)
+    {
+        StopMovement();
+        pendingOffset = offset;
+        InvalidateArrange();
+    }
+}

@@ -1,0 +1,112 @@
+using Avalonia.Controls;
+using Halvo.Core.DataBean;
+using Halvo.Core.Loaders;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
+using Halvo.UI.Widgets.Panels;
+
+namespace Halvo.UI.Widgets.Products;
+
+/// <summary>The grid of product cards that every list of products is shown in.</summary>
+public sealed class ProductListController : Panel
+{
+    internal const string ClearCaptionKey = "clear_glass_button";
+
+    private readonly ListStatusView status = new();
+    private ProductThumbnailLoader thumbnailLoader = new ProductThumbnailLoaderAssetPackageStrategy();
+
+    public ProductListController()
+    {
+        gridAdapter = new ProductListGridAdapter(this, status);
+        Children.AddRange([gridAdapter, status]);
+    }
+
+    /// <summary>A product was tapped; the index counts products, not cards.</summary>
+    public event Action<Product, int>? onItemSelect;
+
+    public enum Source
+    {
+        DeviceDB,
+        AssetPackage,
+    }
+
+    public ProductListGridAdapter gridAdapter { get; }
+
+    public IReadOnlyList<Product> currentData { get; private set; } = [];
+
+    public bool showSelectedMark { get; set; }
+
+    /// <summary>In place of the icon on the card that clears the selection.</summary>
+    public Texture2D? clearButtonTexture { get; set; }
+
+    /// <summary>In place of the icon on the card that leads to more.</summary>
+    public Texture2D? gotoTexture { get; set; }
+
+    public Source ThumbnailSource
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            thumbnailLoader = value == Source.DeviceDB
+                ? new ProductThumbnailLoaderDeviceDBStrategy()
+                : new ProductThumbnailLoaderAssetPackageStrategy();
+        }
+    } = Source.AssetPackage;
+
+    /// <summary>A clear action puts a card in front that removes the mark; a go-to action one at the end that leads to more.</summary>
+    public void DisplayData(
+        IReadOnlyList<Product> data,
+        int selectedIndex = -1,
+        Action? onClearSelection = null,
+        Action? onFinish = null,
+        Action? onGotoSomething = null)
+    {
+        currentData = data;
+        gridAdapter.GenerateGrid(data, selectedIndex, onClearSelection, onFinish, onGotoSomething);
+    }
+
+    public void ClearAndShowNoDataPanel(string text) => gridAdapter.ClearAndShowNoDataPanel(text);
+
+    public void ShowLoading()
+    {
+        gridAdapter.SetItems([]);
+        status.ShowLoading();
+    }
+
+    public void ShowFailed(Action retry)
+    {
+        gridAdapter.SetItems([]);
+        status.ShowFailed(retry);
+    }
+
+    public void ScrollTo(int index, bool smooth)
+    {
+        if (smooth)
+            gridAdapter.SmoothScrollTo(index, seconds: 0.5f);
+        else
+            gridAdapter.ScrollTo(index, viewportShare: 0.5);
+    }
+
+    public void ScrollToTop(bool smooth) => gridAdapter.ScrollToTop(smooth);
+
+    /// <summary>0 at the top, 1 at the end.</summary>
+    public double GetNormalizePosition() => gridAdapter.GetNormalizedPosition();
+
+    public void SetNormalizePosition(double position) => gridAdapter.SetNormalizedPosition(position);
+
+    public void StopMovement() => gridAdapter.StopMovement();
+
+    public void SelectItem(int index) => onItemSelect?.Invoke(currentData[index], index);
+
+    public void RequestThumbnail(Product? product, string label, Action<Texture2D?> callback)
+    {
+        if (product is not null)
+            thumbnailLoader.GetProductThumbnail(product, callback);
+        else
+            callback(label == Texts.Get(ClearCaptionKey) ? clearButtonTexture : gotoTexture);
+    }
+}
