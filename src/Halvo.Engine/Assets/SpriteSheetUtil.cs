@@ -50,19 +50,7 @@ public sealed class SpriteSheetUtil : MonoInstance<SpriteSheetUtil>
     public Sprite ConvertTextureToSprite(Texture2D texture) =>
         new(texture.Name, texture, new RectangleF(0, 0, texture.Width, texture.Height));
 
-    /// <summary>The sprite's own texture when it covers all of it, else a copy of its area.</summary>
-    public Texture2D? ConvertSpriteToTexture(Sprite? sprite)
-    {
-        if (sprite is null || sprite.Area.Size == new SizeF(sprite.Texture.Width, sprite.Texture.Height))
-            return sprite?.Texture;
-
-        var area = Rectangle.Truncate(sprite.Area);
-        var copy = new Texture2D(area.Width, area.Height);
-        for (var y = 0; y < area.Height; y++)
-            sprite.Texture.Row(area.Y + y).Slice(area.X * 4, area.Width * 4).CopyTo(copy.Row(y));
-        copy.Apply();
-        return copy;
-    }
+    public Texture2D? ConvertSpriteToTexture(Sprite? sprite) => sprite?.Cut();
 
     // A sprite that was cut from a sheet is bundled ready-made; a picture file is a sprite of its own.
     private Sprite? LoadSprite(string address) =>

@@ -1,7 +1,7 @@
 using Halvo.Engine;
-using Halvo.Engine.Assets;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Routines;
+using Halvo.Engine.Web;
 using Halvo.UI.Bridge;
 using Halvo.UI.Localization;
 using Halvo.UI.Widgets.Lists;
