@@ -1,5 +1,7 @@
 using System.ComponentModel;
 using Halvo.Core.DataBean;
+using Halvo.Engine;
+using Halvo.UI.Localization;
 using Halvo.UI.Widgets.Choices;
 
 namespace Halvo.App.Tests.Widgets;
@@ -24,7 +26,7 @@ public sealed class GalleryTests : WidgetTest
     [InlineData("Thai", "ลองอีกครั้ง", "กรุณากรอกข้อมูลในช่องนี้")]
     public void The_kit_is_drawn_in_either_language(string language, string retry, string required)
     {
-        Main.Instance.LanguageManager.SetLanguage(language);
+        World.Current.Get<LanguageManager>().SetLanguage(language);
         App.Window.Width = 4 * 432;
         var gallery = Show(new GalleryView());
 
