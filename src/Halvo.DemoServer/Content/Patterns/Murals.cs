@@ -64,11 +64,11 @@ internal static class Murals
         for (var ridge = (int)Floor(p.Y * ridges) - 1; ; ridge++)
         {
             var along = new Vector2(p.X, (ridge + 0.37f) / ridges);
-            var crest = ridge + 0.75f + 0.6f * Noise.Hills(along, 2, 8, 401) - 0.35f * Abs(Noise.Clouds(along, 4, 4, 403));
-            var depth = crest - p.Y * ridges;
+            var belowSlope = ridge + 0.75f + 0.6f * Noise.Hills(along, 2, 8, 401) - p.Y * ridges;
+            var depth = belowSlope - 0.35f * Abs(Noise.Clouds(along, 4, 4, 403));
             if (depth > 0)
             {
-                var color = Ridges.Blend(depth * 1.05f + 0.1f * Noise.Hills(p, 5, 14, 409));
+                var color = Ridges.Blend(belowSlope - 0.1f + 0.07f * Noise.Hills(p, 4, 16, 409));
                 return new(color with { W = color.W * Fill(0.005f - depth, ridges) }, Exp(-3 * depth));
             }
         }
@@ -86,7 +86,7 @@ internal static class Murals
     {
         var rings = Reliefs.Ripples(p);
         var rain = Ramp(0.35f, 0.8f, Noise.Hills(p, 90, 4, 421));
-        return new(new(1, 1, 1, Max(0.8f * Ramp(0.35f, 0.8f, rings), 0.55f * rain)), rings);
+        return new(new(1, 1, 1, Max(0.3f * Ramp(0.55f, 1.1f, rings), 0.6f * rain)), rings);
     }
 
     /// <summary>The shortest way from a place to the point, across the tile's edge if need be.</summary>

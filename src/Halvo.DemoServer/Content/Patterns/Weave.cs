@@ -45,19 +45,22 @@ internal sealed record Weave(int Warps, int Wefts)
         var weftLift = 1 - float.Lerp(here, Lift(cell.Column + Sign(x), cell.Row), Ramp(0, 1, Abs(x)));
         var warpSwell = Slub == 0 ? 0 : Slub * Noise.Hills(p with { X = (cell.Column + 0.5f) / Warps }, Warps, 4, 301);
         var weftSwell = Slub == 0 ? 0 : Slub * Noise.Hills(p with { Y = (cell.Row + 0.5f) / Wefts }, 4, Wefts, 302);
-        return (cell, Strand.Of(x, Thickness.X, warpSwell, warpLift, Warps), Strand.Of(y, Thickness.Y, weftSwell, weftLift, Wefts));
+        var contrast = Slub == 0 ? 2.2f : 1;
+        var warp = Strand.Of(x, Thickness.X, warpSwell, warpLift, Warps, contrast);
+        return (cell, warp, Strand.Of(y, Thickness.Y, weftSwell, weftLift, Wefts, contrast));
     }
 
     private float Lift(int column, int row) => WarpOnTop((column + Warps) % Warps, (row + Wefts) % Wefts) ? 1 : 0;
 
     private readonly record struct Strand(float Cover, float Height, float Light)
     {
-        public static Strand Of(float offset, float thickness, float swell, float lift, int count)
+        public static Strand Of(float offset, float thickness, float swell, float lift, int count, float contrast)
         {
             var radius = thickness / 2 * (1 + swell);
             var cover = Fill(Abs(offset) - radius, count);
             var roundness = Dome(offset / radius);
-            return new(cover, cover * (0.2f + lift + 0.6f * roundness), 0.66f + 0.18f * lift + 0.16f * roundness + 0.25f * swell);
+            var shadow = (1 - lift) * 0.18f + (1 - roundness) * 0.16f;
+            return new(cover, cover * (0.2f + lift + 0.6f * roundness), 1 - shadow * contrast + 0.25f * swell);
         }
     }
 }

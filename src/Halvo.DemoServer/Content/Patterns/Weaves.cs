@@ -55,12 +55,13 @@ internal static class Weaves
 
     public static Weave Mesh { get; } = new(26, 26) { Thickness = new(0.4f) };
 
-    public static Weave WireTwill { get; } = new(32, 32) { WarpOnTop = Twill, Thickness = new(0.66f) };
+    public static Weave WireTwill { get; } = new(32, 32) { WarpOnTop = Twill, Thickness = new(0.72f) };
 
     public static Weave WireHerringbone { get; } = WireTwill with
     {
         WarpOnTop = BrokenTwill,
-        WeftDye = _ => Vector4.One.Shade(0.55f),
+        WeftDye = _ => Vector4.One.Shade(0.68f),
+        Thickness = new(0.82f),
     };
 
     public static Weave Cable { get; } = new(32, 14)

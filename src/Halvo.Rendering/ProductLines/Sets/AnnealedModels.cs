@@ -13,10 +13,10 @@ internal static class AnnealedModels
     private static readonly Color Lead = new(0.33f, 0.34f, 0.37f);
 
     public static Template Reeded { get; } = new("Reeded", root =>
-        Cast(root, new(0.95f, 0.98f, 0.97f), new(18, 1), at => -0.7f * at.X * at.X));
+        Cast(root, new(0.95f, 0.98f, 0.97f), new(18, 1), at => -0.9f * at.X * at.X));
 
     public static Template WideFlute { get; } = new("Wide flute", root =>
-        Cast(root, new(0.8f, 0.92f, 0.9f), new(6, 1), at => 0.8f * at.X * at.X));
+        Cast(root, new(0.82f, 0.9f, 0.95f), new(6, 1), at => 1.1f * at.X * at.X));
 
     public static Template BevelledPanes { get; } = new("Bevelled panes", root =>
     {
@@ -28,7 +28,7 @@ internal static class AnnealedModels
     });
 
     public static Template Prism { get; } = new("Prism", root =>
-        Cast(root, new(0.93f, 0.95f, 1), new(5, 3), at => 0.5f * Abs(Abs(at.X) + Abs(at.Y) - 0.5f)));
+        Cast(root, new(0.96f, 0.98f, 0.99f), new(5, 3), at => 0.5f * Abs(Abs(at.X) + Abs(at.Y) - 0.5f)));
 
     public static Template Bullseye { get; } = new("Bullseye", root =>
     {

@@ -80,7 +80,7 @@ public static class SetTemplates
             effectMatB = blur.AddPanePart("effectMatB", PaneShape.BackSheet, Blur, 0.008f),
             colorMatB = blur.AddPanePart("colorMatB", PaneShape.BackSheet, Film, 0.012f),
             specialCoat = main.Hidden("specialCoat", PaneShape.FrontSheet, Sheet, Behind(1)),
-            ovelle = main.Hidden("ovelle", PaneShape.FrontSheet, Sheet, Behind(2)).Polished(Silver with { A = 0.85f }),
+            ovelle = main.Hidden("ovelle", PaneShape.FrontSheet, Sheet, Behind(2)).Polished(Silver with { A = 0.9f }, 0.78f),
             Reflective = main.Hidden("Reflective", PaneShape.FrontSheet, Sheet, Behind(3)).Polished(Silver),
             coatObject = main.Hidden("coat", PaneShape.Sheet, Coat, Behind(4)).Painted(Backing).SceneObject,
             specificRenderPart = AllParts(main),
@@ -105,16 +105,22 @@ public static class SetTemplates
         });
     });
 
-    public static Template Veltrum { get; } = new("Veltrum", root => root.Add(new VeltrumSetController
+    public static Template Veltrum { get; } = new("Veltrum", root =>
     {
-        recordCode = "w001",
-        body = new GlassBody(root),
-        optObject = root.Hidden("optObject", PaneShape.Sheet, Coat, -0.016f),
-        colorFilm = root.AddPanePart("colorFilm", PaneShape.Sheet, Film, 0),
-        blur = root.Hidden("blur", PaneShape.Sheet, Frost, Behind(1)),
-        coatObject = root.Hidden("coat", PaneShape.Sheet, Coat, Behind(2)).Painted(Ivory).SceneObject,
-        specificRenderPart = AllParts(root),
-    }));
+        // The picture lies right under the relief, which therefore hardly shifts it.
+        var body = new GlassBody(root);
+        body.frontGlass.Material.SetFloat("_RefractionAmount", 0.06f);
+        root.Add(new VeltrumSetController
+        {
+            recordCode = "w001",
+            body = body,
+            optObject = root.Hidden("optObject", PaneShape.Sheet, Coat, -0.018f),
+            colorFilm = root.AddPanePart("colorFilm", PaneShape.Sheet, Film, 0),
+            blur = root.Hidden("blur", PaneShape.Sheet, Frost, Behind(1)),
+            coatObject = root.Hidden("coat", PaneShape.Sheet, Coat, Behind(2)).Painted(Ivory).SceneObject,
+            specificRenderPart = AllParts(root),
+        });
+    });
 
     public static Template Corvane { get; } = new("Corvane", root => root.Add(new CorvaneSetController
     {
@@ -150,10 +156,10 @@ public static class SetTemplates
         return part;
     }
 
-    private static MeshRenderer Polished(this MeshRenderer part, Color metal)
+    private static MeshRenderer Polished(this MeshRenderer part, Color metal, float glossiness = 1)
     {
         part.Material.SetFloat("_Metallic", 1);
-        part.Material.SetFloat("_Glossiness", 1);
+        part.Material.SetFloat("_Glossiness", glossiness);
         return part.Painted(metal);
     }
 }
