@@ -9,3 +9,5 @@ using Avalonia.Metadata;
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Choices")]
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Lists")]
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Products")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Layout")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Preview")]

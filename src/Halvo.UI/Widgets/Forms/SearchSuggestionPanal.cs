@@ -1,0 +1,114 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.Layout;
+using Avalonia.VisualTree;
+using Halvo.Core.Managers;
+using Halvo.Engine;
+using Halvo.Engine.Devices;
+
+namespace Halvo.UI.Widgets.Forms;
+
+/// <summary>The keywords that drop down under a search box. Hidden until there is something to suggest.</summary>
+public sealed class SearchSuggestionPanal : Decorator
+{
+    private const int MostSuggestions = 5;
+
+    private readonly StackPanel searchSuggestionButtonResultPanel = new();
+    private readonly Border card;
+    private Action<string>? onSuggestClicked;
+    private IDisposable? tapsInWindow;
+
+    public SearchSuggestionPanal()
+    {
+        Child = card = new Border { Classes = { "card" }, Padding = new Thickness(4), Child = searchSuggestionButtonResultPanel };
+        card.Bind(Border.BoxShadowProperty, card.GetResourceObservable("Lift"));
+        VerticalAlignment = VerticalAlignment.Top;
+        IsVisible = false;
+    }
+
+    public enum SuggestSoruce
+    {
+        ProductSearch,
+        CompanyName,
+    }
+
+    public SuggestSoruce source { get; set; }
+
+    public bool autoHideWhenClickOutside { get; set; } = true;
+
+    /// <summary>Stands on the on-screen keyboard, or at the bottom of its parent when there is none.</summary>
+    public bool snapToTopOfDeviceKeyboard { get; set; }
+
+    public void DisplaySearchSuggestion(string? searchText, Action<string>? onSuggestionClicked)
+    {
+        if (ValidationUtil.IsEmpty(searchText))
+            return;
+
+        ClearSearchSuggestion();
+        onSuggestClicked = onSuggestionClicked;
+        foreach (var suggestion in SuggestionsFor(searchText))
+        {
+            var button = new SearchResultButtonController();
+            button.SetUp(suggestion, ButtonSelected);
+            searchSuggestionButtonResultPanel.Children.Add(button);
+            card.IsVisible = true;
+        }
+
+        if (snapToTopOfDeviceKeyboard)
+            StandOnKeyboard();
+        IsVisible = true;
+    }
+
+    public void ClearSearchSuggestion()
+    {
+        searchSuggestionButtonResultPanel.Children.Clear();
+        card.IsVisible = false;
+    }
+
+    public void Close()
+    {
+        ClearSearchSuggestion();
+        IsVisible = false;
+    }
+
+    public void ButtonSelected(string text)
+    {
+        Close();
+        onSuggestClicked?.Invoke(text);
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        tapsInWindow = TopLevel.GetTopLevel(this)?.AddDisposableHandler(PointerReleasedEvent, OnTapEnded, RoutingStrategies.Tunnel);
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        tapsInWindow?.Dispose();
+    }
+
+    private List<string> SuggestionsFor(string text)
+    {
+        var keywords = ManagerHub.Get<SearchSuggestionManager>();
+        return source == SuggestSoruce.CompanyName
+            ? keywords.GetCompanyNameSuggestion(text, MostSuggestions)
+            : keywords.GetSearchSuggestion(text, MostSuggestions);
+    }
+
+    private void StandOnKeyboard()
+    {
+        var room = this.GetVisualParent()?.Bounds.Height ?? Screen.Height;
+        VerticalAlignment = VerticalAlignment.Bottom;
+        Margin = new Thickness(Margin.Left, 0, Margin.Right, room * MobileUtilities.GetKeyboardHeightRatio(includeInput: true));
+    }
+
+    private void OnTapEnded(object? sender, PointerReleasedEventArgs tap)
+    {
+        if (autoHideWhenClickOutside && IsVisible && !new Rect(Bounds.Size).Contains(tap.GetPosition(this)))
+            Close();
+    }
+}
