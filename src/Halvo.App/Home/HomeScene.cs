@@ -1,8 +1,37 @@
+using Halvo.App.Home.Front;
+using Halvo.App.Home.Information;
+using Halvo.App.Home.Products;
 using Halvo.Engine.Scenes;
+using Halvo.UI.Widgets.Back;
 
 namespace Halvo.App.Home;
 
 public static class HomeScene
 {
-    public static void Build(SceneObject scene) => scene.AddChild(new HomeActivity());
+    public static void Build(SceneObject scene)
+    {
+        var canvas = scene.AddChild("MainCanvas");
+        var home = canvas.AddChild(new HomePageController(), active: false);
+        var recommend = canvas.AddChild(new RecommendProductPageController(), active: false);
+        var policy = canvas.AddChild(InformationPanel.Policy(), active: false);
+        var help = canvas.AddChild(InformationPanel.Help(), active: false);
+
+        scene.AddChild(new GoBackInputHandler
+        {
+            backButtons =
+            [
+                help.View.header.backButton,
+                policy.View.header.backButton,
+                recommend.headerView.backButton,
+            ],
+        });
+        scene.AddChild(new HomeActivity
+        {
+            mainCanvas = canvas,
+            homePage = home,
+            recommendProductPageController = recommend,
+            policyPanel = policy,
+            helpPanel = help,
+        });
+    }
 }

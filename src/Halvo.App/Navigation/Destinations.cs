@@ -1,5 +1,6 @@
 using Halvo.Core.Database;
 using Halvo.Core.DataBean;
+using static Halvo.App.Home.Products.RecommendProductPageController;
 
 namespace Halvo.App.Navigation;
 
@@ -12,6 +13,10 @@ public interface IHomeActivity
     void OpenRequestHistory();
 
     void CameBackFromViewingSearchedProduct(List<Product> results, double position, string searchText);
+
+    void CameBackFromViewingRecommendProduct(List<Product> results, double position, RecommendType type);
+
+    void CameBackToHomePage(double position);
 }
 
 public interface ICatalogActivity

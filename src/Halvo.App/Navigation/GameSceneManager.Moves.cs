@@ -1,6 +1,7 @@
 using Halvo.Core.Database;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
+using static Halvo.App.Home.Products.RecommendProductPageController;
 
 namespace Halvo.App.Navigation;
 
@@ -10,6 +11,10 @@ public sealed partial class GameSceneManager
     private double wasAtPosition;
     private List<Product> searchResult = [];
     private string searchText = "";
+    private RecommendType wasFromRecommendType;
+
+    // None when the product was tapped on one of the home page's own shelves.
+    private List<Product>? cacheRecommend;
 
     public void LoadGlassDesign(DesignedGlassEntity design) =>
         MoveTo<IGlassDesignActivity>(Scene.GlassDesign, editor => editor.LoadDesign(design));
@@ -31,6 +36,26 @@ public sealed partial class GameSceneManager
 
     public void GoBackToSearchResult() =>
         MoveTo<IHomeActivity>(Scene.Home, home => home.CameBackFromViewingSearchedProduct(searchResult, wasAtPosition, searchText));
+
+    public void ShowProductDetailFromRecommend(List<Product> results, Product product, double position, RecommendType type)
+    {
+        (wasAtPosition, cacheRecommend, wasFromRecommendType) = (position, results, type);
+        MoveTo<ICatalogActivity>(Scene.Catalog, catalog => catalog.ShowProductFromRecommend(product));
+    }
+
+    public void ShowProductDetailFromHomePage(Product product, double position)
+    {
+        (wasAtPosition, cacheRecommend) = (position, null);
+        MoveTo<ICatalogActivity>(Scene.Catalog, catalog => catalog.ShowProductFromRecommend(product));
+    }
+
+    public void GoBackToRecommend() => MoveTo<IHomeActivity>(Scene.Home, home =>
+    {
+        if (cacheRecommend is null)
+            home.CameBackToHomePage(wasAtPosition);
+        else
+            home.CameBackFromViewingRecommendProduct(cacheRecommend, wasAtPosition, wasFromRecommendType);
+    });
 
     public void GoToHomeAndOpenRequestHistory() => MoveTo<IHomeActivity>(Scene.Home, home => home.OpenRequestHistory());
 

@@ -1,0 +1,21 @@
+using Halvo.Core.API;
+using Halvo.Core.API.Search;
+using Halvo.Core.DataBean;
+using Halvo.Core.JSONParser;
+using Halvo.Engine.Scenes;
+using static Halvo.App.Home.Products.RecommendProductPageController;
+
+namespace Halvo.App.Home.Products;
+
+/// <summary>The server's three lists, for the recommendation page and the home page's shelves.</summary>
+internal static class Recommendations
+{
+    /// <summary>A failure gives no list.</summary>
+    public static void Fetch(
+        RecommendType type, Component page, LatestRequest latest, bool inBackground, Action<List<Product>?> onAnswer)
+    {
+        var request = new SearchProductsByKeyStaticDataRequest(type.ToString().ToLowerInvariant()) { inBackground = inBackground };
+        SearchProductsByKeyStaticAPI.Instance.SearchProduct(request, latest.Begin(page, (code, _, payload) => onAnswer(
+            code == 200 && payload.TryRead(new ProductJSONParser().BareJSONListToBareProductList, out var products) ? products : null)));
+    }
+}
