@@ -1,3 +1,4 @@
+using Halvo.App.Catalog;
 using Halvo.App.Home;
 using Halvo.App.Splash;
 using Halvo.Core.Enums;
@@ -24,6 +25,7 @@ public static class HalvoApp
 
         SceneManager.Register(FirstScene, SplashScene.Build);
         SceneManager.Register(nameof(Scene.Home), HomeScene.Build);
+        SceneManager.Register(nameof(Scene.Catalog), CatalogScene.Build);
 
         return new HalvoWindow();
     }

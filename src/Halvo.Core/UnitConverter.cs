@@ -1,3 +1,4 @@
+using System.Globalization;
 using Halvo.Core.Enums;
 
 namespace Halvo.Core;
@@ -17,4 +18,9 @@ public static class UnitConverter
 
     public static float ConvertUnit(float value, LengthUnit fromUnit, LengthUnit toUnit) =>
         value * multiplierFromMM[fromUnit] / multiplierFromMM[toUnit];
+
+    /// <summary>At most six significant digits, which hides what a conversion adds, and never an exponent.</summary>
+    public static string FormatLength(float length) =>
+        double.Parse(length.ToString("G6", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture)
+            .ToString("0.##################", CultureInfo.InvariantCulture);
 }

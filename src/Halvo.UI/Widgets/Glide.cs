@@ -3,7 +3,7 @@ using Halvo.Engine;
 namespace Halvo.UI.Widgets;
 
 /// <summary>One eased movement at a time, stepped by the engine's frames, for a control that has no component to run tasks.</summary>
-internal sealed class Glide
+public sealed class Glide
 {
     private Action? stop;
 

@@ -20,3 +20,10 @@ public sealed record ChoiceButton
 
     public Action tapAction { get; init; }
 }
+
+/// <summary>Where a menu takes its pictures from.</summary>
+public enum ImageSource
+{
+    Local = 0,
+    URL = 1,
+}

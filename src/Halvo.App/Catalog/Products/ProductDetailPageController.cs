@@ -1,0 +1,133 @@
+using Avalonia;
+using Halvo.Core.DataBean;
+using Halvo.Engine;
+using Halvo.Engine.Devices;
+using Halvo.Engine.Localization;
+using Halvo.Rendering.Layers;
+using Halvo.UI.Bridge;
+using Halvo.UI.Widgets.Products;
+using static System.FormattableString;
+using static Halvo.App.Dialogs.AlertDialogManager;
+
+namespace Halvo.App.Catalog.Products;
+
+/// <summary>The page of one product: its glass in 3D, its price and description, and what the user may do with it.</summary>
+public sealed partial class ProductDetailPageController : Page<ProductDetailPageView>
+{
+    public ProductDetailPageController(ProductDetailPageView view) : base(view)
+    {
+        productDetailView = new ProductDetailView(this);
+        youMayLike.gridAdapter.Columns = 3;
+        youMayLike.gridAdapter.Inset = new Thickness(0);
+        youMayLike.onItemSelect += OnRelatedProductSelect;
+        view.estimateButton.OnClick(OpenSizePanel);
+        view.historyLink.OnClick(SuccessPanelHistoryLinkClicked);
+    }
+
+    public required ProductPreview preview { get; init; }
+
+    public ProductDetailView productDetailView { get; }
+
+    public ProductRendererController productRenderer => preview.Stage.Renderer;
+
+    public ProductListController youMayLike => View.youMayLike;
+
+    /// <summary>None while the page waits for a product's details.</summary>
+    public Product? currentViewingProduct { get; private set; }
+
+    /// <summary>Empties the page, so that nothing of one product is shown under the name of the next.</summary>
+    public void Clear()
+    {
+        currentViewingProduct = null;
+        productDetailView.IsShown = false;
+        productRenderer.ResetRenderer();
+    }
+
+    /// <summary>Shows a product whose details are filled, and notes it in the history.</summary>
+    public void DisplayProduct(Product selectedProduct)
+    {
+        var library = Main.Instance.LibraryManager;
+        currentViewingProduct = selectedProduct;
+        library.RecordProductToHistory(selectedProduct);
+
+        estimatePanelController.Hide();
+        enterSizePanel.Hide();
+        View.successPanel.IsVisible = false;
+        productDetailView.IsShown = true;
+        productDetailView.SetSaved(library.IsProductSaved(selectedProduct.id));
+        productDetailView.Init(selectedProduct.unitPrice, selectedProduct.productDetail);
+        View.relatedSection.IsVisible = selectedProduct.relatedProduct.Count > 0;
+        youMayLike.DisplayData(selectedProduct.relatedProduct);
+
+        var tiling = selectedProduct.GetSize() / ProductRendererController.UnitSize;
+        productRenderer.RenderProduct(selectedProduct, tiling.X, tiling.Y, hideUntilFinishRender: false, OnGlassWhole, 0);
+        ResetBothPinchToZoom();
+        ResetGlassParentToCamera();
+
+        void OnGlassWhole()
+        {
+            // By now the indicator may be turning for something else.
+            if (IsShown && currentViewingProduct == selectedProduct)
+                CatalogController.Instance.SetLoading(false);
+        }
+    }
+
+    /// <summary>The description makes room for the summary of a request while that is being confirmed.</summary>
+    public void SetDetailAreaUIMode(bool isConfirmingForm) => productDetailView.IsShown = !isConfirmingForm;
+
+    /// <summary>Ends the confirmation of a request that the server has accepted.</summary>
+    public void OnRequestSent()
+    {
+        CatalogController.Instance.DoneConfirmingForm();
+        productDetailView.ResetScrollViewPos();
+        View.successPanel.IsVisible = true;
+    }
+
+    public void SuccessPanelHistoryLinkClicked() => Main.Instance.GameSceneManager.GoToHomeAndOpenRequestHistory();
+
+    public void OnRelatedProductSelect(Product selectedItem, int selectedIndex) =>
+        CatalogController.Instance.OnSelectProduct(selectedItem, selectedIndex);
+
+    public void SaveProductToFavorite(bool saving)
+    {
+        if (currentViewingProduct is null)
+            return;
+
+        if (saving)
+            CatalogActivity.Instance.SaveProduct(currentViewingProduct);
+        else
+            CatalogActivity.Instance.UnsaveProduct(currentViewingProduct);
+    }
+
+    public void SaveCurrentProductRendererImage()
+    {
+        if (currentViewingProduct is null)
+            return;
+
+        var fileName = Invariant($"{currentViewingProduct.id}_{Time.Now:yyyy_MM_dd_HH_mm_ss}");
+        MobileUtilities.SaveToGallery(fileName, productRenderer.GetProductScreenshot(overlayProductInfo: true), (saved, error) =>
+        {
+            var (text, style) = saved
+                ? (Texts.Get("notice_saved_to_gallery"), NoticeToolTipStype.Success)
+                : (error, NoticeToolTipStype.Error);
+            Main.Instance.AlertDialogManager.DisplayNoticeTooltip(text, style, Position.Center);
+        });
+    }
+
+    public void ResetBothPinchToZoom()
+    {
+        preview.pinchToZoom.ResetToOrigin();
+        preview.pinchToZoomPC.ResetToOrigin();
+    }
+
+    public void ResetGlassParentToCamera()
+    {
+        preview.pinchToZoom.SetScaleToCamera();
+        preview.pinchToZoomPC.SetScaleToCamera();
+        preview.Stage.FitView();
+    }
+
+    protected override void OnShown() => preview.Show();
+
+    protected override void OnHidden() => preview.SetShown(isFullscreen);
+}

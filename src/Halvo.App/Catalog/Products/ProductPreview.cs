@@ -1,0 +1,67 @@
+using Halvo.Engine.Scenes;
+using Halvo.Rendering.Studio;
+using Halvo.UI.Bridge;
+using Halvo.UI.Widgets.Preview;
+
+namespace Halvo.App.Catalog.Products;
+
+/// <summary>The live picture of the glass in the showroom, which the user can turn and scale.</summary>
+public sealed class ProductPreview : Page<ProductPreviewView>
+{
+    private const float SmallestScale = 0.2f;
+    private const float LargestScale = 2.4f;
+
+    public ProductPreview(ProductPreviewView view, SceneObject scene) : base(view)
+    {
+        Stage = ProductStage.Create(scene);
+        Stage.SceneObject.SetActive(false);
+        view.picture.Camera = Stage.Camera;
+        view.picture.PointerPressed += (_, _) => view.hint.IsVisible = false;
+        view.picture.PointerWheelChanged += (_, _) => view.hint.IsVisible = false;
+
+        var glass = Stage.Renderer.glassProductParent.Transform;
+        pinchToZoom = Stage.SceneObject.Add(new PinchToZoom(view.picture)
+        {
+            objectToZoom = Stage.Turntable,
+            glassChild = glass,
+            minScale = SmallestScale,
+            maxScale = LargestScale,
+            zoomSpeed = 0.004f,
+        });
+        pinchToZoomPC = Stage.SceneObject.Add(new PinchToZoomPC(view.picture)
+        {
+            objectToZoom = Stage.Turntable,
+            glassChild = glass,
+            minScale = SmallestScale,
+            maxScale = LargestScale,
+            zoomSpeed = 0.08f,
+            Enabled = true,
+        });
+    }
+
+    public ProductStage Stage { get; }
+
+    public PinchToZoom pinchToZoom { get; }
+
+    public PinchToZoomPC pinchToZoomPC { get; }
+
+    public bool FillsWindow
+    {
+        get => View.Classes.Contains("fullscreen");
+        set
+        {
+            View.Classes.Set("fullscreen", value);
+            View.hint.IsVisible &= !value;
+        }
+    }
+
+    protected override void OnShown() => Stage.SceneObject.SetActive(true);
+
+    protected override void OnHidden()
+    {
+        Stage.SceneObject.SetActive(false);
+
+        // Or the next product would begin with a glimpse of this one.
+        View.picture.Texture = null;
+    }
+}
