@@ -48,6 +48,12 @@ public sealed class Camera : StageMember
 
     public bool Antialiasing { get; set; } = true;
 
+    /// <summary>Rolls bright light off gently towards white instead of cutting it. Colours up to middle grey stay true.</summary>
+    public bool ToneMapping { get; set; }
+
+    /// <summary>How much darker the corners are, from 0 to 1.</summary>
+    public float Vignette { get; set; }
+
     /// <summary>Cameras draw in rising order; one whose picture another shows must come first.</summary>
     public int Order { get; set; }
 
@@ -122,7 +128,7 @@ public sealed class Camera : StageMember
 
         var eye = Orthographic ? new Vector4(-Transform.Forward, 0) : new Vector4(Transform.Position, 1);
         var shot = new Shot(View, Projection, eye, CullingMask) { Background = BackgroundColor, CommandBuffers = commandBuffers };
-        var fingerprint = HashCode.Combine(shot.Fingerprint(), Antialiasing);
+        var fingerprint = HashCode.Combine(shot.Fingerprint(), Antialiasing, ToneMapping, Vignette);
         if (!always && drawn == (fingerprint, target.Stamp))
             return;
 

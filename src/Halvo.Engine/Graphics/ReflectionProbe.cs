@@ -21,6 +21,9 @@ public sealed class ReflectionProbe : StageMember
     /// <summary>Reflections are laid on the walls of <see cref="Box"/>, so that they stay in place as the viewer moves.</summary>
     public bool BoxProjection { get; set; }
 
+    /// <summary>Meshes that lie wholly behind this plane are left out of the picture.</summary>
+    public Plane? ClipPlane { get; set; }
+
     /// <summary>None until the first <see cref="Render"/>, unless a ready picture is set.</summary>
     public Cubemap? Picture { get; set; }
 

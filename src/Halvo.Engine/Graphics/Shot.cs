@@ -35,7 +35,7 @@ internal sealed class Shot
                orderby queue, Distance(center) * (queue <= RenderQueues.LastOpaque ? 1 : -1)
                from renderer in sorting?.Arrange([.. batch], eye) ?? batch
                let bounds = renderer.Bounds
-               where IsInView(bounds)
+               where IsInView(bounds) && !(takenBy?.ClipPlane is { } plane && bounds.IsBehind(plane))
                select new ShotItem(renderer, bounds, ProbeFor(renderer, bounds.Center, probes), sorting),
         ];
     }

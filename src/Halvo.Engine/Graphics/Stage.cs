@@ -35,7 +35,7 @@ internal sealed class Stage : IDisposable
         {
             var frame = new Frame(shot, target.Width, target.Height, camera.Antialiasing, pool, cache);
             frame.Draw();
-            target.Fill(frame.Read);
+            target.Fill(pixels => frame.Read(pixels, camera));
         }
         finally
         {

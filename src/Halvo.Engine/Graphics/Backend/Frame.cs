@@ -44,11 +44,13 @@ internal sealed class Frame : ICommandTarget
     }
 
     /// <summary>Turns the light into sRGB bytes.</summary>
-    public void Read(byte[] pixels)
+    public void Read(byte[] pixels, Camera camera)
     {
         var encoded = pool.Take(new SurfaceShape(canvas.Shape.Width, canvas.Shape.Height, InternalFormat.Rgba8));
         var present = new Material("Hidden/Present");
         present.SetKeyword("MULTISAMPLED", canvas.Shape.Samples > 0);
+        present.SetKeyword("TONE_MAPPED", camera.ToneMapping);
+        present.SetFloat("_Vignette", camera.Vignette);
         painter.Fill(present, encoded, canvas, "uCanvas");
         encoded.Read(pixels);
     }

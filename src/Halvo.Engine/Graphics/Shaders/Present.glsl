@@ -1,6 +1,8 @@
 #shader "Hidden/Present"
 // The last pass of a frame: from linear light to sRGB.
 
+#property float _Vignette 0 range 0 1  // How much darker the corners are.
+
 #include "Blit.glsl"
 
 #ifdef FRAGMENT
@@ -13,7 +15,14 @@ uniform sampler2D uCanvas;
 // Each sample is cut to white before they are averaged; a highlight far beyond it would bring the jagged edge back.
 vec3 shown(int index)
 {
-    return clamp(texelFetch(uCanvas, ivec2(gl_FragCoord.xy), index).rgb, 0.0, 1.0);
+    vec3 light = texelFetch(uCanvas, ivec2(gl_FragCoord.xy), index).rgb;
+#ifdef TONE_MAPPED
+    const float Knee = 0.5;
+    const float Headroom = 0.56;
+    vec3 excess = max(light - Knee, 0.0);
+    light = min(light, Knee) + excess * Headroom / (excess + Headroom);
+#endif
+    return clamp(light, 0.0, 1.0);
 }
 
 void main()
@@ -23,6 +32,9 @@ void main()
 #else
     vec3 light = shown(0);
 #endif
+    vec2 fromCenter = vUv - 0.5;
+    float outwards = 2.0 * dot(fromCenter, fromCenter);
+    light *= 1.0 - _Vignette * outwards * outwards;
 
     // Square roots follow the sRGB curve to a quarter of a step, and are far cheaper than pow() on a software driver.
     vec3 root2 = sqrt(light);

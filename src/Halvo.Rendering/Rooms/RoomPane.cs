@@ -1,0 +1,73 @@
+using System.Numerics;
+using Halvo.Engine.Collisions;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Scenes;
+using Halvo.Rendering.Layers;
+using Halvo.Rendering.Rooms.Modelling;
+
+namespace Halvo.Rendering.Rooms;
+
+/// <summary>A place in a room that shows glass. Its object's scale is its size in metres, and rays hit it from either side.</summary>
+public sealed class RoomPane : Component
+{
+    /// <summary>Makes a pane of the product renderer about a centimetre thick.</summary>
+    private const float Thinning = 0.25f;
+
+    /// <summary>A marker's width, as a share of its distance from the room's first station.</summary>
+    private const float MarkerSize = 0.065f;
+
+    public required PanePlan Plan { get; init; }
+
+    /// <summary>Its glass fills the pane while the glass parent has unit scale.</summary>
+    public required ProductRendererController Renderer { get; init; }
+
+    /// <summary>Plain glass, which stands in until a product is shown.</summary>
+    public required SceneObject Placeholder { get; init; }
+
+    /// <summary>Hidden at first. Its local scale is its size in metres: divide that by the pane's scale before showing it.</summary>
+    public required MeshRenderer FrontMarker { get; init; }
+
+    /// <summary>A child of the front marker, so it is sized and shown with it.</summary>
+    public required MeshRenderer BackMarker { get; init; }
+
+    /// <summary>The panes that always show what this one shows.</summary>
+    public List<RoomPane> Linked { get; } = [];
+
+    internal static RoomPane Build(SceneObject parent, PanePlan plan, ReflectionProbe probe, Texture markerPicture, Vector3 viewer)
+    {
+        var root = parent.AddChild(plan.Name);
+        root.Transform.LocalPosition = plan.Center;
+        root.Transform.LocalRotation = plan.Rotation;
+        root.Transform.LocalScale = new Vector3(plan.Size, Thinning);
+        root.Add(new BoxCollider { Size = new Vector3(1, 1, 2 * Pane.HalfThickness) });
+
+        var placeholder = root.AddPanePart("Placeholder", PaneShape.Sheet, GlassShaders.Glass);
+        placeholder.ProbeAnchor = probe.Transform;
+
+        var front = AddMarker(root, markerPicture);
+        var size = MarkerSize * Vector3.Distance(viewer, plan.Center);
+        front.Transform.LocalScale = new Vector3(size, size, 1);
+        front.SceneObject.SetActive(false);
+        var back = AddMarker(front.SceneObject, markerPicture);
+        back.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+
+        var product = root.AddChild("Product");
+        return root.Add(new RoomPane
+        {
+            Plan = plan,
+            Renderer = product.Add(new ProductRendererController { glassProductParent = product.AddChild("Glass"), probeObj = probe.SceneObject }),
+            Placeholder = placeholder.SceneObject,
+            FrontMarker = front,
+            BackMarker = back,
+        });
+    }
+
+    private static MeshRenderer AddMarker(SceneObject parent, Texture picture)
+    {
+        var material = new Material(Shader.Unlit) { MainTexture = picture, RenderQueue = RenderQueues.Overlay };
+        material.EnableKeyword("TRANSPARENT");
+        var marker = parent.AddChild("Marker");
+        marker.Layer = Room.MarkerLayer;
+        return marker.Add(new MeshRenderer(Primitives.Quad, material));
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Scenes;
+
+namespace Halvo.Rendering.Rooms;
+
+/// <summary>A room's reflection probes: one for all its glossy surfaces, and one for each plane that holds mirrors or glass.</summary>
+internal sealed class RoomProbes
+{
+    private readonly SceneObject parent;
+    private readonly SceneObject viewer;
+    private readonly Bounds space;
+    private readonly List<(int Axis, float Place, ReflectionProbe Probe)> mirrors = [];
+
+    public RoomProbes(SceneObject parent, SceneObject viewer, Bounds space)
+    {
+        (this.parent, this.viewer, this.space) = (parent, viewer, space);
+        General = Add("Probe", resolution: 128);
+        General.Transform.LocalPosition = Vector3.Lerp(viewer.Transform.Position, space.Center, 0.5f) with { Y = 1.4f };
+    }
+
+    public ReflectionProbe General { get; }
+
+    public IReadOnlyList<ReflectionProbe> All => [General, .. mirrors.Select(mirror => mirror.Probe)];
+
+    /// <summary>The probe for a plane that stands square to an axis.</summary>
+    public ReflectionProbe Mirroring(Vector3 point, Vector3 normal)
+    {
+        var axis = Enumerable.Range(0, 3).MaxBy(index => MathF.Abs(normal[index]));
+        if (mirrors.Find(mirror => mirror.Axis == axis && MathF.Abs(mirror.Place - point[axis]) < 0.05f).Probe is { } shared)
+            return shared;
+
+        var center = parent.AddChild("Mirror centre");
+        center.Transform.LocalPosition = point;
+        var probe = Add("Mirror probe", resolution: 512);
+        probe.SceneObject.Add(new MirrorProbe { orientation = (MirrorProbe.Directions)axis, centerPoint = center, FocusPoint = viewer });
+        mirrors.Add((axis, point[axis], probe));
+        return probe;
+    }
+
+    private ReflectionProbe Add(string name, int resolution) => parent.AddChild(name).Add(
+        new ReflectionProbe { Resolution = resolution, CullingMask = 1 << Room.Layer, Box = space, BoxProjection = true });
+}
