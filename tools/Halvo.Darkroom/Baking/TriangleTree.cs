@@ -31,12 +31,11 @@ internal sealed class TriangleTree
     }
 
     /// <summary>The nearest hit within reach; with <paramref name="anyWillDo"/>, the first that is found.</summary>
-    [SkipLocalsInit]
     public Hit? Cast(Vector3 origin, Vector3 direction, float reach, bool anyWillDo = false, bool frontsOnly = false)
     {
         var inverse = Vector3.One / (direction + new Vector3(1e-9f));
         Hit? nearest = null;
-        Span<int> pending = stackalloc int[96];
+        Span<int> pending = stackalloc int[64];
         pending[0] = 0;
         for (var waiting = 1; waiting > 0;)
         {

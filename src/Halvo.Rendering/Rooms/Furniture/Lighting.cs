@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Halvo.Rendering.Rooms.Finishes;
 using Halvo.Rendering.Rooms.Modelling;

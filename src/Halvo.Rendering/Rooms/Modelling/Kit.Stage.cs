@@ -28,7 +28,7 @@ internal readonly partial record struct Kit
         Turned(-90, 0, 0).LightPanel(new RectangleF(-width / 2, -depth / 2, width, depth), radiance);
 
     /// <summary>A place for glass in the plane z = 0, with its front towards -z.</summary>
-    public PanePlan Pane(string name, RectangleF area, params string[] showcase)
+    public PanePlan Pane(string name, RectangleF area, string showcase)
     {
         var center = Point(new Vector3(area.X + area.Width / 2, area.Y + area.Height / 2, 0));
         var rotation = Rotations.Look(Direction(Vector3.UnitZ), Direction(Vector3.UnitY));
@@ -38,7 +38,7 @@ internal readonly partial record struct Kit
     }
 
     /// <summary>Panes side by side that all show the same glass; the one numbered <paramref name="marked"/> leads.</summary>
-    public PanePlan Panes(string name, RectangleF area, int count, float gap, int marked, params string[] showcase)
+    public PanePlan Panes(string name, RectangleF area, int count, float gap, int marked, string showcase)
     {
         var (kit, width) = (this, (area.Width + gap) / count);
         var panes = Enumerable.Range(0, count)

@@ -7,11 +7,14 @@ using Halvo.Rendering.Rooms.Plans;
 namespace Halvo.Rendering.Rooms.Modelling;
 
 /// <summary>A place for glass.</summary>
-/// <param name="Showcase">For pictures of the room: the code of a glass, then those of the techniques on it.</param>
-public sealed record PanePlan(string Name, Vector3 Center, Quaternion Rotation, Vector2 Size, IReadOnlyList<string> Showcase)
+/// <param name="Showcase">The glass for pictures of the room: layer codes between blanks, from the back to the front.</param>
+public sealed record PanePlan(string Name, Vector3 Center, Quaternion Rotation, Vector2 Size, string Showcase)
 {
     /// <summary>The panes that always show what this one shows.</summary>
     public List<PanePlan> Linked { get; } = [];
+
+    /// <summary>How often a product's pattern repeats in a metre.</summary>
+    public Vector2 Tiling { get; set; } = new(1.5f);
 
     public bool SupportsProductLines { get; set; } = true;
 }

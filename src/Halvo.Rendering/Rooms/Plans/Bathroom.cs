@@ -79,8 +79,8 @@ internal static class Bathroom
         door.Rod(Brass, 1, new(104, 92, 0), new(104, 88, -9), new(104, 132, -9), new(104, 128, 0));
         var side = room.At(184, 0, 380, -90);
         side.Frame(Brass, new(1, 4, 117, 218), bays: 1, bar: 1.6f, depth: 2.4f);
-        door.Panes("Shower screen", new(3, 5, 181, 216), count: 2, gap: 1, marked: 1, "1001", "s003")
-            .Linked.Add(side.Pane("Shower side", new(2, 5, 115, 216), "1001", "s003"));
+        door.Panes("Shower screen", new(3, 5, 181, 216), count: 2, gap: 1, marked: 1, "1001")
+            .Linked.Add(side.Pane("Shower side", new(2, 5, 115, 216), "1001"));
     }
 
     private static void Vanity(Kit wall)

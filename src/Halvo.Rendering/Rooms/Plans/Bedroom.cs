@@ -63,7 +63,7 @@ internal static class Bedroom
         wall.Slats(Walnut, new(-195, 0, 84, 275), pitch: 7);
         wall.Slats(Walnut, new(111, 0, 84, 275), pitch: 7);
         wall.At(0, 0, -3).Frame(Brass, new(-111, 90, 222, 185), bays: 3, bar: 1, depth: 3);
-        wall.At(0, 0, -3).Panes("Headboard wall", new(-110, 91, 220, 183), count: 3, gap: 1, marked: 1, "1005", "n003");
+        wall.At(0, 0, -3).Panes("Headboard wall", new(-110, 91, 220, 183), count: 3, gap: 1, marked: 1, "c002 n003 1005");
         wall.At(0, 0, -6).Bed(Linen.Dyed(0xB9AE9E), blanket: Linen.Dyed(0x7F8B76), accent: Rust);
         foreach (var x in (float[])[-150, 150])
         {

@@ -76,7 +76,7 @@ internal static class Kitchen
         wall.Block(Units, new(378, 0, -60), new(380, 87, 0));
         wall.At(0, 0, -58).Fronts(Units, new(0, 10, 378, 77), columns: 5, rows: 3, Brass);
         wall.Block(Marble, new(0, 87, -63), new(382, 91, 0), round: 0.8f);
-        wall.At(0, 0, -2).Panes("Splashback", new(0, 91, 380, 64), count: 3, gap: 0, marked: 1, "1005", "c009");
+        wall.At(0, 0, -2).Panes("Splashback", new(0, 91, 380, 64), count: 3, gap: 0, marked: 1, "c009 1005");
 
         wall.Shelving(Oak, new(0, 155, 380, 85), depth: 34, bays: 3, 198);
         wall.Block(Paint, new(0, 240, -37), new(380, 280, 0));

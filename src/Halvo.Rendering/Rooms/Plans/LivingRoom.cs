@@ -1,7 +1,6 @@
 using System.Drawing;
 using System.Numerics;
 using Halvo.Engine.Graphics;
-using Halvo.Rendering.Rooms.Finishes;
 using Halvo.Rendering.Rooms.Furniture;
 using Halvo.Rendering.Rooms.Modelling;
 using static Halvo.Rendering.Rooms.Finishes.Palette;
