@@ -32,12 +32,16 @@ public sealed class ContentTests : IDisposable
         Assert.Distinct(LayerCatalog.All.Select(layer => layer.Id));
         Assert.All(materials.Values.SelectMany(text => JsonNode.Parse(text)!["textures"]!.AsObject()), texture =>
             Assert.Contains(texture.Value!.Text("address"), assets.Keys));
-        Assert.All(
-            ["fritfront/9997/mat/9997_S2_FCoat", "fritback/9998/mat/9998_S1_BCoat", "norvel/9999/mat/9999_InterF", "pixel//mat/_InterF"],
-            photo => Assert.Contains($"{Data}{photo}.mat", materials.Keys));
+        string[] photos =
+        [
+            "fritfront/9997/mat/9997_S2_FCoat", "fritback/9998/mat/9998_S1_BCoat",
+            "norvel/9999/mat/9999_InterF", "pixel//mat/_InterF",
+        ];
+        Assert.All(photos, photo => Assert.Contains($"{Data}{photo}.mat", materials.Keys));
 
         string LookOf(CatalogLayer layer) =>
-            string.Concat(materials.Where(material => material.Key.Contains($"/{layer.Code}/mat/")).Select(material => material.Value));
+            string.Concat(materials
+                .Where(material => material.Key.Contains($"/{layer.Code}/mat/")).Select(material => material.Value));
     }
 
     [Fact]

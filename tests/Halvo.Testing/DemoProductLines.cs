@@ -11,7 +11,8 @@ public static class DemoProductLines
     public static List<Product> Products() =>
     [
         .. from file in Directory.GetFiles(Path.Combine(Repository.Root, "src/Halvo.DemoServer/Catalog/Data"))
-           from node in Descendants(JsonNode.Parse(File.ReadAllText(file), null, new() { CommentHandling = JsonCommentHandling.Skip }))
+           let document = JsonNode.Parse(File.ReadAllText(file), null, new() { CommentHandling = JsonCommentHandling.Skip })
+           from node in Descendants(document)
            where node.ContainsKey("price") && !node.ContainsKey("layers")
            let owner = node.Parent!.Parent!
            orderby (int)node["id"]!

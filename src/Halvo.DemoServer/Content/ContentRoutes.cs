@@ -25,7 +25,8 @@ internal sealed class ContentRoutes(string cachePath, Func<IReadOnlyDictionary<s
         if (ParameterTable.All.TryGetValue(file, out var table))
             return Results.Text(table.Text);
 
-        var isPackage = file.EndsWith(".zip", StringComparison.Ordinal) && file[..^4].All(c => c == '-' || char.IsAsciiLetterOrDigit(c));
+        var isPackage = file.EndsWith(".zip", StringComparison.Ordinal)
+            && file[..^4].All(c => c == '-' || char.IsAsciiLetterOrDigit(c));
         if (!isPackage && file != PackageFolder.CatalogFile)
             return Results.NotFound();
 
@@ -37,6 +38,10 @@ internal sealed class ContentRoutes(string cachePath, Func<IReadOnlyDictionary<s
     private Task<string> OpenFolder()
     {
         lock (opening)
-            return folder = folder is { IsFaulted: false } ? folder : Task.Run(() => PackageFolder.OpenAsync(cachePath, documents()));
+        {
+            if (folder is null or { IsFaulted: true })
+                folder = Task.Run(() => PackageFolder.OpenAsync(cachePath, documents()));
+            return folder;
+        }
     }
 }

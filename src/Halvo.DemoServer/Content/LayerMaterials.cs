@@ -65,7 +65,8 @@ internal sealed class LayerMaterials(CatalogLayer layer, TextureShelf shelf)
         .With("_MainTex", Texture(look.Print));
 
     /// <summary>A half mirror is left unpainted, or nobody could look through it.</summary>
-    private MaterialRecipe Backing() => look.Opacity is null ? new MaterialRecipe("Halvo/Coat").With("_Color", MirrorBacking) : Coat();
+    private MaterialRecipe Backing() =>
+        look.Opacity is null ? new MaterialRecipe("Halvo/Coat").With("_Color", MirrorBacking) : Coat();
 
     private MaterialRecipe Frost() => new MaterialRecipe("Halvo/Frost")
         .With("_FrostTex", Texture(look.Print, TextureShelf.MaskEnding))
@@ -74,7 +75,8 @@ internal sealed class LayerMaterials(CatalogLayer layer, TextureShelf shelf)
 
     private static MaterialRecipe EtchedRim() => new MaterialRecipe("Halvo/Coat").With("_Color", Vector4.One with { W = 0.25f });
 
-    private MaterialRecipe DyedFilm() => new MaterialRecipe("Halvo/Film").With("_Color", color).With("_Haze", look.Opacity ?? 0.04f);
+    private MaterialRecipe DyedFilm() =>
+        new MaterialRecipe("Halvo/Film").With("_Color", color).With("_Haze", look.Opacity ?? 0.04f);
 
     // The colour picker gives alphas up to a half only, so the density doubles them.
     private MaterialRecipe PrintedFilm() => new MaterialRecipe("Halvo/Film")

@@ -17,7 +17,9 @@ public abstract class CustomPrefabRenderer : Component
 
     protected Action? onRenderFinish { private get; set; }
 
-    /// <summary>Calls back once, when the product has its textures or is known not to get them; never after destruction.</summary>
+    /// <summary>
+    /// Calls back once, when the product has its textures or is known not to get them; never after destruction.
+    /// </summary>
     /// <param name="localProbe">Where the parts take their reflections from in low quality.</param>
     public abstract void Render(
         int code, float customTilingX, float customTilingY, Action? onFinish, float curveRadius, bool isOptimize,

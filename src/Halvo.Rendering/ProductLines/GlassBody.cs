@@ -13,7 +13,8 @@ public sealed class GlassBody(SceneObject parent)
     public MeshRenderer backGlass { get; } =
         parent.AddPanePart("backGlass", PaneShape.BackFace, GlassShaders.Glass, Pane.HalfThickness);
 
-    public MeshRenderer frontleanGlass { get; } = parent.AddPanePart("frontleanGlass", PaneShape.FrontBevel, GlassShaders.GlassEdge);
+    public MeshRenderer frontleanGlass { get; } =
+        parent.AddPanePart("frontleanGlass", PaneShape.FrontBevel, GlassShaders.GlassEdge);
 
     public MeshRenderer backleanGlass { get; } = parent.AddPanePart("backleanGlass", PaneShape.BackBevel, GlassShaders.GlassEdge);
 

@@ -10,9 +10,10 @@ public sealed class ProductLineTests : GlassTest
     [Fact]
     public void Every_product_of_the_seven_lines_draws_in_both_qualities_and_looks_like_no_other()
     {
-        var lines = DemoProductLines.Products().GroupBy(product => Renderer.customPrefabRenderer.GetCusomPrefab(product)!.Name).ToList();
+        var lines = DemoProductLines.Products()
+            .GroupBy(product => Renderer.customPrefabRenderer.GetCusomPrefab(product)!.Name).ToList();
         var cells = new List<(string Caption, Texture2D Picture)>();
-        foreach (var (line, product) in lines.OrderByDescending(line => line.Count()).SelectMany(line => line.Select(p => (line.Key, p))))
+        foreach (var (line, product) in from line in lines orderby line.Count() descending from p in line select (line.Key, p))
         {
             var (low, high) = (Draw(product, isOptimized: true), Draw(product, isOptimized: false));
             Assert.True(Difference(low, high) < 1, $"{product.name} is another glass in low quality.");

@@ -16,13 +16,18 @@ internal sealed class SetRig : IDisposable
     private const string Print = "leaves";
     private const string Relief = "ripples-relief";
 
-    /// <summary>By line: its template, the width of an authoring line, the columns that hold flags, and those that hold codes.</summary>
+    /// <summary>
+    /// By line: its template, the width of an authoring line, the columns that hold flags, and those that hold codes.
+    /// </summary>
     private static readonly Dictionary<string, (Template Template, int Width, int[] Flags, (int, string)[] Codes)> Lines = new()
     {
         ["Coated"] = (SetTemplates.Coated, 76, [2, 3, 4, 5, 14, 26, 38, 50, 60],
-            [(19, Print), (20, Relief), (31, Print), (32, Relief), (43, Print), (44, Relief), (51, "f001"), (65, Print), (66, Relief)]),
-        ["Molvaro"] = (SetTemplates.Molvaro, 57, [2, 5, 8], [(27, Relief), (33, Print), (36, "fans"), (46, "brushed"), (47, "agate")]),
-        ["Tessaline"] = (SetTemplates.Tessaline, 78, [2, 3, 4, 5, 41, 56, 60, 72], [(35, Relief), (61, Print), (62, "reeds-relief")]),
+            [(19, Print), (20, Relief), (31, Print), (32, Relief), (43, Print), (44, Relief),
+                (51, "f001"), (65, Print), (66, Relief)]),
+        ["Molvaro"] = (SetTemplates.Molvaro, 57, [2, 5, 8],
+            [(27, Relief), (33, Print), (36, "fans"), (46, "brushed"), (47, "agate")]),
+        ["Tessaline"] = (SetTemplates.Tessaline, 78, [2, 3, 4, 5, 41, 56, 60, 72],
+            [(35, Relief), (61, Print), (62, "reeds-relief")]),
         ["Norvelle"] = (SetTemplates.Norvelle, 22, [20], [(7, Print)]),
         ["Veltrum"] = (SetTemplates.Veltrum, 23, [1, 9, 16], [(2, "lotus-relief")]),
         ["Corvane"] = (SetTemplates.Corvane, 28, [1, 27], [(24, "mesh")]),
@@ -55,7 +60,9 @@ internal sealed class SetRig : IDisposable
     /// <summary>What <see cref="Line"/> writes into a number's column.</summary>
     public static float ValueAt(int column) => column / 100f;
 
-    /// <summary>A line with its flags set, textures that exist, and in every other column a number that tells the column.</summary>
+    /// <summary>
+    /// A line with its flags set, textures that exist, and in every other column a number that tells the column.
+    /// </summary>
     public static string Line(string line, params (int Column, string Text)[] changes)
     {
         var (_, width, flags, codes) = Lines[line];

@@ -38,7 +38,8 @@ public sealed class TableColumnTests
             "ovelle _BumpMap:35 tiling:36 offset:57 _BumpScale:59",
             "specialCoat _MainTex:61 _BumpMap:62 tiling:63 _Color:65 _Metallic:69 _Glossiness:70 _BumpScale:71",
         ],
-        ["Norvelle"] = ["frontGlass _Color:3", "frontleanGlass _Color:3", "fritLayer _MainTex:7 tiling:10 _Color:12", "midGlass _Color:16"],
+        ["Norvelle"] =
+            ["frontGlass _Color:3", "frontleanGlass _Color:3", "fritLayer _MainTex:7 tiling:10 _Color:12", "midGlass _Color:16"],
         ["Veltrum"] =
         [
             "frontGlass _BumpMap:2 tiling:3 _SpecColor:11 _Glossiness:15 _BumpScale:22", "colorFilm _Color:5",
@@ -66,7 +67,8 @@ public sealed class TableColumnTests
         {
             foreach (var pair in words[1..].Select(word => word.Split(':')))
             {
-                var (found, start) = (Read(rig.Part(words[0]).Material, pair[0]), int.Parse(pair[1], CultureInfo.InvariantCulture));
+                var found = Read(rig.Part(words[0]).Material, pair[0]);
+                var start = int.Parse(pair[1], CultureInfo.InvariantCulture);
                 Assert.Equal([words[0], pair[0], .. cells.AsSpan(start, found.Length)], [words[0], pair[0], .. found]);
                 Assert.Equal(found, recorded.AsSpan(start, found.Length));
             }
@@ -114,7 +116,8 @@ public sealed class TableColumnTests
     [Fact]
     public void Molvaro_trims_its_optional_codes_and_skips_what_a_cleared_flag_covers()
     {
-        using var rig = Rendered("Molvaro", Line("Molvaro", (46, " null "), (47, " agate "), (2, "False"), (39, "junk")) + "\r\n");
+        var line = Line("Molvaro", (46, " null "), (47, " agate "), (2, "False"), (39, "junk"));
+        using var rig = Rendered("Molvaro", line + "\r\n");
         var front = rig.Part("frontGlass").Material;
 
         Assert.Empty(rig.Problems);
@@ -167,5 +170,6 @@ public sealed class TableColumnTests
         _ => Texts(material.GetFloat(property)),
     };
 
-    private static string[] Texts(params float[] values) => [.. values.Select(value => value.ToString(CultureInfo.InvariantCulture))];
+    private static string[] Texts(params float[] values) =>
+        [.. values.Select(value => value.ToString(CultureInfo.InvariantCulture))];
 }

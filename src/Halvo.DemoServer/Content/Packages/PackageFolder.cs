@@ -6,7 +6,9 @@ using System.Text.Json;
 
 namespace Halvo.DemoServer.Content.Packages;
 
-/// <summary>The packages on disk. They are built once for each version of the content, however many servers ask at once.</summary>
+/// <summary>
+/// The packages on disk. They are built once for each version of the content, however many servers ask at once.
+/// </summary>
 internal static class PackageFolder
 {
     public const string CatalogFile = "catalog.json";
@@ -45,7 +47,8 @@ internal static class PackageFolder
         {
             try
             {
-                return new FileStream(Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return new FileStream(
+                    Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
             catch (IOException failure) when (failure is not DirectoryNotFoundException && waited < LockPatience)
             {
@@ -60,7 +63,8 @@ internal static class PackageFolder
         {
             using var catalog = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, CatalogFile)));
             return catalog.RootElement.GetProperty("packages").EnumerateArray().All(package =>
-                new FileInfo(Path.Combine(folder, $"{package.GetProperty("file")}")).Length == package.GetProperty("size").GetInt64());
+                new FileInfo(Path.Combine(folder, $"{package.GetProperty("file")}")).Length
+                    == package.GetProperty("size").GetInt64());
         }
         catch (Exception failure) when (failure is FileNotFoundException or JsonException)
         {
@@ -78,7 +82,7 @@ internal static class PackageFolder
             .Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning)));
 
         var catalog = new { packages = built.OrderBy(package => package.Name, StringComparer.Ordinal) };
-        File.WriteAllBytes(Path.Combine(folder, CatalogFile), JsonSerializer.SerializeToUtf8Bytes(catalog, JsonSerializerOptions.Web));
+        File.WriteAllText(Path.Combine(folder, CatalogFile), JsonSerializer.Serialize(catalog, JsonSerializerOptions.Web));
 
         void Work()
         {

@@ -33,7 +33,8 @@ internal readonly record struct Cell(int Column, int Row, Vector2 Local)
         var odd = Stretched(At(p + new Vector2(0.5f / HexagonsAcross, 0.125f), HexagonsAcross, 4), 4);
         return even.Distance < odd.Distance ? even : odd;
 
-        static Cell Stretched(Cell cell, int firstRow) => new(cell.Column, cell.Row + firstRow, cell.Local * new Vector2(1, Root3));
+        static Cell Stretched(Cell cell, int firstRow) =>
+            new(cell.Column, cell.Row + firstRow, cell.Local * new Vector2(1, Root3));
     }
 
     /// <summary>Discs of radius 1 laid like roof tiles, each row covering the foot of the row above.</summary>
@@ -49,7 +50,9 @@ internal readonly record struct Cell(int Column, int Row, Vector2 Local)
         }
     }
 
-    /// <summary>The cell so many places from this one, with its middle pushed off the grid by up to half of <paramref name="jitter"/>.</summary>
+    /// <summary>
+    /// The cell so many places from this one, with its middle pushed off the grid by up to half of <paramref name="jitter"/>.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Cell Neighbour(int across, int up, int count, float jitter, int seed)
     {

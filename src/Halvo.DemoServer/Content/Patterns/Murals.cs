@@ -39,8 +39,9 @@ internal static class Murals
 
             var (distance, turns) = (local.Length(), Turns(Turn(local, place.X * 3)));
             var vein = Ramp(0.03f, 0, Zigzag(turns * 13) * distance / 2);
-            var outline = Max(distance - 1 + 0.025f * Wave(turns * 13), Min(distance - 0.15f, (0.025f - Abs(turns)) * 6 * distance));
-            dab = dab.Under(new(Pads.Blend(0.25f + 0.7f * distance - 0.35f * vein), 0.4f - 0.05f * vein), Fill(outline, 1 / radius));
+            var notch = Min(distance - 0.15f, (0.025f - Abs(turns)) * 6 * distance);
+            var pad = new Dab(Pads.Blend(0.25f + 0.7f * distance - 0.35f * vein), 0.4f - 0.05f * vein);
+            dab = dab.Under(pad, Fill(Max(distance - 1 + 0.025f * Wave(turns * 13), notch), 1 / radius));
         }
 
         foreach (var (place, radius) in Blooms)

@@ -75,7 +75,8 @@ internal static class Nature
         var swept = local.X - Abs(local.Y) * 0.55f;
         var root = Round(swept / pitch) * pitch;
         var length = 0.3f * Ramp(-0.75f, -0.35f, root) * Sqrt(Saturate(0.68f - root));
-        var leaflet = root < -0.55f || length < 0.05f ? 1 : Leaf(new(Abs(local.Y) - length / 2, swept - root), length / 2, 0.024f);
+        var isBare = root < -0.55f || length < 0.05f;
+        var leaflet = isBare ? 1 : Leaf(new(Abs(local.Y) - length / 2, swept - root), length / 2, 0.024f);
         var stem = Max(Abs(local.Y) - 0.008f, Abs(local.X) - 0.72f);
         return Fill(Min(leaflet - 0.006f, stem), 3);
     });
@@ -115,7 +116,8 @@ internal static class Nature
     {
         const float step = 0.001f;
         var level = Level(p);
-        var steepness = new Vector2(Level(p + new Vector2(step, 0)) - level, Level(p + new Vector2(0, step)) - level).Length() / step;
+        var rise = new Vector2(Level(p + new Vector2(step, 0)) - level, Level(p + new Vector2(0, step)) - level);
+        var steepness = rise.Length() / step;
         var width = Round(level) % 3 == 0 ? 0.009f : 0.004f;
         return Stroke(Zigzag(level) / Max(steepness, 8), width, 1);
 

@@ -55,7 +55,8 @@ internal static class Reliefs
     public static float Facets(Vector2 p) => Scatter.Paving(p, 5, 261).ToJoint;
 
     public static float Ice(Vector2 p) =>
-        Ramp(-0.1f, 0.45f, Scatter.Paving(Noise.Stir(p, 6, 0.025f, 263), 4, 265).ToJoint) + 0.2f * Abs(Noise.Clouds(p, 7, 2, 267));
+        Ramp(-0.1f, 0.45f, Scatter.Paving(Noise.Stir(p, 6, 0.025f, 263), 4, 265).ToJoint)
+            + 0.2f * Abs(Noise.Clouds(p, 7, 2, 267));
 
     public static float Pebbles(Vector2 p)
     {
@@ -76,7 +77,8 @@ internal static class Reliefs
         return (1 - Pow(2 * Zigzag(local.X * 3), 2)) * (1 - Pow(2 * local.Y, 4));
     }
 
-    public static float Folds(Vector2 p) => Wave(p.X * 5 + 0.55f * Wave(p.Y + 0.25f * Wave(p.X)) + 0.3f * Noise.Hills(p, 3, 2, 291));
+    public static float Folds(Vector2 p) =>
+        Wave(p.X * 5 + 0.55f * Wave(p.Y + 0.25f * Wave(p.X)) + 0.3f * Noise.Hills(p, 3, 2, 291));
 
     public static float Blooms(Vector2 p) => Scatter.Highest(p, 2, 0.35f, 295, cell =>
         cell.Distance < 0.72f ? Flower.At(Turn(cell.Local, cell.Chance(3)) / 0.7f, 10, 3).Height : 0);

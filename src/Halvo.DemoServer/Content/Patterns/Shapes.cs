@@ -5,7 +5,9 @@ namespace Halvo.DemoServer.Content.Patterns;
 /// <summary>Outlines as distances (negative inside), and the ways to turn a distance into ink.</summary>
 internal static class Shapes
 {
-    /// <summary>Ink inside an outline, with an edge one pixel soft. <paramref name="across"/> units of distance span the tile.</summary>
+    /// <summary>
+    /// Ink inside an outline, with an edge one pixel soft. <paramref name="across"/> units of distance span the tile.
+    /// </summary>
     public static float Fill(float distance, float across) => Saturate(0.5f - distance * TextureBaker.Size / across / 1.3f);
 
     /// <summary>Ink along an outline.</summary>

@@ -70,7 +70,8 @@ internal static class Weaves
         Thickness = new(0.62f, 0.26f),
     };
 
-    public static Weave WireBasket { get; } = WireHerringbone with { WarpOnTop = (column, row) => (column / 4 + row / 4) % 2 == 0 };
+    public static Weave WireBasket { get; } =
+        WireHerringbone with { WarpOnTop = (column, row) => (column / 4 + row / 4) % 2 == 0 };
 
     /// <summary>Meant to be laid on the diagonal.</summary>
     public static Weave Lattice { get; } = new(8, 8) { Thickness = new(0.3f) };
@@ -88,7 +89,8 @@ internal static class Weaves
 
     private static bool BrokenTwill(int column, int row) => Twill(column / 8 % 2 == 0 ? column : 65 - column, row);
 
-    private static Weave Silk(string warp, string weft) => Cloth(128, warp, weft) with { Thickness = new(0.6f, 0.95f), Slub = 0.5f };
+    private static Weave Silk(string warp, string weft) =>
+        Cloth(128, warp, weft) with { Thickness = new(0.6f, 0.95f), Slub = 0.5f };
 
     private static Weave Cloth(int threads, string warp, string weft)
     {

@@ -4,7 +4,9 @@ using Halvo.Rendering.Layers;
 
 namespace Halvo.Rendering.ProductLines.Sets;
 
-/// <summary>Small textures of one square cell, from functions of the place measured from the cell's middle in cell widths.</summary>
+/// <summary>
+/// Small textures of one square cell, from functions of the place measured from the cell's middle in cell widths.
+/// </summary>
 internal static class CellMaps
 {
     private const int Pixels = 128;

@@ -49,7 +49,8 @@ public sealed class CoatedSetController : TableDrivenSet
 
     protected override bool GivesCurveNotice => false;
 
-    public void getTextureInterlayer(string exelCode, Action<Texture2D> onComplete) => LoadTexture(ExelAddress(exelCode), onComplete);
+    public void getTextureInterlayer(string exelCode, Action<Texture2D> onComplete) =>
+        LoadTexture(ExelAddress(exelCode), onComplete);
 
     public void getMaterialFabric(string matName)
     {
@@ -96,7 +97,8 @@ public sealed class CoatedSetController : TableDrivenSet
         [
             Tint($"{name}Color", part),
             Picture($"{name}Print", part, MainTex, code => getTextureInterlayer(code, print => Print(part, print, tiling))),
-            Picture($"{name}Relief", part, BumpMap, code => getTextureInterlayer(code, bump => Emboss(part, bump, bump_s, tiling))),
+            Picture($"{name}Relief", part, BumpMap,
+                code => getTextureInterlayer(code, bump => Emboss(part, bump, bump_s, tiling))),
             Tiling($"{name}Tiling", part, value => tiling = value),
             Number($"{name}BumpScale", part, BumpScale, value => bump_s = value),
             Number($"{name}Glossiness", Glossiness, part),

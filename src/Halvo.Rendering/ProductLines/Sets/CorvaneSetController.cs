@@ -19,7 +19,8 @@ public sealed class CorvaneSetController : TableDrivenSet
 
     protected override float FinishDelay => 0.5f;
 
-    public void getTexture(string exelCode) => LoadTexture(ExelAddress(exelCode), texture => Print(CorvanLayer, texture, weaveTiling));
+    public void getTexture(string exelCode) =>
+        LoadTexture(ExelAddress(exelCode), texture => Print(CorvanLayer, texture, weaveTiling));
 
     protected override Column[] DeclareColumns() =>
     [

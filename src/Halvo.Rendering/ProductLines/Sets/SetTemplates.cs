@@ -133,7 +133,8 @@ public static class SetTemplates
     /// <summary>The depth of the so-manyth coat on the back.</summary>
     private static float Behind(int coats) => Pane.HalfThickness + coats * Pane.Skin;
 
-    private static MeshRenderer[] AllParts(SceneObject parent) => [.. parent.GetAllInChildren<MeshRenderer>(includeInactive: true)];
+    private static MeshRenderer[] AllParts(SceneObject parent) =>
+        [.. parent.GetAllInChildren<MeshRenderer>(includeInactive: true)];
 
     private static MeshRenderer Hidden(this SceneObject parent, string name, PaneShape shape, string shader, float z)
     {
@@ -146,7 +147,8 @@ public static class SetTemplates
     {
         const float halfWidth = 0.032f;
         var frame = parent.Hidden(name, PaneShape.Sheet, Sheet, Front - 2 * Pane.Skin);
-        frame.Material = CellMaps.Strips(Silver, at => MathF.Abs(0.472f - MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Y))), halfWidth);
+        frame.Material = CellMaps.Strips(
+            Silver, at => MathF.Abs(0.472f - MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Y))), halfWidth);
         return frame;
     }
 

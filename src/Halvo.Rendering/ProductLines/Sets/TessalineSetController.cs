@@ -53,7 +53,9 @@ public sealed class TessalineSetController : TableDrivenSet
 
     private float InvertedDepth => MathF.Abs(frontGlass_opt.Material.GetFloat(BumpScale));
 
-    /// <summary>The first flag that is set says where the texture goes. The completion waits for the front relief alone.</summary>
+    /// <summary>
+    /// The first flag that is set says where the texture goes. The completion waits for the front relief alone.
+    /// </summary>
     public void getTexture(
         string exelCode, bool isOpt = false, bool isSpecialCoatBump = false, bool isSpecialCoatMain = false,
         bool isFrontPlus = false, bool isInterColor = false)
@@ -93,7 +95,8 @@ public sealed class TessalineSetController : TableDrivenSet
         Number("frontBlurSize", "_Size", effectMatF).With("blur"),
         Tint("backBlurColor", colorMatB).With("blur"),
         Number("backBlurSize", "_Size", effectMatB).With("blur"),
-        Shows("ovelle", ContainsTrue, ovelle.SceneObject, isAsked => ovelle.SceneObject.SetActive(isAsked && coatObject.ActiveSelf)),
+        Shows("ovelle", ContainsTrue, ovelle.SceneObject,
+            isAsked => ovelle.SceneObject.SetActive(isAsked && coatObject.ActiveSelf)),
         Offset("ovelleOffset", ovelle, offset => ovelleOffset = offset).With("ovelle"),
         Number("ovelleBumpScale", ovelle, BumpScale, value => ovelle_bumpscale = value).With("ovelle"),
         Shows("specialCoat", ContainsTrue, specialCoat.SceneObject),

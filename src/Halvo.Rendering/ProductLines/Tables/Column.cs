@@ -1,7 +1,9 @@
 namespace Halvo.Rendering.ProductLines.Tables;
 
-/// <summary>One named value of a table line, which fills one cell or several, and how it reaches the set and comes back.</summary>
-/// <param name="Read">Reads the cells and gives the step that applies them; none when only the authoring line has the column.</param>
+/// <summary>
+/// One named value of a table line, which fills one cell or several, and how it reaches the set and comes back.
+/// </summary>
+/// <param name="Read">Reads the cells and gives the step that applies them; none for a column that no render reads.</param>
 /// <param name="Record">Gives the cells for the set as it is now.</param>
 public sealed record Column(string Name, int Width, Func<Cells, Action>? Read, Func<IEnumerable<object?>> Record)
 {

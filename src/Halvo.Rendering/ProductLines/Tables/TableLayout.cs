@@ -23,7 +23,9 @@ public sealed class TableLayout
         }
     }
 
-    /// <summary>Applies every line of the product in turn, and tells whether there was one. A faulty line changes nothing.</summary>
+    /// <summary>
+    /// Applies every line of the product in turn, and tells whether there was one. A faulty line changes nothing.
+    /// </summary>
     public bool Apply(string? table, string code)
     {
         if (table is null)
