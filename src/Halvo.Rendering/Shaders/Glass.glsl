@@ -42,7 +42,12 @@ vec3 refracted(vec3 tilt)
 {
     vec2 texels = vec2(dFdy(vUv.y), dFdx(vUv.y));
     float tileSize = min(inversesqrt(max(dot(texels, texels), 1e-12)) * uTargetSize.w, 0.8);
-    vec2 shift = clamp((mat3(uView) * tilt).xy * _RefractionAmount * tileSize * -0.3, -Reach, Reach);
+    vec2 shift = (mat3(uView) * tilt).xy * _RefractionAmount * tileSize * -0.26;
+
+    // Near the outline it dies away, or it would tear up the pane's edge and fetch what lies beside the layers behind.
+    vec2 inside = (0.97 - abs(vOutline)) * halfSizeOnScreen() * uTargetSize.w;
+    float room = clamp(min(inside.x, inside.y) * 0.7, 1e-5, Reach);
+    shift *= room * inversesqrt(room * room + dot(shift, shift));
     return screenColor(screenUv() + shift * vec2(uTargetSize.y * uTargetSize.z, 1.0));
 }
 

@@ -44,7 +44,8 @@ void main()
 {
     vec3 bitangent = cross(aNormal, aTangent.xyz) * aTangent.w;
     vec3 position = (uModel * vec4(aPosition, 1.0)).xyz;
-    mat3 turn = bend(position);
+    vec2 uv = aUv;
+    mat3 turn = bend(position, uv);
     vec3 across = turn * mat3(uModel) * aTangent.xyz * aColor.x;
     vec3 up = turn * mat3(uModel) * bitangent * aColor.y;
 
@@ -58,7 +59,7 @@ void main()
     vNormal = turn * normalize(mat3(uNormalMatrix) * aNormal);
     vTangent = normalize(across);
     vBitangent = normalize(up);
-    vUv = tile(aUv + margin * aColor.xy, _MainTexTiling);
+    vUv = tile(uv + margin * aColor.xy, _MainTexTiling);
     vOutline = aUv2 + margin;
     vLight = irradiance(position, vNormal);
     gl_Position = uViewProjection * vec4(vPosition, 1.0);
@@ -66,12 +67,18 @@ void main()
 #endif
 
 #ifdef FRAGMENT
-// Ends a fragment: what the part gives off, and the share of the light from behind that it lets through.
-void emit(vec3 light, vec3 transmitted)
+// Half the part's width and height, in pixels.
+vec2 halfSizeOnScreen()
 {
     vec2 alongX = dFdx(vOutline);
     vec2 alongY = dFdy(vOutline);
-    vec2 pixels = inversesqrt(max(alongX * alongX + alongY * alongY, 1e-12));
+    return inversesqrt(max(alongX * alongX + alongY * alongY, 1e-12));
+}
+
+// Ends a fragment: what the part gives off, and the share of the light from behind that it lets through.
+void emit(vec3 light, vec3 transmitted)
+{
+    vec2 pixels = halfSizeOnScreen();
     vec2 covered = clamp((1.0 - abs(vOutline)) * pixels + 0.5, vec2(0.0), min(2.0 * pixels, 1.0));
     float coverage = covered.x * covered.y;
     outColor = vec4(light * coverage, 0.0);

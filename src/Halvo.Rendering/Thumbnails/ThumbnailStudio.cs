@@ -15,11 +15,11 @@ public static class ThumbnailStudio
     public const int DefaultLayer = 9;
 
     private const float FloorLevel = -0.5f;
-    private const float WallDistance = 1.2f;
+    private const float WallDistance = 0.9f;
 
     /// <summary>Pale inks and etching would be lost before a pale wall.</summary>
     private static readonly IReadOnlyList<LayerSubType> ShownInTheDark =
-        [LayerSubType.Satin, LayerSubType.FritBack, LayerSubType.FritFront, LayerSubType.Corvane, LayerSubType.Dastrel];
+        [LayerSubType.Satin, LayerSubType.FritFront, LayerSubType.Corvane, LayerSubType.Dastrel];
 
     // Painted once for the process and never changed.
     private static readonly Lazy<Texture2D> LightWall = new(StudioPictures.LightWall);
@@ -56,11 +56,11 @@ public static class ThumbnailStudio
         {
             CullingMask = 1 << root.Layer,
             FieldOfView = 23.5f,
-            LensShift = new Vector2(0, -0.55f),
+            LensShift = new Vector2(0, -0.42f),
             Antialiasing = false,
             Enabled = false,
         });
-        camera.Transform.LocalPosition = new Vector3(0, 0.68f, -3.2f);
+        camera.Transform.LocalPosition = new Vector3(0, 0.52f, -3.2f);
         return camera;
     }
 
@@ -75,9 +75,9 @@ public static class ThumbnailStudio
         return root.AddChild(new StudioSetView
         {
             FloorObj = floor,
-            WallObj = AddFlat(root, "Wall", new Vector3(0, FloorLevel + 1.3f, WallDistance), new Vector2(2.6f)),
-            Plant = AddFlat(root, "Plant", new Vector3(0.5f, FloorLevel + 0.56f, 0.85f), new Vector2(1.2f), Plant.Value),
-            Glass = AddFlat(root, "Bottle", new Vector3(0.42f, FloorLevel + 0.25f, 0.8f), new Vector2(0.6f), StudioPictures.Bottle()),
+            WallObj = AddFlat(root, "Wall", new Vector3(0, FloorLevel + 1.1f, WallDistance), new Vector2(2.2f)),
+            Plant = AddFlat(root, "Plant", new Vector3(-0.05f, FloorLevel + 0.46f, 0.65f), new Vector2(0.98f), Plant.Value),
+            Glass = AddFlat(root, "Bottle", new Vector3(0.3f, FloorLevel + 0.21f, 0.65f), new Vector2(0.5f), StudioPictures.Bottle()),
             Product = glass,
             Surroundings = Showroom.AddLighting(root),
             ListStudioMat =

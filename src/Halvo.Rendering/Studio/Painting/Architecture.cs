@@ -11,7 +11,7 @@ internal static class Architecture
 
     public static void Plaster(this Painter painter, float floor)
     {
-        painter.Fill(Box(0, 0, 1, floor), Rgb(0xD9D3CA), Rgb(0xE9E5DE), Rgb(0xEAE6DF), Rgb(0xDDD7CE));
+        painter.Fill(Box(0, 0, 1, floor), Rgb(0xCBC5BD), Rgb(0xD6D2CB), Rgb(0xD3CEC7), Rgb(0xC6C0B7));
         painter.Fill(Box(0, floor - 0.03f, 1, floor), Rgb(Shadow, 0), Rgb(Shadow, 0.12f));
     }
 

@@ -16,7 +16,8 @@ internal static class ShowroomPictures
         const float floor = 0.79f;
         using var painter = new Painter(1024);
         painter.Plaster(floor);
-        painter.Soft($"M0.36 0.2 L0.6 0.05 V0.6 L0.36 0.75 Z", 0.012f, Rgb(Sunlight, 0.55f));
+        painter.Soft($"M0.3 0.2 L0.56 0.02 V0.3 L0.3 0.48 Z", 0.008f, Rgb(Sunlight, 0.6f));
+        painter.Soft($"M0.3 0.505 L0.56 0.325 V0.41 L0.3 0.59 Z", 0.006f, Rgb(Sunlight, 0.5f));
         painter.Slats(0, 0, 0.345f, floor, pitch: 0.023f);
         painter.StoneFloor(floor);
         painter.Archway(0.575f, 0.15f, 0.885f, floor);

@@ -52,13 +52,16 @@ internal sealed class ShowroomWalls
     private static void WindowWall(Painter painter, Painter glow)
     {
         Shell(painter);
-        foreach (var left in (float[])[0.07f, 0.57f])
+        painter.Fill(Box(0, 0, 1, Floor), Rgb(Shadow, 0.45f));
+        foreach (var left in (float[])[0.1f, 0.62f])
         {
-            painter.Window(left, 0.2f, left + 0.36f, Floor, columns: 3);
-            glow.Fill(Box(left, 0.2f, left + 0.36f, Floor), Rgb(0, 0.3f), Rgb(0, 0.16f), Rgb(0, 0.05f));
+            painter.Window(left, 0.2f, left + 0.28f, Floor, columns: 3);
+            glow.Fill(Box(left, 0.2f, left + 0.28f, Floor), Rgb(0, 0.2f), Rgb(0, 0.07f), Rgb(0, 0.02f));
         }
 
-        painter.Curtain(0.42f, 0.17f, 0.58f, Floor);
+        painter.Curtain(0.38f, 0.17f, 0.46f, Floor);
+        painter.Pendant(0.54f, 0.4f, 0.02f);
+        glow.Soft(Disc(0.54f, 0.4f, 0.016f), 0.003f, Rgb(0));
     }
 
     private static void LoungeWall(Painter painter, Painter glow)

@@ -10,30 +10,27 @@ internal static class StudioPictures
 {
     public static Texture2D LightWall() => Paint(768, painter =>
     {
-        painter.Fill(Box(0, 0, 1, 1), Rgb(0xDDD7CE), Rgb(0xE9E5DE), Rgb(0xE6E1D9), Rgb(0xD6CFC4));
-        painter.Fill(Arch(0.505f, 0.475f, 0.8f, 1), Rgb(0xB4AA9C));
-        painter.Within(Arch(0.505f, 0.475f, 0.8f, 1), () =>
-            painter.Soft(Arch(0.48f, 0.495f, 0.78f, 1.1f), 0.006f, Rgb(0xCBC2B5), Rgb(0xC3B9AB)));
-        painter.Soft($"M0.36 0.62 L0.6 0.4 V0.7 L0.36 0.92 Z", 0.008f, Rgb(Sunlight, 0.45f));
-        painter.Slats(0, 0, 0.385f, 1, pitch: 0.03f);
-        painter.Fill(Box(0, 0.97f, 1, 1), Rgb(Shadow, 0), Rgb(Shadow, 0.16f));
+        painter.Plaster(floor: 1);
+        painter.Soft($"M0.3 0.62 L0.52 0.42 V0.66 L0.3 0.86 Z", 0.006f, Rgb(Sunlight, 0.55f));
+        painter.Slats(0, 0, 0.355f, 1, pitch: 0.03f);
+        painter.Archway(0.585f, 0.51f, 0.85f, 1);
     });
 
     public static Texture2D DarkWall() => Paint(768, painter =>
     {
-        painter.Fill(Box(0, 0, 1, 1), Rgb(0x2B3036), Rgb(0x363C43), Rgb(0x434A52), Rgb(0x3A4047));
-        painter.Fill(Arch(0.505f, 0.475f, 0.8f, 1), Rgb(0x8E9093), Rgb(0x666C73), Rgb(0x555C64));
-        painter.Soft(Disc(0.65f, 0.6f, 0.09f), 0.05f, Rgb(0xFFE2B5, 0.25f));
-        painter.Slats(0, 0, 0.385f, 1, pitch: 0.03f);
-        painter.Fill(Box(0, 0, 0.385f, 1), Rgb(0x15181C, 0.42f));
+        painter.Fill(Box(0, 0, 1, 1), Rgb(0x363C43), Rgb(0x434A52), Rgb(0x4F565E), Rgb(0x434A52));
+        painter.Fill(Arch(0.54f, 0.51f, 0.85f, 1), Rgb(0xB5AC9F), Rgb(0x8D8C8A), Rgb(0x686D73));
+        painter.Slats(0, 0, 0.355f, 1, pitch: 0.03f);
+        painter.Fill(Box(0, 0, 0.355f, 1), Rgb(0x15181C, 0.35f));
+        painter.Pendant(0.42f, 0.66f, 0.026f);
         painter.Fill(Box(0, 0.97f, 1, 1), Rgb(0, 0), Rgb(0, 0.25f));
     });
 
     public static Texture2D LightFloor() =>
-        Paint(64, painter => painter.Fill(Box(0, 0, 1, 1), Rgb(0xD3CCC1), Rgb(0xF1EDE6), Rgb(0xF3F0EA), Rgb(0xE9E4DC)));
+        Paint(64, painter => painter.Fill(Box(0, 0, 1, 1), Rgb(0xC4BCB0), Rgb(0xDCD6CC), Rgb(0xEFEBE4), Rgb(0xF1EDE6)));
 
     public static Texture2D DarkFloor() =>
-        Paint(64, painter => painter.Fill(Box(0, 0, 1, 1), Rgb(0x33383E), Rgb(0x5A6067), Rgb(0x50565D), Rgb(0x3C4147)));
+        Paint(64, painter => painter.Fill(Box(0, 0, 1, 1), Rgb(0x3C4147), Rgb(0x646A71), Rgb(0x5A6067), Rgb(0x454A50)));
 
     public static Texture2D Plant() => Paint(512, painter =>
     {
