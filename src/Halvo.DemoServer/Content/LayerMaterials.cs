@@ -71,7 +71,7 @@ internal sealed class LayerMaterials(CatalogLayer layer, TextureShelf shelf)
     private MaterialRecipe Frost() => new MaterialRecipe("Halvo/Frost")
         .With("_FrostTex", Texture(look.Print, TextureShelf.MaskEnding))
         .With("_FrostIntensity", look.Frost)
-        .With("_FrostColorTint", color with { W = 0.42f * look.Frost });
+        .With("_FrostColorTint", color with { W = 0.3f * look.Frost });
 
     private static MaterialRecipe EtchedRim() => new MaterialRecipe("Halvo/Coat").With("_Color", Vector4.One with { W = 0.25f });
 

@@ -21,7 +21,7 @@ void main()
     vec3 normal = vNormal;
     vec3 lit = vLight;
 #ifdef HAS_MainTex
-    print = texture(_MainTex, vUv);
+    print = crisp(_MainTex, vUv);
 #endif
 #ifdef HAS_SpecGlossMap
     finish *= texture(_SpecGlossMap, vUv);

@@ -12,7 +12,7 @@ void main()
 {
     vec4 dye = vec4(_Color.rgb, min(_Color.a * _Density, 1.0));
 #ifdef HAS_MainTex
-    dye *= texture(_MainTex, vUv);
+    dye *= crisp(_MainTex, vUv);
 #endif
     emitFilm(dye.rgb * vLight * dye.a * _Haze, mix(vec3(1.0), dye.rgb * (1.0 - _Haze), dye.a));
 }

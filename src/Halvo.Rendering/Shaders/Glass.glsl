@@ -48,7 +48,14 @@ vec3 refracted(vec3 tilt)
     vec2 inside = (0.97 - abs(vOutline)) * halfSizeOnScreen() * uTargetSize.w;
     float room = clamp(min(inside.x, inside.y) * 0.7, 1e-5, Reach);
     shift *= room * inversesqrt(room * room + dot(shift, shift));
-    return screenColor(screenUv() + shift * vec2(uTargetSize.y * uTargetSize.z, 1.0));
+
+    // A lens squeezes many pixels into one, and a single sample of them would sparkle.
+    vec2 uv = screenUv() + shift * vec2(uTargetSize.y * uTargetSize.z, 1.0);
+    vec2 alongX = dFdx(uv);
+    vec2 alongY = dFdy(uv);
+    vec2 first = alongX * 0.125 + alongY * 0.375;
+    vec2 second = alongX * 0.375 - alongY * 0.125;
+    return (screenColor(uv + first) + screenColor(uv - first) + screenColor(uv + second) + screenColor(uv - second)) * 0.25;
 }
 
 void main()
@@ -60,7 +67,7 @@ void main()
     vec3 tint = _Color.rgb;
     vec4 finish = vec4(_SpecColor.rgb, _Glossiness);
 #ifdef HAS_MainTex
-    vec4 stain = texture(_MainTex, vUv);
+    vec4 stain = crisp(_MainTex, vUv);
     tint *= mix(vec3(1.0), stain.rgb, stain.a);
 #endif
 #ifdef HAS_SpecGlossMap

@@ -12,7 +12,7 @@
 
 #ifdef FRAGMENT
 const float Thicknesses = 22.0;
-const vec3 Iron = vec3(0.42, 0.12, 0.24);
+const vec3 Iron = vec3(0.40, 0.16, 0.20);
 
 void main()
 {
@@ -22,16 +22,21 @@ void main()
 
     // Light that enters the faces nearby keeps even a dark edge from going black.
     vec3 absorbed = -log(max(_Color.rgb, 1e-3)) * _Color.a * Thicknesses;
-    absorbed = absorbed / (1.0 + dot(absorbed, vec3(0.1))) + Iron;
+    absorbed = mix(absorbed, vec3(dot(absorbed, vec3(0.333))), 0.2) / (1.0 + dot(absorbed, vec3(0.1))) + Iron;
 
     // The light comes in bands, one for each time that it has bounced between the faces.
     float bounces = vOutline.y * 0.55 + dot(view, vBitangent) * 2.5 + vOutline.x * 0.35;
     float band = abs(fract(bounces) * 2.0 - 1.0);
-    vec3 deep = exp(-absorbed * (gl_FrontFacing ? 1.25 - 0.6 * band : 0.8 - 0.3 * band));
+    vec3 deep = exp(-absorbed * (gl_FrontFacing ? 1.5 - 0.85 * band : 0.8 - 0.3 * band));
 
     vec3 gloss = fresnel(_SpecColor.rgb * 1.5, facing) * (gl_FrontFacing ? 1.0 : 0.3);
     float piped = gl_FrontFacing ? 0.75 : 0.45;
     vec3 light = deep * piped * ambient(vec3(0.0)) * (1.0 - gloss) + gloss * mirrored(view, normal, _Glossiness);
+
+    // The arris, where the edge meets the next surface, is slightly rounded and always catches some light.
+    float arris = clamp(1.4 - (1.0 - abs(vOutline.y)) * halfSizeOnScreen().y, 0.0, 1.0);
+    float sparkle = 0.5 + 0.5 * sin(dot(view, vTangent) * 9.0 + dot(view, normal) * 6.0);
+    light += vLight * arris * sparkle * sparkle * _Glossiness * (gl_FrontFacing ? 0.4 : 0.08);
     emit(light, deep * (1.0 - piped) * (1.0 - gloss));
 }
 #endif

@@ -37,6 +37,6 @@ void main()
 #ifdef HAS_EmissionMap
     glow *= texture(_EmissionMap, uv).rgb;
 #endif
-    emitSheet(texture(_MainTex, uv), slope, finish, occlusion, glow);
+    emitSheet(crisp(_MainTex, uv), slope, finish, occlusion, glow);
 }
 #endif

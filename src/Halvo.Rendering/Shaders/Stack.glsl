@@ -93,6 +93,20 @@ vec3 fresnel(vec3 straightOn, float facing)
     return mix(straightOn, vec3(1.0), squared * squared * grazing);
 }
 
+// Samples a map. A turned pane would otherwise take a coarse level early, and lose its threads and its print.
+vec4 crisp(sampler2D source, vec2 uv)
+{
+    return texture(source, uv, -0.4);
+}
+
+// Two numbers between 0 and 1 that are always the same for a cell of a grid.
+vec2 randomAt(vec2 cell)
+{
+    uint mixed = uint(int(cell.x)) * 374761393u + uint(int(cell.y)) * 668265263u;
+    mixed = (mixed ^ (mixed >> 13)) * 1274126177u;
+    return vec2((uvec2(mixed) >> uvec2(8, 20)) & 4095u) / 4096.0;
+}
+
 // The slope that a texel of a relief map holds in red and green. Blue is its height.
 vec2 slopeOf(vec4 texel, float scale)
 {

@@ -17,9 +17,7 @@ struct Scatter
 
 vec2 shiftAt(vec2 corner)
 {
-    uint mixed = uint(int(corner.x)) * 374761393u + uint(int(corner.y)) * 668265263u;
-    mixed = (mixed ^ (mixed >> 13)) * 1274126177u;
-    return vec2((uvec2(mixed) >> uvec2(8, 20)) & 4095u) / 4096.0 * _Stochastic * sign(_istro);
+    return randomAt(corner) * _Stochastic * sign(_istro);
 }
 
 Scatter scatter(vec2 uv)

@@ -34,7 +34,7 @@ public static class Showroom
     /// </summary>
     public static Surroundings AddLighting(SceneObject parent)
     {
-        var daylight = parent.AddChild(new Light { Intensity = 0.3f });
+        var daylight = parent.AddChild(new Light { Intensity = 0.42f });
         daylight.Transform.LocalEulerAngles = new Vector3(30, -35, 0);
         return parent.AddChild(new Surroundings
         {

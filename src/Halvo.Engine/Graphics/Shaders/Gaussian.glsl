@@ -12,6 +12,6 @@ vec4 pair(float distance)
 
 void main()
 {
-    outColor = texture(_MainTex, vUv) * 0.204 + pair(0.25) * 0.180 + pair(0.5) * 0.124 + pair(0.75) * 0.066 + pair(1.0) * 0.028;
+    outColor = texture(_MainTex, vUv) * 0.23 + pair(0.25) * 0.195 + pair(0.5) * 0.12 + pair(0.75) * 0.053 + pair(1.0) * 0.017;
 }
 #endif

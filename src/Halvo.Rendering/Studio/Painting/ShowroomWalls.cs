@@ -12,7 +12,7 @@ internal sealed class ShowroomWalls
     public static readonly Vector3 HalfSize = new(2.6f);
 
     private const int Size = 512;
-    private const float Floor = 0.7f;
+    private const float Floor = 0.63f;
 
     /// <summary>How many times brighter than painted a full glow makes a point.</summary>
     private const float Brightest = 4;
@@ -30,7 +30,7 @@ internal sealed class ShowroomWalls
         var (x, y, z) = (direction.X, direction.Y, direction.Z);
         return extent.Y > MathF.Max(extent.X, extent.Z) ? (y > 0 ? ceiling : ground).At(x / extent.Y, z / extent.Y)
             : extent.X > extent.Z ? windows.At(-z / x, y / extent.X)
-            : lounge.At(x / z, y / extent.Z);
+            : lounge.At(-x / z, y / extent.Z);
     });
 
     private static Side Paint(Action<Painter, Painter> draw)
@@ -52,32 +52,40 @@ internal sealed class ShowroomWalls
     private static void WindowWall(Painter painter, Painter glow)
     {
         Shell(painter);
-        painter.Fill(Box(0, 0, 1, Floor), Rgb(Shadow, 0.45f));
-        foreach (var left in (float[])[0.1f, 0.62f])
+        painter.Slats(0.4f, 0, 0.6f, Floor, pitch: 0.018f);
+        foreach (var left in (float[])[0.1f, 0.66f])
         {
-            painter.Window(left, 0.2f, left + 0.28f, Floor, columns: 3);
-            glow.Fill(Box(left, 0.2f, left + 0.28f, Floor), Rgb(0, 0.2f), Rgb(0, 0.07f), Rgb(0, 0.02f));
+            painter.Window(left, 0.2f, left + 0.26f, Floor, columns: 3);
+            glow.Fill(Box(left, 0.2f, left + 0.26f, Floor), Rgb(0, 0.2f), Rgb(0, 0.07f), Rgb(0, 0.02f));
         }
 
-        painter.Curtain(0.38f, 0.17f, 0.46f, Floor);
-        painter.Pendant(0.54f, 0.4f, 0.02f);
-        glow.Soft(Disc(0.54f, 0.4f, 0.016f), 0.003f, Rgb(0));
+        painter.Curtain(0.04f, 0.17f, 0.11f, Floor);
+        painter.Pendant(0.53f, 0.4f, 0.02f);
+        glow.Soft(Disc(0.53f, 0.4f, 0.016f), 0.003f, Rgb(0));
     }
 
+    // A pane at rest reflects the left end of this wall, so that is where the slanting sunlight lies that makes it gleam.
     private static void LoungeWall(Painter painter, Painter glow)
     {
         Shell(painter);
-        painter.Slats(0, 0, 0.3f, Floor, pitch: 0.018f);
-        painter.Archway(0.4f, 0.25f, 0.6f, Floor);
-        painter.Slats(0.7f, 0, 1, Floor, pitch: 0.018f);
-        painter.At(0.13f, Floor + 0.012f, 0.22f, painter.Bench);
-        painter.At(0.09f, Floor - 0.053f, 0.08f, () => painter.Vase(0xD9773F));
-        painter.At(0.31f, Floor + 0.015f, 0.36f, () => painter.PottedTree(seed: 8));
-        painter.At(0.84f, Floor + 0.015f, 0.36f, () => painter.PottedTree(seed: 4));
-        foreach (var (x, y) in ((float, float)[])[(0.07f, 0.42f), (0.15f, 0.37f)])
+        painter.Fill(Box(0, 0, 0.36f, Floor), Rgb(0x6F7A80), Rgb(0x8C969A), Rgb(0x7A8488));
+        foreach (var (top, width) in ((float, float)[])[(0.44f, 0.075f), (0.535f, 0.016f)])
         {
-            painter.Pendant(x, y, 0.02f);
-            glow.Soft(Disc(x, y, 0.016f), 0.003f, Rgb(0));
+            FormattableString beam = $"M0 {top} l0.3 -0.36 v{width} l-0.3 0.36 Z";
+            painter.Soft(beam, 0.004f, Rgb(Sunlight, 0.62f));
+            glow.Soft(beam, 0.004f, Rgb(0, 0.1f));
+        }
+
+        painter.Archway(0.42f, 0.25f, 0.6f, Floor);
+        painter.Slats(0.7f, 0, 1, Floor, pitch: 0.018f);
+        painter.At(0.15f, Floor + 0.012f, 0.17f, painter.Bench);
+        painter.At(0.18f, Floor - 0.038f, 0.065f, () => painter.Vase(0xD9773F));
+        painter.At(0.14f, Floor - 0.038f, 0.04f, () => painter.Vase(0xE8E1D5));
+        painter.At(0.31f, Floor + 0.015f, 0.3f, () => painter.PottedTree(seed: 8));
+        foreach (var (x, y) in ((float, float)[])[(0.8f, 0.42f), (0.88f, 0.37f)])
+        {
+            painter.Pendant(x, y, 0.016f);
+            glow.Soft(Disc(x, y, 0.013f), 0.002f, Rgb(0));
         }
     }
 

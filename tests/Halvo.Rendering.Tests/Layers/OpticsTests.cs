@@ -1,0 +1,149 @@
+using System.Numerics;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Scenes;
+using Halvo.Rendering.Layers;
+
+namespace Halvo.Rendering.Tests.Layers;
+
+/// <summary>Measures glass as a laboratory would: with parallel rays, and even light before it or behind it.</summary>
+public sealed class OpticsTests : GlassTest
+{
+    private const int Size = 64;
+
+    private readonly SceneObject holder;
+    private readonly Surroundings surroundings = new();
+    private readonly Camera camera = new() { Orthographic = true, OrthographicSize = 1, CullingMask = 1, Antialiasing = false };
+
+    public OpticsTests()
+    {
+        holder = new SceneObject("Holder");
+        holder.Add(surroundings);
+        new SceneObject("Camera").Add(camera);
+        camera.Transform.Position = new Vector3(0, 0, -5);
+        Renderer = holder.Add(new ProductRendererController { glassProductParent = holder.AddChild("Glass") });
+    }
+
+    protected override ProductRendererController Renderer { get; }
+
+    [Theory]
+    [InlineData("1001", 0.88, 0.08)]
+    [InlineData("1002", 0.75, 0.07)]
+    [InlineData("1003", 0.53, 0.06)]
+    [InlineData("1004", 0.43, 0.05)]
+    public void A_pane_transmits_and_reflects_as_soda_lime_glass_does(string code, double transmits, double reflects)
+    {
+        Render(code);
+        foreach (var degrees in (float[])[0, 180])
+        {
+            Assert.Equal(transmits, Luminance(Measure(behind: 1, around: 0, degrees)), 0.02);
+            Assert.Equal(reflects, Luminance(Measure(behind: 0, around: 1, degrees)), 0.02);
+        }
+
+        Assert.True(Luminance(Measure(behind: 0, around: 1, degrees: 70)) > 2 * reflects);
+    }
+
+    [Fact]
+    public void Tints_multiply_and_deepen_with_the_path()
+    {
+        var (green, bronze) = (Transmission("1002"), Transmission("1003"));
+        Assert.True(Vector3.Distance(green * bronze, Transmission("1002 1003")) < 0.02);
+
+        var (straight, slanted) = (Transmission("1006"), Measure(behind: 1, around: 0, degrees: 60));
+        Assert.True(slanted.X / slanted.Z < 0.92 * straight.X / straight.Z);
+    }
+
+    [Theory]
+    [InlineData("1001")]
+    [InlineData("1005 1005 1005")]
+    public void Clear_glass_adds_no_light_to_an_even_surround(string codes)
+    {
+        // Grey, because a picture cannot show what goes beyond white.
+        const float surround = 0.5f;
+        Render(codes);
+        foreach (var degrees in (float[])[0, 30, 60, 80, 150])
+        {
+            var picture = Look(surround, surround, degrees);
+            Assert.InRange(Pixels(picture).Max(pixel => Luminance(Light(pixel))), 0, surround + 0.005);
+        }
+
+        Assert.InRange(Luminance(Measure(behind: 1, around: 1)), 0.8, 0.99);
+    }
+
+    [Fact]
+    public void Paint_hides_what_lies_beyond_it_from_either_side_at_every_angle()
+    {
+        // The print on the front face has a later render queue than the paint.
+        Render("1005 c004 t002");
+        var printed = Enumerable.Range(0, 24).Select(step => Look(0, 0, degrees: 7 + 15 * step)).ToList();
+        Render("1005 c004");
+        foreach (var (step, picture) in printed.Index())
+        {
+            var degrees = 7 + 15 * step;
+            var middle = Pixels(picture).Zip(Pixels(Look(0, 0, degrees))).Where((_, i) => i % Size is > 30 and < 33);
+            var showsPrint = middle.Count(pair => pair.First.G - pair.Second.G > 0.2) > 3;
+            if (MathF.Abs(float.CosPi(degrees / 180f)) > 0.3f)
+                Assert.Equal(degrees is < 90 or > 270, showsPrint);
+        }
+    }
+
+    [Theory]
+    [InlineData("1004", 0.4f)]
+    [InlineData("1010 c003 s001", -0.4f)]
+    [InlineData("1004 f005 1004 w002", 0.25f)]
+    public void A_curve_is_half_an_ellipse_as_deep_as_its_radius(string codes, float radius)
+    {
+        Render(codes, radius);
+        holder.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        camera.BackgroundColor = Color.White;
+        var plan = camera.Capture(200, 200);
+
+        var stackMiddle = Renderer.layerRenderers.Average(sheet => sheet.Transform.LocalPosition.Z);
+        foreach (var x in (float[])[-0.3f, 0, 0.3f])
+        {
+            var rows = Enumerable.Range(0, 200).Where(y => plan.GetPixel((int)(100 + 100 * x), y).R < 0.9f).ToList();
+            var depth = (rows.Average() + 0.5) / 100 - 1 - stackMiddle;
+            Assert.Equal(radius * MathF.Sqrt(1 - 4 * x * x), depth, 0.02);
+        }
+    }
+
+    [Fact]
+    public void An_outline_is_smooth_without_multisampling()
+    {
+        holder.AddPanePart("Paint", PaneShape.Sheet, GlassShaders.Coat).Material.Color = Color.Black;
+        camera.BackgroundColor = Color.White;
+        holder.Transform.LocalEulerAngles = new Vector3(0, 0, 4);
+        var picture = camera.Capture(Size, Size);
+
+        // The dark part of each column ends a little higher than the one before, and never by a whole pixel.
+        var heights = Enumerable.Range(20, 24)
+            .Select(x => Enumerable.Range(Size / 2, Size / 2).Sum(y => 1 - Light(picture.GetPixel(x, y)).X)).ToList();
+        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.03, 0.12));
+    }
+
+    private static Vector3 Light(Color pixel) => pixel.ToLinear().AsVector3();
+
+    private static double Luminance(Vector3 light) => Vector3.Dot(light, new Vector3(0.2126f, 0.7152f, 0.0722f));
+
+    private static IEnumerable<Color> Pixels(Texture2D picture) =>
+        Enumerable.Range(0, Size * Size).Select(i => picture.GetPixel(i % Size, i / Size));
+
+    private Vector3 Transmission(string codes)
+    {
+        Render(codes);
+        return Measure(behind: 1, around: 0);
+    }
+
+    private Vector3 Measure(float behind, float around, float degrees = 0) =>
+        Light(Look(behind, around, degrees).GetPixel(Size / 2, Size / 2));
+
+    private Texture2D Look(float behind, float around, float degrees)
+    {
+        var grey = Color.ToGamma(behind);
+        camera.BackgroundColor = new Color(grey, grey, grey);
+        surroundings.Reflection = Cubemap.Uniform(new Vector3(around));
+        grey = Color.ToGamma(around > 0 ? around : 1);
+        surroundings.AmbientSky = surroundings.AmbientGround = new Color(grey, grey, grey);
+        holder.Transform.LocalEulerAngles = new Vector3(0, degrees, 0);
+        return camera.Capture(Size, Size);
+    }
+}
