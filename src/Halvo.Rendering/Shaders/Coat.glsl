@@ -16,13 +16,10 @@
 #ifdef FRAGMENT
 void main()
 {
-    vec4 print = vec4(1.0);
+    vec4 print = crisp(_MainTex, vUv);
     vec4 finish = vec4(_specular.rgb, _Glossiness);
     vec3 normal = vNormal;
     vec3 lit = vLight;
-#ifdef HAS_MainTex
-    print = crisp(_MainTex, vUv);
-#endif
 #ifdef HAS_SpecGlossMap
     finish *= texture(_SpecGlossMap, vUv);
 #endif

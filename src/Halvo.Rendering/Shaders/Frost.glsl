@@ -14,11 +14,8 @@
 #ifdef FRAGMENT
 void main()
 {
-    float etched = 1.0;
-#ifdef HAS_FrostTex
-    etched = crisp(_FrostTex, vUv).r;
+    float etched = crisp(_FrostTex, vUv).r;
     etched *= step(_FrostClip, etched);
-#endif
 
     // A light etching leaves part of the surface smooth, and outlines show through that.
     float rough = min(_FrostIntensity * 4.0, 1.0);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
+using Halvo.Rendering.Studio.Painting;
 
 namespace Halvo.Rendering.Studio;
 
@@ -21,8 +22,9 @@ public sealed class ProductStage : Component
     /// <summary>The shares of the view's width and height that a fitted product may fill.</summary>
     private static readonly Vector2 Fill = new(0.8f, 0.62f);
 
-    private readonly Surroundings surroundings;
-    private readonly MeshRenderer backdrop;
+    private static readonly Painted<Texture2D> Backdrop = new(ShowroomPictures.Backdrop);
+
+    private readonly Showroom showroom;
     private Vector3 fittedSize;
 
     private ProductStage(SceneObject root)
@@ -30,11 +32,11 @@ public sealed class ProductStage : Component
         Turntable = root.AddChild("Turntable");
         Pose = Turntable.AddChild("Pose");
         Pose.Transform.LocalEulerAngles = new Vector3(0, RestingDegrees, 0);
-        surroundings = Showroom.AddLighting(root);
+        showroom = new Showroom(root);
 
         // Its shader puts it behind everything, so it must never be culled.
-        backdrop = root.AddChild("Backdrop").Add(new MeshRenderer(Primitives.Quad, GlassShaders.NewMaterial("Halvo/Backdrop")));
-        backdrop.BoundsMargin = 1000;
+        var picture = showroom.Hang(Backdrop, GlassShaders.NewMaterial("Halvo/Backdrop"));
+        var backdrop = root.AddChild("Backdrop").Add(new MeshRenderer(Primitives.Quad, picture) { BoundsMargin = 1000 });
 
         Camera = AddCamera(root.AddChild("Camera"));
         var screenshotCamera = AddCamera(Camera.SceneObject.AddChild("Screenshot camera", active: false));
@@ -63,7 +65,6 @@ public sealed class ProductStage : Component
     /// <summary>Builds a stage, which must stay at the world's origin. Stages that are active together need different layers.</summary>
     public static ProductStage Create(SceneObject? parent = null, int layer = DefaultLayer)
     {
-        Showroom.Prepare();
         var root = new SceneObject("Product stage", parent) { Layer = layer };
         return root.Add(new ProductStage(root));
     }
@@ -86,8 +87,7 @@ public sealed class ProductStage : Component
 
     private void PrepareShot(Camera camera)
     {
-        backdrop.Material.MainTexture = Showroom.Backdrop;
-        surroundings.Reflection = Showroom.Reflection;
+        showroom.Unveil();
         if (fittedSize != Renderer.glassProductParent.Transform.LocalScale)
             FitView();
 

@@ -1,46 +1,45 @@
 using System.Numerics;
 using Halvo.Engine.Graphics;
-using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Studio.Painting;
 
 namespace Halvo.Rendering.Studio;
 
-/// <summary>The room in which products are shown: what lies behind them, what they reflect, and their light.</summary>
-public static class Showroom
+/// <summary>
+/// The light of the showroom and the room that glass reflects, for what stands at the world's origin on this object's layer. A
+/// matt sheet that faces the viewer shows its own colour in it.
+/// </summary>
+public sealed class Showroom
 {
-    // Painted once for the process and never changed.
-    private static readonly Lazy<Texture2D> backdrop = new(ShowroomPictures.Backdrop);
-    private static readonly Lazy<Cubemap> reflection = new(() => new ShowroomWalls().ToCubemap());
+    private static readonly Painted<Cubemap> Walls = new(() => new ShowroomWalls().ToCubemap());
 
-    /// <summary>Waits for the painting if it is not finished yet.</summary>
-    public static Texture2D Backdrop => backdrop.Value;
+    private readonly List<(Material Material, Painted<Texture2D> Painting)> flats = [];
+    private readonly Surroundings surroundings;
 
-    /// <summary>Waits for the painting if it is not finished yet.</summary>
-    public static Cubemap Reflection => reflection.Value;
-
-    /// <summary>Starts painting off the frame, so that the first picture need not wait.</summary>
-    public static void Prepare()
+    public Showroom(SceneObject parent)
     {
-        if (!backdrop.IsValueCreated)
-            Jobs.Run(() => Backdrop);
-        if (!reflection.IsValueCreated)
-            Jobs.Run(() => Reflection);
-    }
-
-    /// <summary>
-    /// Lights what stands at the world's origin so that a matt sheet facing the viewer shows its own colour. The caller gives the
-    /// surroundings their <see cref="Reflection"/> before the first picture.
-    /// </summary>
-    public static Surroundings AddLighting(SceneObject parent)
-    {
-        var daylight = parent.AddChild(new Light { Intensity = 0.42f });
-        daylight.Transform.LocalEulerAngles = new Vector3(30, -35, 0);
-        return parent.AddChild(new Surroundings
+        Walls.Prepare();
+        parent.AddChild(new Light { Intensity = 0.42f }).Transform.LocalEulerAngles = new Vector3(30, -35, 0);
+        surroundings = parent.AddChild(new Surroundings
         {
             AmbientSky = new Color(0.9f, 0.9f, 0.9f),
             AmbientGround = new Color(0.78f, 0.77f, 0.75f),
             ReflectionBox = Bounds.Around(Vector3.Zero, ShowroomWalls.HalfSize * 2),
         });
+    }
+
+    /// <summary>Puts the paintings in place, and waits for those that are not finished. Call it before each shot.</summary>
+    public void Unveil()
+    {
+        surroundings.Reflection = Walls.Picture;
+        flats.ForEach(flat => flat.Material.MainTexture = flat.Painting.Picture);
+    }
+
+    /// <summary>Has a material show a painting from the first shot on.</summary>
+    internal Material Hang(Painted<Texture2D> painting, Material material)
+    {
+        painting.Prepare();
+        flats.Add((material, painting));
+        return material;
     }
 }

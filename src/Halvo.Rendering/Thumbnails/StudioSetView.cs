@@ -23,7 +23,7 @@ public sealed class StudioSetView : Component
     /// <summary>The product's glass. Its parent is the stand, which is moved and scaled to fit it into the picture.</summary>
     public required SceneObject Product { get; init; }
 
-    public required Surroundings Surroundings { get; init; }
+    public required Showroom Showroom { get; init; }
 
     /// <summary>A style that is listed twice takes its last entry.</summary>
     public required IReadOnlyList<StudioMaterial> ListStudioMat
@@ -61,7 +61,7 @@ public sealed class StudioSetView : Component
             StudioMatDict[look.studioStyle] = look;
     }
 
-    /// <summary>Stands the product on the floor with its longer side one unit long, and gives it something to reflect.</summary>
+    /// <summary>Stands the product on the floor with its longer side one unit long.</summary>
     public void PrepareShot()
     {
         var size = Product.Transform.LocalScale;
@@ -69,7 +69,7 @@ public sealed class StudioSetView : Component
         var stand = Product.Parent!.Transform;
         stand.LocalScale = new Vector3(scale);
         stand.LocalPosition = FloorObj.Transform.LocalPosition * Vector3.UnitY + Vector3.UnitY * size.Y * scale / 2;
-        Surroundings.Reflection = Showroom.Reflection;
+        Showroom.Unveil();
     }
 
     public readonly record struct StudioMaterial(

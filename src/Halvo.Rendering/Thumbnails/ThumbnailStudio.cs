@@ -21,14 +21,8 @@ public static class ThumbnailStudio
     private static readonly IReadOnlyList<LayerSubType> ShownInTheDark =
         [LayerSubType.Satin, LayerSubType.FritFront, LayerSubType.Corvane, LayerSubType.Dastrel];
 
-    // Painted once for the process and never changed.
-    private static readonly Lazy<Texture2D> LightWall = new(StudioPictures.LightWall);
-    private static readonly Lazy<Texture2D> DarkWall = new(StudioPictures.DarkWall);
-    private static readonly Lazy<Texture2D> Plant = new(StudioPictures.Plant);
-
     public static PreviewThumbnailBuilder Create(SceneObject? parent = null, int layer = DefaultLayer)
     {
-        Showroom.Prepare();
         var root = new SceneObject("Thumbnail studio", parent) { Layer = layer };
         var stand = root.AddChild("Stand");
         stand.Transform.LocalEulerAngles = new Vector3(0, 24, 0);
@@ -66,39 +60,44 @@ public static class ThumbnailStudio
 
     private static StudioSetView BuildSet(SceneObject root, SceneObject glass)
     {
-        var lying = Rotations.Euler(new Vector3(90, 0, 0));
-        var floor = AddFlat(root, "Floor", new Vector3(0, FloorLevel, WallDistance - 1.5f), new Vector2(3));
-        floor.Transform.LocalRotation = lying;
-        var shadow = AddFlat(glass, "Shadow", new Vector3(0, FloorLevel + 0.002f, -0.01f), new Vector2(1.25f, 0.6f), StudioPictures.PaneShadow());
-        shadow.Transform.LocalRotation = lying;
+        var showroom = new Showroom(root);
+        var (lightFloor, lightWall) = (Flat(StudioPictures.LightFloor), Flat(StudioPictures.LightWall));
+        var floor = AddQuad(root, "Floor", lightFloor, new Vector3(0, 0, WallDistance - 1.5f), new Vector2(3));
+        var shadow = AddQuad(glass, "Shadow", CutOut(StudioPictures.PaneShadow), new Vector3(0, 0.002f, 0), new Vector2(1.25f, 0.6f));
+        floor.Transform.LocalEulerAngles = shadow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
 
         return root.AddChild(new StudioSetView
         {
             FloorObj = floor,
-            WallObj = AddFlat(root, "Wall", new Vector3(0, FloorLevel + 1.1f, WallDistance), new Vector2(2.2f)),
-            Plant = AddFlat(root, "Plant", new Vector3(-0.05f, FloorLevel + 0.46f, 0.65f), new Vector2(0.98f), Plant.Value),
-            Glass = AddFlat(root, "Bottle", new Vector3(0.3f, FloorLevel + 0.21f, 0.65f), new Vector2(0.5f), StudioPictures.Bottle()),
+            WallObj = AddQuad(root, "Wall", lightWall, new Vector3(0, 1.1f, WallDistance), new Vector2(2.2f)),
+            Plant = AddQuad(root, "Plant", CutOut(StudioPictures.Plant), new Vector3(-0.05f, 0.46f, 0.65f), new Vector2(0.98f)),
+            Glass = AddQuad(root, "Bottle", CutOut(StudioPictures.Bottle), new Vector3(0.3f, 0.21f, 0.65f), new Vector2(0.5f)),
             Product = glass,
-            Surroundings = Showroom.AddLighting(root),
+            Showroom = showroom,
             ListStudioMat =
             [
-                new(StudioStyle.Light, Flat(StudioPictures.LightFloor()), Flat(LightWall.Value), setPlant: true, setGlass: false),
-                new(StudioStyle.Dark, Flat(StudioPictures.DarkFloor()), Flat(DarkWall.Value), setPlant: false, setGlass: true),
+                new(StudioStyle.Light, lightFloor, lightWall, setPlant: true, setGlass: false),
+                new(StudioStyle.Dark, Flat(StudioPictures.DarkFloor), Flat(StudioPictures.DarkWall), setPlant: false, setGlass: true),
             ],
         });
+
+        Material Flat(Painted<Texture2D> painting) => showroom.Hang(painting, new Material(Shader.Unlit));
+
+        // Drawn after the walls and before the glass.
+        Material CutOut(Painted<Texture2D> painting)
+        {
+            var material = Flat(painting);
+            material.EnableKeyword("TRANSPARENT");
+            material.RenderQueue = RenderQueues.LastOpaque;
+            return material;
+        }
     }
 
-    private static Material Flat(Texture2D? picture) => new(Shader.Unlit) { MainTexture = picture };
-
-    /// <summary>A quad; with a <paramref name="cutOut"/>, a prop that is drawn after the walls and before the glass.</summary>
-    private static SceneObject AddFlat(SceneObject parent, string name, Vector3 position, Vector2 size, Texture2D? cutOut = null)
+    /// <summary>The place is that of the quad's centre, with its height counted from the floor.</summary>
+    private static SceneObject AddQuad(SceneObject parent, string name, Material material, Vector3 place, Vector2 size)
     {
-        var material = Flat(cutOut);
-        material.SetKeyword("TRANSPARENT", cutOut is not null);
-        material.RenderQueue = cutOut is null ? RenderQueues.Geometry : RenderQueues.LastOpaque;
-        var flat = parent.AddChild(name);
-        (flat.Transform.LocalPosition, flat.Transform.LocalScale) = (position, new Vector3(size, 1));
-        flat.Add(new MeshRenderer(Primitives.Quad, material));
-        return flat;
+        var quad = parent.AddChild(name);
+        (quad.Transform.LocalPosition, quad.Transform.LocalScale) = (place + Vector3.UnitY * FloorLevel, new Vector3(size, 1));
+        return quad.Add(new MeshRenderer(Primitives.Quad, material)).SceneObject;
     }
 }

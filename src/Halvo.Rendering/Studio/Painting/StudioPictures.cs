@@ -8,7 +8,7 @@ namespace Halvo.Rendering.Studio.Painting;
 /// <summary>The flats and props of the thumbnail studio. It is seen small, so it is plainer and bolder than the showroom.</summary>
 internal static class StudioPictures
 {
-    public static Texture2D LightWall() => Paint(768, painter =>
+    public static Painted<Texture2D> LightWall { get; } = Paint(768, painter =>
     {
         painter.Plaster(floor: 1);
         painter.Soft($"M0.3 0.62 L0.52 0.42 V0.66 L0.3 0.86 Z", 0.006f, Rgb(Sunlight, 0.55f));
@@ -16,7 +16,7 @@ internal static class StudioPictures
         painter.Archway(0.585f, 0.51f, 0.85f, 1);
     });
 
-    public static Texture2D DarkWall() => Paint(768, painter =>
+    public static Painted<Texture2D> DarkWall { get; } = Paint(768, painter =>
     {
         painter.Fill(Box(0, 0, 1, 1), Rgb(0x363C43), Rgb(0x434A52), Rgb(0x4F565E), Rgb(0x434A52));
         painter.Fill(Arch(0.54f, 0.51f, 0.85f, 1), Rgb(0xB5AC9F), Rgb(0x8D8C8A), Rgb(0x686D73));
@@ -26,19 +26,19 @@ internal static class StudioPictures
         painter.Fill(Box(0, 0.97f, 1, 1), Rgb(0, 0), Rgb(0, 0.25f));
     });
 
-    public static Texture2D LightFloor() =>
+    public static Painted<Texture2D> LightFloor { get; } =
         Paint(64, painter => painter.Fill(Box(0, 0, 1, 1), Rgb(0xC4BCB0), Rgb(0xDCD6CC), Rgb(0xEFEBE4), Rgb(0xF1EDE6)));
 
-    public static Texture2D DarkFloor() =>
+    public static Painted<Texture2D> DarkFloor { get; } =
         Paint(64, painter => painter.Fill(Box(0, 0, 1, 1), Rgb(0x3C4147), Rgb(0x646A71), Rgb(0x5A6067), Rgb(0x454A50)));
 
-    public static Texture2D Plant() => Paint(512, painter =>
+    public static Painted<Texture2D> Plant { get; } = Paint(512, painter =>
     {
         painter.ContactShadow(0.48f, 0.968f, 0.1f);
         painter.At(0.5f, 0.97f, 0.93f, () => painter.PottedTree(seed: 3));
     });
 
-    public static Texture2D Bottle() => Paint(256, painter => painter.At(0.5f, 0.92f, 0.88f, () =>
+    public static Painted<Texture2D> Bottle { get; } = Paint(256, painter => painter.At(0.5f, 0.92f, 0.88f, () =>
     {
         painter.Vase(0xE08A3C);
         painter.Soft(Oval(0.16f, -0.45f, 0.035f, 0.12f), 0.012f, Rgb(0xFFFFFF, 0.8f));
@@ -46,18 +46,18 @@ internal static class StudioPictures
     }));
 
     /// <summary>What a pane that stands along the middle of the picture leaves on the floor.</summary>
-    public static Texture2D PaneShadow() => Paint(128, painter =>
+    public static Painted<Texture2D> PaneShadow { get; } = Paint(128, painter =>
     {
         painter.Soft(Box(0.11f, 0.38f, 0.89f, 0.62f), 0.045f, Rgb(0, 0.3f));
         painter.Soft(Box(0.1f, 0.46f, 0.9f, 0.54f), 0.012f, Rgb(0, 0.45f));
     });
 
-    private static Texture2D Paint(int size, Action<Painter> draw)
+    private static Painted<Texture2D> Paint(int size, Action<Painter> draw) => new(() =>
     {
         using var painter = new Painter(size);
         draw(painter);
         var picture = painter.ToTexture();
-        (picture.Wrap, picture.Filter) = (TextureWrap.Clamp, TextureFilter.Trilinear);
+        (picture.Wrap, picture.Filter) = (TextureWrap.Clamp, TextureFilter.Mipmapped);
         return picture;
-    }
+    });
 }
