@@ -1,7 +1,4 @@
-using System.ComponentModel;
 using Halvo.Core.DataBean;
-using Halvo.Engine;
-using Halvo.UI.Localization;
 using Halvo.UI.Widgets.Choices;
 
 namespace Halvo.App.Tests.Widgets;
@@ -9,29 +6,17 @@ namespace Halvo.App.Tests.Widgets;
 /// <summary>Builds every widget and themed control once, and leaves a picture of them all.</summary>
 public sealed class GalleryTests : WidgetTest
 {
-    private enum Tab
-    {
-        [Description("nav_catalog")]
-        Catalog,
-
-        [Description("nav_glass_design")]
-        Glass,
-
-        [Description("nav_library")]
-        Library,
-    }
-
     [Theory]
     [InlineData("English", "Try again", "This field is required.")]
     [InlineData("Thai", "ลองอีกครั้ง", "กรุณากรอกข้อมูลในช่องนี้")]
     public void The_kit_is_drawn_in_either_language(string language, string retry, string required)
     {
-        World.Current.Get<LanguageManager>().SetLanguage(language);
+        Speak(language);
         App.Window.Width = 4 * 432;
         var gallery = Show(new GalleryView());
 
         gallery.missing.ValidateInputAndShowError();
-        gallery.tabs.SetSelected(Tab.Glass);
+        gallery.tabs.SetSelected(SampleTab.Glass);
         gallery.status.ShowFailed(() => { });
         gallery.products.DisplayData(
             [new Product("Clear 6 mm") { id = 1050 }, new Product("Lotus Pond, laminated and toughened, 12.76 mm") { id = 1101 }],

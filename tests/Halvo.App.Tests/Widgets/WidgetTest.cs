@@ -1,6 +1,7 @@
 using Avalonia.Controls;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
+using Halvo.UI.Localization;
 
 namespace Halvo.App.Tests.Widgets;
 
@@ -22,6 +23,8 @@ public abstract class WidgetTest : IDisposable
         App.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    protected void Speak(string language) => App.World.World.Get<LanguageManager>().SetLanguage(language);
 
     /// <summary>Shows the widget as a page of its own.</summary>
     protected T Show<T>(T widget) where T : Control

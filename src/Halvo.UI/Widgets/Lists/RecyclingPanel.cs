@@ -66,8 +66,6 @@ internal sealed class RecyclingPanel : Panel
         Release(index => index < first || index >= end);
         for (var index = first; index < end; index++)
             CellFor(index).Measure(cell);
-        foreach (var unused in spare)
-            unused.IsVisible = false;
 
         return new Size(width, count == 0 ? 0 : TopOf(count - 1) + cell.Height);
     }
@@ -83,11 +81,11 @@ internal sealed class RecyclingPanel : Panel
 
     private void Release(Func<int, bool> isGone)
     {
-        // Last first, so that after a reset each item comes back into the cell it had, and the focus stays where it was.
-        foreach (var index in shown.Keys.Where(isGone).OrderDescending().ToList())
+        foreach (var (index, control) in shown.Where(item => isGone(item.Key)).ToList())
         {
-            spare.Push(shown[index]);
             shown.Remove(index);
+            control.IsVisible = false;
+            spare.Push(control);
         }
     }
 
