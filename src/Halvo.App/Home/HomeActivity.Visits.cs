@@ -13,6 +13,7 @@ public sealed partial class HomeActivity
     {
         Init();
         SetUIState(UIState.SearchProduct);
+        searchPanelController.LoadSearchResult(results, position, searchText);
     }
 
     public void SelectProductFromRecommend(List<Product> results, Product product, double scrollPosition, RecommendType type) =>

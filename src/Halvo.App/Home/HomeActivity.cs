@@ -1,4 +1,5 @@
 using Halvo.App.Home.Front;
+using Halvo.App.Home.Posts;
 using Halvo.App.Home.Products;
 using Halvo.App.Navigation;
 using Halvo.Core;
@@ -29,6 +30,12 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
 
     public required RecommendProductPageController recommendProductPageController { get; init; }
 
+    public required SearchPageController searchPanelController { get; init; }
+
+    public required BlogPostListPanelController blogListPage { get; init; }
+
+    public required BlogWebViewController webViewPanel { get; init; }
+
     public UIState currentState { get; private set; }
 
     public override string pageName => "Home";
@@ -50,6 +57,7 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
     {
         mainCanvas.SetActive(true);
         CloseSidePages();
+        webViewPanel.ClosePanel();
         SetUIState(UIState.Home);
     }
 
@@ -57,13 +65,27 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
     {
         homePage.SetShown(state == UIState.Home);
         recommendProductPageController.SetShown(state == UIState.RecommendProduct);
+        blogListPage.SetShown(state == UIState.ViewingBlog);
+        SetActiveSearchSuggest(state == UIState.SearchProduct);
         currentState = state;
+    }
+
+    public void SetActiveSearchSuggest(bool active)
+    {
+        searchPanelController.SetShown(active);
+        searchPanelController.searchField.Text = "";
     }
 
     public void OnBackPress() => SetUIState(UIState.Home);
 
     public void OpenSearchPage()
     {
+        if (!AdmitToCatalog())
+            return;
+
+        searchPanelController.ResetPanel();
+        SetUIState(UIState.SearchProduct);
+        searchPanelController.searchField.Focus();
     }
 
     public void OpenRecommendPage(RecommendProductPageController.RecommendType type = default)
@@ -77,6 +99,8 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
 
     public void OpenBlogWithType(BlogType type)
     {
+        SetUIState(UIState.ViewingBlog);
+        blogListPage.Init(type);
     }
 
     public void OpenHalvoWeb() => Device.Browser.Open(VornConstant.HALVO_WEBSITE);

@@ -1,5 +1,6 @@
 using Halvo.App.Home.Front;
 using Halvo.App.Home.Information;
+using Halvo.App.Home.Posts;
 using Halvo.App.Home.Products;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Widgets.Back;
@@ -13,6 +14,9 @@ public static class HomeScene
         var canvas = scene.AddChild("MainCanvas");
         var home = canvas.AddChild(new HomePageController(), active: false);
         var recommend = canvas.AddChild(new RecommendProductPageController(), active: false);
+        var search = canvas.AddChild(new SearchPageController(), active: false);
+        var posts = canvas.AddChild(new BlogPostListPanelController(), active: false);
+        var post = canvas.AddChild(new BlogWebViewController(), active: false);
         var policy = canvas.AddChild(InformationPanel.Policy(), active: false);
         var help = canvas.AddChild(InformationPanel.Help(), active: false);
 
@@ -22,6 +26,9 @@ public static class HomeScene
             [
                 help.View.header.backButton,
                 policy.View.header.backButton,
+                post.View.header.backButton,
+                posts.headerView.backButton,
+                search.backBtn,
                 recommend.headerView.backButton,
             ],
         });
@@ -30,6 +37,9 @@ public static class HomeScene
             mainCanvas = canvas,
             homePage = home,
             recommendProductPageController = recommend,
+            searchPanelController = search,
+            blogListPage = posts,
+            webViewPanel = post,
             policyPanel = policy,
             helpPanel = help,
         });

@@ -2,6 +2,7 @@ using System.ComponentModel;
 using Halvo.Core.DataBean;
 using Halvo.Core.Loaders;
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Panels;
 using Halvo.UI.Widgets.Products;
@@ -63,7 +64,7 @@ public sealed class RecommendProductPageController : Page<RecommendProductPageVi
             else if (cacheResult.Count == 0)
                 productListController.ShowFailed(() => SelectRecommendCatagory(type));
             else
-                recommendTypeSelector.SetSelected(currentType, tryToCenter: true);
+                StayOnCurrentList();
         });
     }
 
@@ -78,4 +79,11 @@ public sealed class RecommendProductPageController : Page<RecommendProductPageVi
         HomeActivity.Current.SelectProductFromRecommend(cacheResult, product, productListController.GetNormalizePosition(), currentType);
 
     public void RequestThumbnail(Product product, Action<Texture2D> onFinish) => thumbnailLoader.GetProductThumbnail(product, onFinish);
+
+    // The grid keeps its products, so the mark goes back to their tab and the other can be tapped again.
+    private void StayOnCurrentList()
+    {
+        recommendTypeSelector.SetSelected(currentType, tryToCenter: true);
+        Main.Instance.AlertDialogManager.DisplayError(Texts.Get("list_failed"));
+    }
 }

@@ -15,7 +15,10 @@ internal static class Recommendations
         RecommendType type, Component page, LatestRequest latest, bool inBackground, Action<List<Product>?> onAnswer)
     {
         var request = new SearchProductsByKeyStaticDataRequest(type.ToString().ToLowerInvariant()) { inBackground = inBackground };
-        SearchProductsByKeyStaticAPI.Instance.SearchProduct(request, latest.Begin(page, (code, _, payload) => onAnswer(
-            code == 200 && payload.TryRead(new ProductJSONParser().BareJSONListToBareProductList, out var products) ? products : null)));
+        SearchProductsByKeyStaticAPI.Instance.SearchProduct(request, latest.Begin(page, (code, _, payload) =>
+        {
+            var parser = new ProductJSONParser();
+            onAnswer(code == StatusCode.Ok && payload.TryRead(parser.BareJSONListToBareProductList, out var list) ? list : null);
+        }));
     }
 }

@@ -23,7 +23,13 @@ public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new(
     /// <summary>A window wide enough gets more.</summary>
     public int Columns { get => cells.FewestColumns; set => cells.FewestColumns = value; }
 
-    /// <summary>What a cell's height adds to its width.</summary>
+    /// <summary>Where cells would be wider, there is a column more.</summary>
+    public double WidestCell { get => cells.WidestCell; set => cells.WidestCell = value; }
+
+    /// <summary>The width of a cell's picture over its height.</summary>
+    public double PictureRatio { get => cells.PictureRatio; set => cells.PictureRatio = value; }
+
+    /// <summary>What a cell's height adds to its picture's.</summary>
     public double CaptionHeight { get => cells.CaptionHeight; set => cells.CaptionHeight = value; }
 
     /// <summary>The room around the cards, which scrolls with them.</summary>

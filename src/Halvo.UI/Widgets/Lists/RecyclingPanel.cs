@@ -8,7 +8,6 @@ namespace Halvo.UI.Widgets.Lists;
 internal sealed class RecyclingPanel : Panel
 {
     private const double Gap = 12;
-    private const double WidestCell = 300;
 
     private readonly Func<Control> createCell;
     private readonly Action<Control, int> showItem;
@@ -35,7 +34,10 @@ internal sealed class RecyclingPanel : Panel
 
     public int FewestColumns { get; set; } = 2;
 
-    /// <summary>What a cell's height adds to its width.</summary>
+    public double WidestCell { get; set; } = 300;
+
+    public double PictureRatio { get; set; } = 1;
+
     public double CaptionHeight { get; set; } = 52;
 
     public IReadOnlyDictionary<int, Control> Shown => shown;
@@ -60,7 +62,7 @@ internal sealed class RecyclingPanel : Panel
         var width = double.IsFinite(availableSize.Width) ? availableSize.Width : FewestColumns * WidestCell;
         columns = Math.Max(FewestColumns, (int)Math.Ceiling(width / (WidestCell + Gap)));
         var side = Math.Max(0, Math.Floor((width - Gap * (columns - 1)) / columns));
-        cell = new Size(side, side + CaptionHeight);
+        cell = new Size(side, Math.Floor(side / PictureRatio) + CaptionHeight);
 
         var (first, end) = ItemsInSight;
         Release(index => index < first || index >= end);
