@@ -2,7 +2,7 @@ using Halvo.Engine;
 
 namespace Halvo.UI.Widgets;
 
-/// <summary>One eased movement at a time, stepped by the engine's frames, for a control that has no component to run tasks.</summary>
+/// <summary>One eased movement at a time, in the engine's frames, for a control: it cannot run tasks.</summary>
 public sealed class Glide
 {
     private Action? stop;

@@ -76,8 +76,10 @@ public sealed class FormFieldTests : WidgetTest
         Show(new StackPanel { Children = { pieces, width } });
         (InputTextField Field, string Typed, string Kept)[] cases =
         [
-            (pieces, "250", "100"), (pieces, "0", "1"), (pieces, "", ""), (pieces, "-", "-"), (pieces, "99999999999", "99999999999"),
-            (width, "0.1", "0.5"), (width, "1,200.50 mm", "1200.5"), (width, ".", "."), (width, "2000000000000000", "2000000000000000"),
+            (pieces, "250", "100"), (pieces, "0", "1"), (pieces, "", ""), (pieces, "-", "-"),
+            (pieces, "99999999999", "99999999999"),
+            (width, "0.1", "0.5"), (width, "1,200.50 mm", "1200.5"), (width, ".", "."),
+            (width, "2000000000000000", "2000000000000000"),
         ];
 
         Assert.All(cases, number =>

@@ -29,7 +29,7 @@ public sealed class GalleryTests : WidgetTest
         gallery.tabs.SetSelected(SampleTab.Glass);
         gallery.status.ShowFailed(() => { });
         gallery.products.DisplayData(
-            [new Product("Clear 6 mm") { id = 1050 }, new Product("Lotus Pond, laminated and toughened, 12.76 mm") { id = 1101 }],
+            [new Product("Clear 6 mm") { id = 1050 }, new Product("Lotus Pond, laminated, 12.76 mm") { id = 1101 }],
             selectedIndex: 0,
             onClearSelection: () => { },
             onGotoSomething: () => { });
@@ -66,7 +66,8 @@ public sealed class GalleryTests : WidgetTest
         gallery.typed.SetText(text);
         gallery.header.SetText(text);
         gallery.products.DisplayData([new Product(text)]);
-        App.Tap(gallery.slider).Press(PhysicalKey.Tab, RawInputModifiers.Shift).Press(PhysicalKey.Tab).Screenshot("widgets-long-text");
+        App.Tap(gallery.slider).Press(PhysicalKey.Tab, RawInputModifiers.Shift).Press(PhysicalKey.Tab);
+        App.Screenshot("widgets-long-text");
 
         Assert.Equal(before, gallery.typed.Bounds);
         Assert.Equal(text, gallery.header.label.Text);

@@ -67,7 +67,11 @@ public sealed class PanelTests : WidgetTest
     [Fact]
     public void The_zoom_steps_round_and_starts_anew_with_its_page()
     {
-        var panel = new FullScreenPreviewPanel { onZoomLevelChanged = level => heard.Add(level), onSwapCamera = () => heard.Add("swap") };
+        var panel = new FullScreenPreviewPanel
+        {
+            onZoomLevelChanged = level => heard.Add(level),
+            onSwapCamera = () => heard.Add("swap"),
+        };
         var page = Show(new Border { Child = panel });
 
         App.Tap("x1").Tap("x0.5").Tap("x1").Tap("Switch camera").Screenshot("widgets-preview");

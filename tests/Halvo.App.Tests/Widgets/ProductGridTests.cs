@@ -106,7 +106,7 @@ public sealed class ProductGridTests : WidgetTest
         var products = Products(100);
         var pictures = products.ToDictionary(product => product.name, _ => new Texture2D(2, 2));
         foreach (var product in products)
-            AssetService.Current.Bundled.Add($"Assets/Data/ProductThumbnails/products/{product.id:D6}.jpg", pictures[product.name]);
+            AssetService.Current.Bundled.Add($"Assets/Data/ProductThumbnails/products/{product.id}.jpg", pictures[product.name]);
 
         // Within one frame the cells ask for the first pictures and are then given to other cards.
         Show(grid).DisplayData(products);

@@ -8,7 +8,7 @@ using Halvo.UI.Bridge;
 
 namespace Halvo.UI.Widgets.Back;
 
-/// <summary>Turns Escape, and a quick swipe from the left edge, into a press of the innermost back button. One in a scene.</summary>
+/// <summary>Turns Escape, and a quick swipe from the left edge, into a press of the scene's innermost back button.</summary>
 public sealed class GoBackInputHandler : Component
 {
     private readonly List<PopupPanalCloseArea> openPopups = [];

@@ -15,7 +15,7 @@ public sealed class DropdownMenu : ComboBox
         Spacing = 8,
         Children =
         {
-            new TextureView { Texture = option?.Picture, IsVisible = option?.Picture is not null, Width = 22, CornerRadius = new(4) },
+            new TextureView { Texture = option?.Picture, IsVisible = option?.Picture is not null, Width = 22 },
             new TextLabel { Text = option?.Text },
         },
     });

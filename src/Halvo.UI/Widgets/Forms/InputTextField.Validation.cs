@@ -30,7 +30,7 @@ public sealed partial class InputTextField
 
     public bool HasError => inputField.Classes.Contains("error");
 
-    /// <summary>Validates every field, so that all show their errors at once, and puts the caret into the first that fails.</summary>
+    /// <summary>Has all the fields show their errors at once, and puts the caret into the first that fails.</summary>
     public static bool ValidateAll(params IEnumerable<InputTextField> fields)
     {
         var invalid = fields.Where(field => !field.ValidateInputAndShowError()).ToList();

@@ -11,7 +11,8 @@ namespace Halvo.UI.Widgets.Forms;
 /// <summary>The labelled text box of every form, with its required sign and its error line.</summary>
 public sealed partial class InputTextField : UserControl
 {
-    public static readonly StyledProperty<string?> labelProperty = AvaloniaProperty.Register<InputTextField, string?>(nameof(label));
+    public static readonly StyledProperty<string?> labelProperty =
+        AvaloniaProperty.Register<InputTextField, string?>(nameof(label));
     public static readonly StyledProperty<string?> placeHolderProperty =
         AvaloniaProperty.Register<InputTextField, string?>(nameof(placeHolder));
 

@@ -82,7 +82,8 @@ public sealed class SearchSuggestionPanal : Decorator
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        tapsInWindow = TopLevel.GetTopLevel(this)?.AddDisposableHandler(PointerReleasedEvent, OnTapEnded, RoutingStrategies.Tunnel);
+        var window = TopLevel.GetTopLevel(this);
+        tapsInWindow = window?.AddDisposableHandler(PointerReleasedEvent, OnTapEnded, RoutingStrategies.Tunnel);
     }
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)

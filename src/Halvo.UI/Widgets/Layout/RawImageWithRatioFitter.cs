@@ -4,7 +4,7 @@ using Halvo.UI.Controls;
 
 namespace Halvo.UI.Widgets.Layout;
 
-/// <summary>A picture that asks for the largest room of its own shape, and keeps that shape when the picture is taken away.</summary>
+/// <summary>A picture that asks for the largest room of its own shape, and keeps that shape when emptied.</summary>
 public sealed class RawImageWithRatioFitter : TextureView
 {
     public double AspectRatio { get; private set; } = 1;

@@ -4,7 +4,7 @@ using Avalonia.Interactivity;
 
 namespace Halvo.UI.Widgets.Lists;
 
-/// <summary>A scrolling grid of cards that costs the same however long its list is: cells that leave the view are used again.</summary>
+/// <summary>A scrolling grid that costs the same however long its list is: cells that leave the view are used again.</summary>
 public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new()
 {
     private readonly RecyclingPanel cells;

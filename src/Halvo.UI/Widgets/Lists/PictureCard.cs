@@ -8,11 +8,15 @@ namespace Halvo.UI.Widgets.Lists;
 /// <summary>A large picture over a quiet caption. Its look is in Theme/Cards.axaml.</summary>
 public class PictureCard : Button
 {
-    public static readonly StyledProperty<Texture?> PictureProperty = AvaloniaProperty.Register<PictureCard, Texture?>(nameof(Picture));
-    public static readonly StyledProperty<string?> CaptionProperty = AvaloniaProperty.Register<PictureCard, string?>(nameof(Caption));
+    public static readonly StyledProperty<Texture?> PictureProperty =
+        AvaloniaProperty.Register<PictureCard, Texture?>(nameof(Picture));
+    public static readonly StyledProperty<string?> CaptionProperty =
+        AvaloniaProperty.Register<PictureCard, string?>(nameof(Caption));
     public static readonly StyledProperty<string?> IconProperty = AvaloniaProperty.Register<PictureCard, string?>(nameof(Icon));
-    public static readonly StyledProperty<bool> IsLoadingProperty = AvaloniaProperty.Register<PictureCard, bool>(nameof(IsLoading));
-    public static readonly StyledProperty<bool> IsSelectedProperty = AvaloniaProperty.Register<PictureCard, bool>(nameof(IsSelected));
+    public static readonly StyledProperty<bool> IsLoadingProperty =
+        AvaloniaProperty.Register<PictureCard, bool>(nameof(IsLoading));
+    public static readonly StyledProperty<bool> IsSelectedProperty =
+        AvaloniaProperty.Register<PictureCard, bool>(nameof(IsSelected));
 
     public Texture? Picture { get => GetValue(PictureProperty); set => SetValue(PictureProperty, value); }
 

@@ -4,7 +4,7 @@ using Avalonia.Input;
 
 namespace Halvo.UI.Widgets.Lists;
 
-/// <summary>Lays out any number of equal cells in rows, with controls only for the rows in sight and one more at each end.</summary>
+/// <summary>Lays out any number of equal cells in rows, with controls only for those in sight and a row to each side.</summary>
 internal sealed class RecyclingPanel : Panel
 {
     private const double Gap = 12;

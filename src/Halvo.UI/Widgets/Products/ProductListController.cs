@@ -57,7 +57,7 @@ public sealed class ProductListController : Panel
         }
     } = Source.AssetPackage;
 
-    /// <summary>A clear action puts a card in front that removes the mark; a go-to action one at the end that leads to more.</summary>
+    /// <summary>A clear action adds a card in front of the products, and a go-to action one after them.</summary>
     public void DisplayData(
         IReadOnlyList<Product> data,
         int selectedIndex = -1,
