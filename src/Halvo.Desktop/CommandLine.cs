@@ -1,11 +1,12 @@
 using System.Globalization;
 using Halvo.Engine.Utilities;
+using Halvo.Tools;
 
 namespace Halvo.Desktop;
 
 internal sealed record CommandLine
 {
-    private const string Usage = "usage: halvo [--data DIR] [--server URL] | halvo server [--port N] [--data DIR]";
+    private const string Usage = "usage: halvo [--data DIR] [--server URL] [--tool NAME] | halvo server [--port N] [--data DIR]";
 
     /// <summary>Run the demo server alone, without a window.</summary>
     public bool ServerOnly { get; private init; }
@@ -14,6 +15,9 @@ internal sealed record CommandLine
 
     /// <summary>The API base to use in place of the demo server.</summary>
     public Uri? ServerUrl { get; private init; }
+
+    /// <summary>The authoring scene to open in place of the application's pages.</summary>
+    public string? Tool { get; private init; }
 
     public int? Port { get; private init; }
 
@@ -27,6 +31,7 @@ internal sealed record CommandLine
             {
                 "--data" => command with { DataPath = Value() },
                 "--server" when !command.ServerOnly => command with { ServerUrl = ParseUrl(Value()) },
+                "--tool" when !command.ServerOnly => command with { Tool = ParseTool(Value()) },
                 "--port" when command.ServerOnly => command with { Port = ParsePort(Value()) },
                 _ => throw new StartException($"unknown option \"{option}\"; {Usage}"),
             };
@@ -42,6 +47,10 @@ internal sealed record CommandLine
     private static Uri ParseUrl(string text) => NetworkUtil.TryParseWebAddress(text, out var url)
         ? url
         : throw new StartException($"\"{text}\" is not an http or https address.");
+
+    private static string ParseTool(string name) => ToolScenes.Names.Contains(name)
+        ? name
+        : throw new StartException($"no tool is named \"{name}\"; choose from {string.Join(", ", ToolScenes.Names)}.");
 
     private static int ParsePort(string text) => ushort.TryParse(text, CultureInfo.InvariantCulture, out var port)
         ? port

@@ -8,6 +8,7 @@ using Halvo.Desktop.Devices;
 using Halvo.Engine;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
+using Halvo.Tools;
 using Halvo.UI.Controls;
 using Halvo.UI.Localization;
 using Halvo.UI.Theme;
@@ -40,6 +41,8 @@ internal static class WindowCommand
         DesktopDevices.Provide(world);
         using var frames = new FrameLoop(world);
         var window = HalvoApp.CreateWindow();
+        if (command.Tool is { } tool)
+            ToolScenes.StartWith(tool);
         SceneManager.Load(HalvoApp.FirstScene);
 
         // Nothing that can wait delays the first picture.

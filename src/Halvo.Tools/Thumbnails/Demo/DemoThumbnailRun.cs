@@ -1,0 +1,110 @@
+using Avalonia.Controls;
+using Avalonia.Threading;
+using Halvo.Core.DataBean;
+using Halvo.Core.Enums;
+using Halvo.Engine;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Routines;
+using Halvo.Engine.Scenes;
+using Halvo.Engine.Storage;
+using static System.FormattableString;
+
+namespace Halvo.Tools.Thumbnails.Demo;
+
+/// <summary>
+/// Takes the operator's place in both capture scenes, for every group of the catalogue, and then closes the window. The products
+/// come from the standard studio and each group's picture from its own. Nothing is written unless every picture was made.
+/// </summary>
+public sealed class DemoThumbnailRun : Component
+{
+    private readonly List<ProductGroup> groups = [];
+    private readonly Dictionary<string, byte[]> files = [];
+
+    private static string OutputFolder => Path.Combine(Deployment.DataPath, "Thumbnails");
+
+    private static ICaptureScene Scene => SceneManager.FindAll<ICaptureScene>().First();
+
+    protected override void OnStart()
+    {
+        SceneObject.KeepAcrossScenes();
+        StartTask(CloseAfter(StartTask(CaptureEverything())));
+    }
+
+    // A failure ends the task, and the frame loop logs it.
+    private static IEnumerable<Wait> CloseAfter(FrameTask run)
+    {
+        yield return run;
+        Dispatcher.UIThread.Post(((Window)World.Current.Get<TopLevel>()).Close);
+    }
+
+    private static Wait Await(Func<bool> condition) =>
+        Wait.Until(() => Scene.Notice is { } notice ? throw new InvalidOperationException(notice) : condition());
+
+    private static IEnumerable<Wait> Open(string sceneName) => [SceneManager.LoadAsync(sceneName), Wait.NextFrame];
+
+    /// <summary>Presses the buttons that lead to the group, and gives the folder that its pictures go to.</summary>
+    private static string Choose(ProductGroup group)
+    {
+        var (scene, subSeries) = (Scene, group.ownSubSeries!);
+        (scene.currentSeriesCode, scene.currentSeriesName) = (subSeries.ownSeries!.code, subSeries.ownSeries.name);
+        (scene.currentSubSeriesCode, scene.currentSubSeriesName) = (subSeries.code, subSeries.name);
+        scene.roomPanel.Hide();
+        scene.OnChooseProductGroup(group.code, group.name, [.. group.products!]);
+        return scene.GetPath();
+    }
+
+    private static Texture2D Read(string folder, string name) =>
+        FileUtil.ReadImageFromFile($"{folder}{SafePath.FileName(name)}.jpg") ?? throw new IOException($"{name} was not captured.");
+
+    private IEnumerable<Wait> CaptureEverything()
+    {
+        foreach (var step in Open(ToolScenes.StandardThumbnails).Concat(ListGroups()))
+            yield return step;
+        foreach (var step in groups.SelectMany(CaptureProducts))
+            yield return step;
+        foreach (var step in Open(ToolScenes.CatalogThumbnails).Concat(groups.SelectMany(CaptureGroup)))
+            yield return step;
+
+        foreach (var (name, bytes) in files)
+            FileUtil.WriteReplaceAllByte(SafePath.Resolve(OutputFolder, name), bytes);
+    }
+
+    private IEnumerable<Wait> ListGroups()
+    {
+        List<Series>? catalogue = null;
+        Scene.LoadSeriesList(RoomType.All, list => catalogue = list);
+        yield return Await(() => catalogue is not null);
+
+        catalogue!.ForEach(series => Scene.FillSeriesInfo(series, _ => { }));
+        yield return Await(() => !Jobs.IsBusy);
+
+        groups.AddRange(catalogue.SelectMany(series => series.subSeries ?? []).SelectMany(subSeries => subSeries.productGroups));
+        groups.ForEach(group => Scene.FillProductList(group, _ => { }));
+        yield return Await(() => !Jobs.IsBusy);
+    }
+
+    private IEnumerable<Wait> CaptureProducts(ProductGroup group)
+    {
+        var scene = StandardThumbnailSceneController.Instance;
+        var folder = Choose(group);
+        yield return Await(() => scene.IsDestroyed);
+        yield return Wait.NextFrame;
+
+        foreach (var id in group.products!.Select(product => Invariant($"{product.id:d6}")))
+            files[$"products/{id}.jpg"] = ShopPictures.OfProduct(Read(folder, id));
+    }
+
+    private IEnumerable<Wait> CaptureGroup(ProductGroup group)
+    {
+        Scene.closeAllStudio?.Invoke();
+
+        // The studio would change to its own camera only after the first picture, and these must all match.
+        var studio = ThumbnailSceneController.Instance.GetStudioByName(group.name);
+        studio?.thumbnailCom.RandomSpecialCamera();
+        var folder = Choose(group);
+        yield return Await(() => studio is { IsCapturing: false });
+
+        files[$"catalog/{group.code.PadLeft(4, '0')}.jpg"] =
+            ShopPictures.OfGroup([.. group.products!.Select(product => Read(folder, product.name))]);
+    }
+}

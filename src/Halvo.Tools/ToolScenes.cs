@@ -1,0 +1,41 @@
+using Halvo.App;
+using Halvo.App.Splash;
+using Halvo.Engine.Scenes;
+using Halvo.Tools.Thumbnails;
+using Halvo.Tools.Thumbnails.Demo;
+using Halvo.UI.Bridge;
+
+namespace Halvo.Tools;
+
+/// <summary>The authoring scenes, by the names that the option --tool takes. No page of the application leads to them.</summary>
+public static class ToolScenes
+{
+    public const string CatalogThumbnails = "catalog-thumbnails";
+    public const string StandardThumbnails = "standard-thumbnails";
+    public const string InterlayerThumbnails = "interlayer-thumbnails";
+    public const string DemoThumbnails = "demo-thumbnails";
+
+    private static readonly IReadOnlyDictionary<string, Action<SceneObject>> Builders = new Dictionary<string, Action<SceneObject>>
+    {
+        [CatalogThumbnails] = ThumbnailScenes.BuildCatalog,
+        [StandardThumbnails] = ThumbnailScenes.BuildStandard,
+        [InterlayerThumbnails] = ThumbnailScenes.BuildInterlayer,
+        [DemoThumbnails] = scene => scene.AddChild(new DemoThumbnailRun()),
+    };
+
+    public static IEnumerable<string> Names => Builders.Keys;
+
+    /// <summary>Makes the application's first scene start the managers and then lead to the tool, in place of the home page.</summary>
+    public static void StartWith(string name)
+    {
+        foreach (var (tool, build) in Builders)
+            SceneManager.Register(tool, build);
+
+        SceneManager.Register(HalvoApp.FirstScene, scene =>
+        {
+            scene.AddChild(new ViewComponent(new SplashView()));
+            var launcher = scene.AddChild(new ToolLauncher(name) { Enabled = false });
+            scene.AddChild(new Main { SplashScreenController = launcher });
+        });
+    }
+}
