@@ -14,7 +14,12 @@ internal sealed class ToolLauncher(string sceneName) : Component
 
     protected override void OnStart() => StartTask(Launch());
 
-    private static Wait NothingIsLoading() => Wait.Until(() => !Jobs.IsBusy);
+    // One quiet frame is not enough: an answer is handed on a frame after it arrives, and may start the next load.
+    private static Wait NothingIsLoading()
+    {
+        var quietFrames = 0;
+        return Wait.Until(() => (quietFrames = Jobs.IsBusy ? 0 : quietFrames + 1) > 3);
+    }
 
     private IEnumerable<Wait> Launch()
     {

@@ -35,6 +35,10 @@ public sealed class Showroom
         flats.ForEach(flat => flat.Material.MainTexture = flat.Painting.Picture);
     }
 
+    /// <summary>Has a probe show this room to whatever stands in it.</summary>
+    public void ReflectIn(ReflectionProbe probe) =>
+        (probe.Picture, probe.Box, probe.BoxProjection) = (Walls.Picture, surroundings.ReflectionBox, true);
+
     /// <summary>Has a material show a painting from the first shot on.</summary>
     internal Material Hang(Painted<Texture2D> painting, Material material)
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
-using Halvo.Rendering.Studio;
 using Halvo.Rendering.Thumbnails;
 using Halvo.Tools.Thumbnails.Studios;
 using Halvo.UI.Bridge;
@@ -58,7 +57,7 @@ internal static class ThumbnailScenes
 
     private static ReflectionProbe AddProbe(SceneObject scene)
     {
-        var probe = scene.AddChild(new ReflectionProbe { Picture = Showroom.Reflection, BoxProjection = true });
+        var probe = scene.AddChild(new ReflectionProbe());
         probe.SceneObject.Layer = ThumbnailStudio.DefaultLayer;
         return probe;
     }

@@ -40,6 +40,13 @@ public sealed class DemoThumbnailRun : Component
     private static Wait Await(Func<bool> condition) =>
         Wait.Until(() => Scene.Notice is { } notice ? throw new InvalidOperationException(notice) : condition());
 
+    private static Wait FillEach<T>(List<T> records, Action<T, Action<T>> fill)
+    {
+        var filled = 0;
+        records.ForEach(record => fill(record, _ => filled++));
+        return Await(() => filled == records.Count);
+    }
+
     private static IEnumerable<Wait> Open(string sceneName) => [SceneManager.LoadAsync(sceneName), Wait.NextFrame];
 
     /// <summary>Presses the buttons that lead to the group, and gives the folder that its pictures go to.</summary>
@@ -75,12 +82,9 @@ public sealed class DemoThumbnailRun : Component
         Scene.LoadSeriesList(RoomType.All, list => catalogue = list);
         yield return Await(() => catalogue is not null);
 
-        catalogue!.ForEach(series => Scene.FillSeriesInfo(series, _ => { }));
-        yield return Await(() => !Jobs.IsBusy);
-
-        groups.AddRange(catalogue.SelectMany(series => series.subSeries ?? []).SelectMany(subSeries => subSeries.productGroups));
-        groups.ForEach(group => Scene.FillProductList(group, _ => { }));
-        yield return Await(() => !Jobs.IsBusy);
+        yield return FillEach(catalogue!, Scene.FillSeriesInfo);
+        groups.AddRange(catalogue!.SelectMany(series => series.subSeries ?? []).SelectMany(subSeries => subSeries.productGroups));
+        yield return FillEach(groups, Scene.FillProductList);
     }
 
     private IEnumerable<Wait> CaptureProducts(ProductGroup group)

@@ -44,7 +44,7 @@ public class StudioController : Component
     {
         detailedProduct.Clear();
         (tempProducts, saveFilePath) = (products, folderPath);
-        mirrorProbe.Box = previewBuilder.studioView.Surroundings.ReflectionBox;
+        previewBuilder.studioView.Showroom.ReflectIn(mirrorProbe);
         if (studioReflectPos is not null)
             mirrorProbe.Transform.Position = studioReflectPos.Transform.Position;
         PopProduct();
