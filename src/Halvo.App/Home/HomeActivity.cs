@@ -85,7 +85,7 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
 
         searchPanelController.ResetPanel();
         SetUIState(UIState.SearchProduct);
-        searchPanelController.searchField.Focus();
+        searchPanelController.FocusField();
     }
 
     public void OpenRecommendPage(RecommendProductPageController.RecommendType type = default)

@@ -96,7 +96,11 @@ public sealed class BlogPostListPanelController : Page<BlogPostListView>
 
     public void GenerateGrid(List<BlogPost> posts) => postList.GenerateGrid(posts);
 
-    public void ViewBlogPost(BlogPost selectedBlog) => webView.OpenURL(selectedBlog.blogURL);
+    public void ViewBlogPost(BlogPost selectedBlog)
+    {
+        webView.View.header.SetTextByKey(headerView.TitleKey);
+        webView.OpenURL(selectedBlog.blogURL);
+    }
 
     public void OnBackPress() => HomeActivity.Current.SetUIState(HomeActivity.UIState.Home);
 

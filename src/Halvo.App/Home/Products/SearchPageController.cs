@@ -71,6 +71,13 @@ public sealed class SearchPageController : Page<SearchPageView>
         View.hint.ShowEmpty("search_hint");
     }
 
+    public void FocusField()
+    {
+        // A page that has never been laid out has nothing to focus.
+        View.UpdateLayout();
+        searchField.Focus();
+    }
+
     public void SearchProduct()
     {
         ShowResultPanel();

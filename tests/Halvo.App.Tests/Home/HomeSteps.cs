@@ -1,0 +1,32 @@
+using Avalonia;
+using Avalonia.Controls;
+using Halvo.Engine;
+using Halvo.Engine.Devices;
+
+namespace Halvo.App.Tests.Home;
+
+/// <summary>What the tests of the Home scene's lists share.</summary>
+internal static class HomeSteps
+{
+    public static readonly Point Middle = new(216, 420);
+
+    public static List<string> Browsed => World.Current.Shared<SimulatedBrowser>().Opened;
+
+    /// <summary>The path segments of each request for the operation, such as "0/1".</summary>
+    public static List<string> Asked(this AppDriver app, string operation) =>
+        [.. app.Requests.Where(request => request.Operation == operation).Select(request => string.Join('/', request.Arguments))];
+
+    public static double HeightOf(this AppDriver app, string button) =>
+        app.Find<Button>(button).TranslatePoint(default, app.Window)!.Value.Y;
+
+    /// <summary>Keeps back the answer to the request that <paramref name="ask"/> causes, and lets later ones overtake it.</summary>
+    public static IDisposable HoldAnswerTo(this AppDriver app, string operation, Action ask)
+    {
+        var before = app.Asked(operation).Count;
+        var hold = app.Server.Faults.Hold(operation);
+        ask();
+        app.WaitUntil(() => app.Asked(operation).Count > before, "the request");
+        app.Server.Faults.Delay(operation, TimeSpan.Zero);
+        return hold;
+    }
+}
