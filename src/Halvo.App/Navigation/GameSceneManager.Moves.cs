@@ -34,8 +34,8 @@ public sealed partial class GameSceneManager
         MoveTo<ICatalogActivity>(Scene.Catalog, catalog => catalog.ShowProductFromSearch(product));
     }
 
-    public void GoBackToSearchResult() =>
-        MoveTo<IHomeActivity>(Scene.Home, home => home.CameBackFromViewingSearchedProduct(searchResult, wasAtPosition, searchText));
+    public void GoBackToSearchResult() => MoveTo<IHomeActivity>(Scene.Home, home =>
+        home.CameBackFromViewingSearchedProduct(searchResult, wasAtPosition, searchText));
 
     public void ShowProductDetailFromRecommend(List<Product> results, Product product, double position, RecommendType type)
     {

@@ -11,7 +11,8 @@ namespace Halvo.UI.Controls;
 /// <summary>One of the pictures in Assets/Pictures, decoded off the frame when it is first shown.</summary>
 public sealed class BundledPicture : TextureView
 {
-    public static readonly StyledProperty<string?> SourceProperty = AvaloniaProperty.Register<BundledPicture, string?>(nameof(Source));
+    public static readonly StyledProperty<string?> SourceProperty =
+        AvaloniaProperty.Register<BundledPicture, string?>(nameof(Source));
 
     public BundledPicture() => RenderOptions.SetBitmapInterpolationMode(this, BitmapInterpolationMode.MediumQuality);
 

@@ -2,7 +2,7 @@ using Avalonia.Controls;
 using Halvo.App.Home;
 using Halvo.Core.Enums;
 using Halvo.Engine;
-using Halvo.Engine.Devices;
+using Halvo.Engine.Devices.Simulated;
 using Halvo.Testing;
 using static Halvo.App.Tests.Home.HomeSteps;
 

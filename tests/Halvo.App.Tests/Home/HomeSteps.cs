@@ -1,7 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Halvo.Engine;
-using Halvo.Engine.Devices;
+using Halvo.Engine.Devices.Simulated;
 
 namespace Halvo.App.Tests.Home;
 
@@ -19,7 +19,7 @@ internal static class HomeSteps
     public static double HeightOf(this AppDriver app, string button) =>
         app.Find<Button>(button).TranslatePoint(default, app.Window)!.Value.Y;
 
-    /// <summary>Keeps back the answer to the request that <paramref name="ask"/> causes, and lets later ones overtake it.</summary>
+    /// <summary>Keeps back the answer to the request that the step causes, and lets later ones overtake it.</summary>
     public static IDisposable HoldAnswerTo(this AppDriver app, string operation, Action ask)
     {
         var before = app.Asked(operation).Count;

@@ -9,10 +9,12 @@ public sealed class PostReadingTests
     private static readonly Uri Address = new("https://halvo.test/posts/en/one");
 
     [Theory]
-    [InlineData("<h1>A</h1>loose<div><h3>B</h3>\n <p> c \n <b>d </b> <i>e</i> </p></div>", "Title A|Body loose|Heading B|Body c *d *_e_")]
+    [InlineData("<h1>A</h1>loose<div><h3>B</h3>\n <p> c \n <b>d </b> <i>e</i> </p></div>",
+        "Title A|Body loose|Heading B|Body c *d *_e_")]
     [InlineData("<ol><li>a<ul><li><p>b</p><p>c</p></ul><li>d</ol>e", "Body 1. a|Body • b|Body c|Body 2. d|Body e")]
     [InlineData("<p>a<img src='../x.jpg'>b<br> c</p>", "Body a|https://halvo.test/posts/x.jpg|Body b\nc")]
-    [InlineData("<a href=two>a</a> <a href='javascript:x()'>b</a><img src='file:///x'>", "Body a(https://halvo.test/posts/en/two) b")]
+    [InlineData("<a href=two>a</a> <a href='javascript:x()'>b</a><img src='file:///x'>",
+        "Body a(https://halvo.test/posts/en/two) b")]
     [InlineData("<nav>a</nav><script>b</script><style>c</style><p hidden>d</p><blockquote>&lt;e&gt;</blockquote>", "Quote <e>")]
     [InlineData("<header>a</header><main>b</main>", "Body b")]
     public void A_page_becomes_paragraphs_and_pictures(string html, string expected) =>
@@ -43,7 +45,8 @@ public sealed class PostReadingTests
         ];
 
         var now = new DateTime(2026, 3, 5, 11, 7, 30);
-        Assert.All(ages, age => Assert.Equal(age.Label, PostAge.Describe(DateTime.Parse(age.Created, CultureInfo.InvariantCulture), now)));
+        foreach (var (created, label) in ages)
+            Assert.Equal(label, PostAge.Describe(DateTime.Parse(created, CultureInfo.InvariantCulture), now));
     }
 
     private static string Describe(PostBlock block) => block is Paragraph text

@@ -38,7 +38,8 @@ public sealed class PostTests : IDisposable
         app.Screenshot("home-post-thai");
 
         var wrapped = app.VisibleControls.OfType<ParagraphLabel>()
-            .SelectMany(label => label.TextLayout.TextLines.Skip(1).Select(line => label.Inlines!.Text![line.FirstTextSourceIndex - 1]))
+            .SelectMany(label => label.TextLayout.TextLines.Skip(1)
+                .Select(line => label.Inlines!.Text![line.FirstTextSourceIndex - 1]))
             .ToList();
         Assert.NotEmpty(wrapped);
         Assert.All(wrapped, last => Assert.Contains(last, " \u200B"));
@@ -79,10 +80,11 @@ public sealed class PostTests : IDisposable
     [Fact]
     public void Another_host_gets_no_token_and_only_web_addresses_are_opened()
     {
+        const string Links = """<a href="file:///etc/passwd">Local</a><p><a href="https://glass.test/a">Elsewhere</a>""";
         using var site = new ScriptedServer
         {
             Answer = request => request.Target.EndsWith("post", StringComparison.Ordinal)
-                ? new WireAnswer("""<a href="file:///etc/passwd">Local</a><p><a href="https://glass.test/a">Elsewhere</a>""", type: "text/html")
+                ? new WireAnswer(Links, type: "text/html")
                 : new WireAnswer("", 404),
         };
         var list = HomeActivity.Current.blogListPage;

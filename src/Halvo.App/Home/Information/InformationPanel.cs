@@ -17,10 +17,12 @@ public sealed class InformationPanel : Page<InformationView>
     }
 
     public static InformationPanel Policy() => new(
-        "policy", ("account", "user"), ("device", "bookmark"), ("camera", "camera"), ("usage", "eye"), ("deletion", "shield-check"));
+        "policy",
+        ("account", "user"), ("device", "bookmark"), ("camera", "camera"), ("usage", "eye"), ("deletion", "shield-check"));
 
     public static InformationPanel Help() => new(
-        "help", ("find", "search"), ("look", "eye"), ("price", "calculator"), ("design", "layers"), ("keep", "bookmark"),
+        "help",
+        ("find", "search"), ("look", "eye"), ("price", "calculator"), ("design", "layers"), ("keep", "bookmark"),
         ("keys", "keyboard"));
 
     protected override void OnStart()

@@ -16,8 +16,8 @@ namespace Halvo.App.Home.Posts;
 internal static class PostDownloads
 {
     public static void Picture(string address, Component page, Action<Texture2D?> onFinish) =>
-        Fetch(address, page, onFinish, async (content, _) =>
-            Texture2D.Decode(await content.ReadAsByteArrayAsync()) ?? throw new InvalidDataException("The answer is no picture."));
+        Fetch(address, page, onFinish, async (content, _) => Texture2D.Decode(await content.ReadAsByteArrayAsync())
+            ?? throw new InvalidDataException("The answer is no picture."));
 
     public static void Document(string address, Component page, Action<PostDocument?> onFinish) =>
         Fetch(address, page, onFinish, async (content, source) => content.Headers.ContentType?.MediaType is "text/html" or null

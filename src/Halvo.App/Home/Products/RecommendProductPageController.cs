@@ -75,10 +75,13 @@ public sealed class RecommendProductPageController : Page<RecommendProductPageVi
         productListController.DisplayData(results, onFinish: () => productListController.SetNormalizePosition(scrollPosition));
     }
 
-    public void OnItemSelect(Product product, int index) =>
-        HomeActivity.Current.SelectProductFromRecommend(cacheResult, product, productListController.GetNormalizePosition(), currentType);
+    public void OnItemSelect(Product product, int index) => HomeActivity.Current.SelectProductFromRecommend(
+        cacheResult, product, productListController.GetNormalizePosition(), currentType);
 
-    public void RequestThumbnail(Product product, Action<Texture2D> onFinish) => thumbnailLoader.GetProductThumbnail(product, onFinish);
+    public void RequestThumbnail(Product product, Action<Texture2D> onFinish) =>
+        thumbnailLoader.GetProductThumbnail(product, onFinish);
+
+    protected override void OnHidden() => request.Abandon();
 
     // The grid keeps its products, so the mark goes back to their tab and the other can be tapped again.
     private void StayOnCurrentList()

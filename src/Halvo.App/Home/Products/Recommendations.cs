@@ -14,7 +14,8 @@ internal static class Recommendations
     public static void Fetch(
         RecommendType type, Component page, LatestRequest latest, bool inBackground, Action<List<Product>?> onAnswer)
     {
-        var request = new SearchProductsByKeyStaticDataRequest(type.ToString().ToLowerInvariant()) { inBackground = inBackground };
+        var key = type.ToString().ToLowerInvariant();
+        var request = new SearchProductsByKeyStaticDataRequest(key) { inBackground = inBackground };
         SearchProductsByKeyStaticAPI.Instance.SearchProduct(request, latest.Begin(page, (code, _, payload) =>
         {
             var parser = new ProductJSONParser();

@@ -64,7 +64,6 @@ public sealed class SearchPageController : Page<SearchPageView>
 
     public void ResetPanel()
     {
-        request.Abandon();
         searchResult = [];
         searchSuggestionPanel.Close();
         resultGrid.IsVisible = cancelBtn.IsVisible = false;
@@ -139,6 +138,8 @@ public sealed class SearchPageController : Page<SearchPageView>
 
     public void OnProductSelect(Product product, int index) =>
         HomeActivity.Current.SelectProductFromSearch(searchResult, product, resultGrid.GetNormalizePosition(), Keyword);
+
+    protected override void OnHidden() => request.Abandon();
 
     protected override void OnUpdate()
     {

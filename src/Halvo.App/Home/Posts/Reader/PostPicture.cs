@@ -7,7 +7,7 @@ using Halvo.UI.Controls;
 
 namespace Halvo.App.Home.Posts.Reader;
 
-/// <summary>A picture in a post: as wide as the text unless it is smaller, and a blank of the usual shape until it arrives.</summary>
+/// <summary>A picture in a post: as wide as the text unless it is smaller, and a blank until it arrives.</summary>
 public sealed class PostPicture : Border
 {
     private readonly TextureView view = new();
