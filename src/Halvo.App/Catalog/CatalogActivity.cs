@@ -95,6 +95,9 @@ public sealed class CatalogActivity : Activity, ICatalogActivity
             case UIState.CameFromSearchResult:
                 Scenes.GoBackToSearchResult();
                 break;
+            case UIState.CameFromRecommend:
+                Scenes.GoBackToRecommend();
+                break;
         }
     }
 
