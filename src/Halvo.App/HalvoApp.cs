@@ -3,9 +3,11 @@ using Halvo.App.Home;
 using Halvo.App.Splash;
 using Halvo.Core.Enums;
 using Halvo.Engine;
+using Halvo.Engine.Graphics;
 using Halvo.Engine.Assets;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
+using Halvo.UI.Fonts;
 using Halvo.UI.Localization;
 using Halvo.UI.Widgets;
 
@@ -20,6 +22,7 @@ public static class HalvoApp
     public static HalvoWindow CreateWindow()
     {
         World.Current.Provide(TextTables.Load());
+        World.Current.Provide<ITextPainter>(new TextPainter());
         AssetService.Current.Bundled.Add(typeof(HalvoApp).Assembly);
         SceneFaderTemplate.Register();
 

@@ -27,7 +27,12 @@ public sealed class Cubemap : Texture
             for (var x = 0; x < size; x++)
                 texels[row * size + x] = radiance(Vector3.Normalize(rowCentre + right * Across(x)));
         });
-        Texels = texels;
+
+        // A software driver takes many frames to convert and shrink a large cube; here that happens on the maker's thread.
+        var levels = new List<Half[]> { ToHalves(texels) };
+        for (var side = size; side > 1; side /= 2)
+            levels.Add(ToHalves(texels = Shrink(texels, side)));
+        Levels = levels;
 
         float Across(int texel) => (texel + 0.5f) / size * 2 - 1;
     }
@@ -44,9 +49,36 @@ public sealed class Cubemap : Texture
 
     public override int Height => Width;
 
-    internal Vector3[]? Texels { get; }
+    /// <summary>The RGBA texels of every mip level, face after face; none for a cube that a probe draws.</summary>
+    internal IReadOnlyList<Half[]>? Levels { get; }
 
     public static Cubemap Uniform(Vector3 radiance) => new(1, _ => radiance);
 
     internal void MarkDrawn() => Version++;
+
+    private static Vector3[] Shrink(Vector3[] texels, int side)
+    {
+        var half = side / 2;
+        var shrunk = new Vector3[Faces.Count * half * half];
+        for (var i = 0; i < shrunk.Length; i++)
+        {
+            var (face, y, x) = (i / (half * half), i / half % half, i % half);
+            var corner = (face * side + 2 * y) * side + 2 * x;
+            shrunk[i] = (texels[corner] + texels[corner + 1] + texels[corner + side] + texels[corner + side + 1]) / 4;
+        }
+
+        return shrunk;
+    }
+
+    private static Half[] ToHalves(Vector3[] texels)
+    {
+        var halves = new Half[texels.Length * 4];
+        for (var i = 0; i < texels.Length; i++)
+        {
+            (halves[4 * i], halves[4 * i + 1]) = ((Half)texels[i].X, (Half)texels[i].Y);
+            (halves[4 * i + 2], halves[4 * i + 3]) = ((Half)texels[i].Z, Half.One);
+        }
+
+        return halves;
+    }
 }

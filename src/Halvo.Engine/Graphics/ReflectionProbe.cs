@@ -35,7 +35,7 @@ public sealed class ReflectionProbe : StageMember
     public void Render()
     {
         Origin = Transform.Position;
-        var cube = Picture is { Texels: null } drawnBefore ? drawnBefore : new Cubemap(Resolution);
+        var cube = Picture is { Levels: null } drawnBefore ? drawnBefore : new Cubemap(Resolution);
         var projection = Projections.Perspective(90, 1, NearClip, FarClip);
         Stage.Current.Draw(cube, Antialiasing, turn =>
             new Shot(Matrix4x4.CreateTranslation(-Origin) * turn, projection, new Vector4(Origin, 1), CullingMask, takenBy: this));

@@ -23,7 +23,6 @@ public sealed class HalvoWindow : Window
         (MinWidth, MinHeight) = (340, 340);
         Content = Views = world.Provide(new ViewStack());
         world.Provide<TopLevel>(this);
-        world.Provide<Engine.Graphics.ITextPainter>(new TextPainter());
 
         texts = new TextResources(Texts.Table);
         Resources.MergedDictionaries.Add(texts);

@@ -21,7 +21,10 @@ public sealed class TextPainter : ITextPainter
             maxWidth: maxWidth, lineHeight: fontSize * LineHeight, maxLines: 2);
         using var bitmap = new RenderTargetBitmap(new PixelSize((int)layout.Width + 2, (int)layout.Height + 1));
         using (var context = bitmap.CreateDrawingContext())
+        {
+            context.FillRectangle(Brushes.Black, new Rect(bitmap.Size));
             layout.Draw(context, default);
+        }
 
         var texture = new Texture2D(bitmap.PixelSize.Width, bitmap.PixelSize.Height);
         for (var y = 0; y < texture.Height; y++)
@@ -29,11 +32,15 @@ public sealed class TextPainter : ITextPainter
         return texture;
     }
 
+    // The toolkit smooths letters channel by channel and leaves no usable alpha, so green on black stands in for it.
     private static unsafe void CopyCoverage(Bitmap source, int y, Span<byte> row)
     {
         fixed (byte* pixels = row)
             source.CopyPixels(new PixelRect(0, y, source.PixelSize.Width, 1), (nint)pixels, row.Length, row.Length);
         for (var i = 0; i < row.Length; i += 4)
+        {
+            row[i + 3] = row[i + 1];
             row.Slice(i, 3).Fill(byte.MaxValue);
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Silk.NET.OpenGL;
 
 namespace Halvo.Engine.Graphics.Backend;
@@ -46,7 +45,7 @@ internal sealed class GlTexture : GlResource
         }
 
         SetSampling(target, texture.Wrap, texture.Filter);
-        if (texture.Filter is TextureFilter.Trilinear or TextureFilter.Mipmapped)
+        if (texture is { Filter: TextureFilter.Trilinear or TextureFilter.Mipmapped } and not Cubemap { Levels: not null })
             Gl.GenerateMipmap(target);
     }
 
@@ -56,13 +55,16 @@ internal sealed class GlTexture : GlResource
     private unsafe void UploadFaces(Cubemap cube)
     {
         Gl.BindTexture(target, Name);
-        var size = (uint)cube.Width;
-        fixed (Vector3* texels = cube.Texels)
+        for (var level = 0; level < (cube.Levels?.Count ?? 1); level++)
         {
-            for (var face = 0; face < Cubemap.Faces.Count; face++)
+            var size = (uint)cube.Width >> level;
+            fixed (Half* texels = cube.Levels?[level])
             {
-                Gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, 0, InternalFormat.Rgba16f, size, size, 0,
-                    PixelFormat.Rgb, PixelType.Float, texels is null ? null : texels + face * size * size);
+                for (var face = 0; face < Cubemap.Faces.Count; face++)
+                {
+                    Gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, InternalFormat.Rgba16f, size, size, 0,
+                        PixelFormat.Rgba, PixelType.HalfFloat, texels is null ? null : texels + face * size * size * 4);
+                }
             }
         }
     }
