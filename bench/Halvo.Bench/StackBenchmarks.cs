@@ -58,7 +58,8 @@ internal sealed class StackBenchmarks : Benchmark
         var root = new SceneObject("Plain passes");
         for (var i = 0; i < 5; i++)
             root.AddChild(new MeshRenderer(Primitives.Quad, new Material("Bench/PlainCopy")) { BoundsMargin = 10 });
-        return root.Add(new Camera { Target = new RenderTexture(Width, Height), CullingMask = 1, Antialiasing = false, Enabled = false });
+        var target = new RenderTexture(Width, Height);
+        return root.Add(new Camera { Target = target, CullingMask = 1, Antialiasing = false, Enabled = false });
     }
 
     private static int ObjectsGained(TestWorld world, ProductStage stage, DataManager data)

@@ -16,7 +16,8 @@ public static class TestTechniques
         return data;
     }
 
-    /// <summary>A design from layer codes between blanks, from the back to the front: "1001 s001" is etched clear glass.</summary>
+    /// <summary>A design from layer codes, from the back to the front: "1001 s001" is etched clear glass.</summary>
     public static Product Design(this DataManager data, string codes, float width = 100, float height = 100) =>
-        new([.. codes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(code => data.GetLayerWithCode(code)!)], width, height);
+        new([.. codes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(code => data.GetLayerWithCode(code)!)],
+            width, height);
 }

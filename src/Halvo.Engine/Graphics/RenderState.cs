@@ -47,7 +47,7 @@ internal sealed record RenderState
     /// <summary>How far beyond its own outline the shader reads the screen, as a share of the height; none if it does not.</summary>
     public float? ScreenCopy { get; init; }
 
-    /// <summary>The copy is blurred, by as much as this property says: at the top of its range, by the copy's whole reach.</summary>
+    /// <summary>The property that says how far the copy is blurred: at the top of its range, by the copy's reach.</summary>
     public string? ScreenBlur { get; init; }
 }
 

@@ -9,7 +9,7 @@ public interface ITextPainter
     Texture2D Paint(string text, float fontSize, float maxWidth);
 }
 
-/// <summary>Text inside the 3D scene, centred on its object and drawn over everything. A pixel is one unit of its parent.</summary>
+/// <summary>Text in the 3D scene, centred on its object and drawn over everything. A pixel is one unit of its parent.</summary>
 public sealed class SceneText() : MeshRenderer(Primitives.Quad, NewMaterial())
 {
     private (string Text, float FontSize, float MaxWidth)? painted;

@@ -10,6 +10,9 @@ public sealed partial class GlassLayerRenderer
 {
     private const int OverlayQueue = 3003;
 
+    private static readonly IReadOnlyList<string> paramCoat = ["_Color", "_specular", "_SpecGlossMap", "_reflective", "_MainTex"];
+    private static readonly IReadOnlyList<string> paramEffect = ["_FrostTex", "_FrostIntensity", "_FrostClip", "_FrostColorTint"];
+
     /// <summary>The coat on the back face, as it is seen from the front.</summary>
     public required SceneObject frontCoat_B { get; init; }
 
@@ -56,6 +59,10 @@ public sealed partial class GlassLayerRenderer
     private static string? CoatSuffix(MeshRenderer part, int face) =>
         IsNamed(part, $"{face}_B") ? $"S{face}_BCoat" : IsNamed(part, $"{face}_F") ? $"S{face}_FCoat" : null;
 
+    private static void CoatDetach(Layer layer, MeshRenderer r) => LayerValues.Apply(layer, paramCoat, [r]);
+
+    private static void EffectDetach(Layer layer, MeshRenderer r) => LayerValues.Apply(layer, paramEffect, [r]);
+
     /// <summary>A mirror's own silver, unless a technique takes the back face.</summary>
     private void DefalutCoating(Layer glass)
     {
@@ -78,15 +85,19 @@ public sealed partial class GlassLayerRenderer
         {
             case var _ when IsCoat(technique):
                 var shown = ShowCoats(isBack);
-                AssignRealCoatMaterials(technique, (_, _) => LayerValues.Apply(technique, LayerValues.Coat, shown));
+                AssignRealCoatMaterials(technique, (_, _) => shown.ForEach(sheet => CoatDetach(technique, sheet)));
                 break;
             case LayerSubType.Satin:
                 ShowEffects(true);
                 AssignRealEffectMaterials(technique);
                 break;
-            case LayerSubType.Norvel or LayerSubType.Dastrel or LayerSubType.Corvane:
+            case LayerSubType.Norvel or LayerSubType.Dastrel:
                 Norvel.SetActive(true);
                 AssignRealNorvelMaterials(technique);
+                break;
+            case LayerSubType.Corvane:
+                Norvel.SetActive(true);
+                AssignRealWaveMaterials(technique);
                 break;
         }
     }
@@ -107,7 +118,7 @@ public sealed partial class GlassLayerRenderer
     private void AssignRealCoatMaterials(Layer layer, Action<Layer, MeshRenderer>? afterLoad)
     {
         if (!isOptimized)
-            afterLoad += (_, _) => MaterialOf(frontCoat_F).RenderQueue = OverlayQueue;
+            afterLoad += (_, _) => setrenderQueueFritFront();
 
         var face = HalvoTechniqueHelper.IsFrontGlassTechnique(layer.subType) ? 2 : 1;
         foreach (var part in coatParts)
@@ -120,17 +131,23 @@ public sealed partial class GlassLayerRenderer
     private void AssignRealEffectMaterials(Layer technique)
     {
         foreach (var part in effectParts)
-        {
-            var suffix = IsNamed(part, "Sub") ? "1_BEffect" : FrameSuffix(part);
-            Load(part, technique, suffix, (_, loaded) => LayerValues.Apply(technique, LayerValues.Effect, [loaded]));
-        }
+            Load(part, technique, IsNamed(part, "Sub") ? "1_BEffect" : FrameSuffix(part), EffectDetach);
     }
 
     private void AssignRealNorvelMaterials(Layer technique)
     {
         var suffix = technique.subType == LayerSubType.Norvel ? "InterF" : "";
-        var isOverlay = !isOptimized && technique.subType != LayerSubType.Corvane;
         foreach (var part in norvelParts)
-            Load(part, technique, suffix, isOverlay ? (_, _) => MaterialOf(Norvel).RenderQueue = OverlayQueue : null);
+            Load(part, technique, suffix, isOptimized ? null : (_, _) => setrenderQueueDastrel());
     }
+
+    private void AssignRealWaveMaterials(Layer technique)
+    {
+        foreach (var part in norvelParts)
+            Load(part, technique, suffix: "");
+    }
+
+    private void setrenderQueueFritFront() => MaterialOf(frontCoat_F).RenderQueue = OverlayQueue;
+
+    private void setrenderQueueDastrel() => MaterialOf(Norvel).RenderQueue = OverlayQueue;
 }

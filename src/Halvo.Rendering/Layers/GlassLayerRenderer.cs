@@ -7,9 +7,16 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.Rendering.Layers;
 
-/// <summary>One pane of a stack, with the techniques worked on its two faces. A part's name says which material it loads.</summary>
+/// <summary>One pane of a stack, with the techniques on its two faces. A part's name says which material it loads.</summary>
 public sealed partial class GlassLayerRenderer : LayerRenderer
 {
+    private static readonly IReadOnlyList<string> paramVal =
+    [
+        "_Color", "_SpecColor", "_SpecGlossMap", "_BumpMap", "_BumpScale", "_RefractionAmount", "_AffectsRefraction",
+        "_AffectsColor", "_INMin", "_INMiddle", "_INMax", "_OUTMin", "_OUTMax",
+        "_INMinCOLOR", "_INMiddleCOLOR", "_INMaxCOLOR", "_OUTMinCOLOR", "_OUTMaxCOLOR",
+    ];
+
     private bool isOptimized;
     private SceneObject? localProbeObj;
     private Vector2 tileMultiplier = Vector2.One;
@@ -46,9 +53,11 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
     /// <summary>Shown when the front face has a relief.</summary>
     public required IReadOnlyList<MeshRenderer> tessalineParts { get; init; }
 
-    protected override IEnumerable<MeshRenderer> AllParts => [.. parts, .. coatParts, .. effectParts, .. norvelParts, .. tessalineParts];
+    protected override IEnumerable<MeshRenderer> AllParts =>
+        [.. parts, .. coatParts, .. effectParts, .. norvelParts, .. tessalineParts];
 
-    public override FrameTask Render(Layer layer, float tileX, float tileY, float curveRadius, bool isOptimized, SceneObject? probeObj)
+    public override FrameTask Render(
+        Layer layer, float tileX, float tileY, float curveRadius, bool isOptimized, SceneObject? probeObj)
     {
         this.isOptimized = isOptimized;
         localProbeObj = probeObj;
@@ -169,7 +178,7 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
 
     private void ParameterDetachGlass(Layer layer)
     {
-        LayerValues.Apply(layer, LayerValues.Glass, parts);
+        LayerValues.Apply(layer, paramVal, parts);
         if (layer.subType == LayerSubType.Special)
             ShowCoats(isBack: true);
     }

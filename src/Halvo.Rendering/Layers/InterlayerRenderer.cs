@@ -11,6 +11,15 @@ namespace Halvo.Rendering.Layers;
 /// <summary>One film, fabric or other sheet that is laminated between panes or on to one.</summary>
 public sealed class InterlayerRenderer : LayerRenderer
 {
+    private static readonly IReadOnlyList<string> paramVal =
+    [
+        "_Color", "_MainTex", "_Glossiness", "_GlossMapScale", "_BumpScale", "_BumpMap", "_Parallax", "_ParallaxMap",
+        "_OcclusionStrength", "_OcclusionMap", "_EmissionColor", "_EmissionMap",
+    ];
+
+    private static readonly IReadOnlyList<string> paramValStro =
+        ["_istro", "_Color", "_MainTex", "_BumpMap", "_BumpScale", "_Smoothness", "_Stochastic"];
+
     private static readonly IReadOnlyList<string> OptimizedKeywords =
         ["_NORMALMAP", "_ALPHAPREMULTIPLY_ON", "_PARALLAXMAP", "_METALLICGLOSSMAP"];
 
@@ -30,7 +39,8 @@ public sealed class InterlayerRenderer : LayerRenderer
 
     protected override IEnumerable<MeshRenderer> AllParts => parts;
 
-    public override FrameTask Render(Layer layer, float tileX, float tileY, float curveRadius, bool isOptimized, SceneObject? probeObj) =>
+    public override FrameTask Render(
+        Layer layer, float tileX, float tileY, float curveRadius, bool isOptimized, SceneObject? probeObj) =>
         StartTask(DoRender(layer, new Vector2(tileX, tileY), curveRadius, isOptimized));
 
     public override void RefreshShaderParam(Layer newLayerWithShaderParam) => ParameterDetach(newLayerWithShaderParam);
@@ -45,13 +55,13 @@ public sealed class InterlayerRenderer : LayerRenderer
     public override void SetInterlayerscomplication()
     {
         iscomplicate = true;
-        SpecializeCaseColorFilm();
+        specializeCaseColorFilm();
     }
 
     private IEnumerable<Wait> DoRender(Layer layer, Vector2 tiling, float curveRadius, bool isOptimized)
     {
         templayer = layer;
-        SpecializeCaseColorFilm();
+        specializeCaseColorFilm();
         foreach (var part in parts)
             StartLoad(part, layer, layer.subType is LayerSubType.Pixel or LayerSubType.Norvel ? "InterF" : "", tiling);
         yield return UntilLoaded();
@@ -90,10 +100,10 @@ public sealed class InterlayerRenderer : LayerRenderer
     private void ParameterDetach(Layer layer)
     {
         var isStochastic = layer.GetShaderParam("_istro") is FloatShaderParam { value: > 0 };
-        LayerValues.Apply(layer, isStochastic ? LayerValues.StochasticInterlayer : LayerValues.Interlayer, parts);
+        LayerValues.Apply(layer, isStochastic ? paramValStro : paramVal, parts);
     }
 
-    private void SpecializeCaseColorFilm()
+    private void specializeCaseColorFilm()
     {
         if (!iscomplicate || templayer is not { subType: LayerSubType.ColorFilm } film ||
             !int.TryParse(film.code, CultureInfo.InvariantCulture, out var number) || number is < 196 or > 227)

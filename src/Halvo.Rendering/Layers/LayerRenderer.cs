@@ -43,7 +43,8 @@ public abstract class LayerRenderer : Component
     }
 
     /// <summary>Builds the sheet's look. The task ends when its materials are loaded and its values applied.</summary>
-    public abstract FrameTask Render(Layer layer, float tileX, float tileY, float curveRadius, bool isOptimized, SceneObject? probeObj);
+    public abstract FrameTask Render(
+        Layer layer, float tileX, float tileY, float curveRadius, bool isOptimized, SceneObject? probeObj);
 
     public abstract void SetRenderMode(RenderMode mode);
 

@@ -4,29 +4,9 @@ using Halvo.Engine.Graphics;
 
 namespace Halvo.Rendering.Layers;
 
-/// <summary>Which of a layer's shader parameters reach which kind of part.</summary>
+/// <summary>Carries a layer's shader parameters over to the materials of its parts.</summary>
 internal static class LayerValues
 {
-    public static readonly IReadOnlyList<string> Glass =
-    [
-        "_Color", "_SpecColor", "_SpecGlossMap", "_BumpMap", "_BumpScale", "_RefractionAmount", "_AffectsRefraction",
-        "_AffectsColor", "_INMin", "_INMiddle", "_INMax", "_OUTMin", "_OUTMax",
-        "_INMinCOLOR", "_INMiddleCOLOR", "_INMaxCOLOR", "_OUTMinCOLOR", "_OUTMaxCOLOR",
-    ];
-
-    public static readonly IReadOnlyList<string> Coat = ["_Color", "_specular", "_SpecGlossMap", "_reflective", "_MainTex"];
-
-    public static readonly IReadOnlyList<string> Effect = ["_FrostTex", "_FrostIntensity", "_FrostClip", "_FrostColorTint"];
-
-    public static readonly IReadOnlyList<string> Interlayer =
-    [
-        "_Color", "_MainTex", "_Glossiness", "_GlossMapScale", "_BumpScale", "_BumpMap", "_Parallax", "_ParallaxMap",
-        "_OcclusionStrength", "_OcclusionMap", "_EmissionColor", "_EmissionMap",
-    ];
-
-    public static readonly IReadOnlyList<string> StochasticInterlayer =
-        ["_istro", "_Color", "_MainTex", "_BumpMap", "_BumpScale", "_Smoothness", "_Stochastic"];
-
     /// <summary>Sets the named parameters that the layer has. One of another kind than its name calls for is skipped.</summary>
     public static void Apply(Layer layer, IEnumerable<string> names, IEnumerable<MeshRenderer> parts)
     {

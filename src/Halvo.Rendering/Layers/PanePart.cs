@@ -15,7 +15,8 @@ public sealed class PanePart(PaneShape shape, Material material) : MeshRenderer(
     };
 
     /// <summary>How far the middle stands out along the part's forward direction; 0 for a flat part.</summary>
-    public float Bulge => SharedMaterial.IsKeywordEnabled(GlassShaders.CurveKeyword) ? SharedMaterial.GetFloat("_CurveRadius") : 0;
+    public float Bulge =>
+        SharedMaterial.IsKeywordEnabled(GlassShaders.CurveKeyword) ? SharedMaterial.GetFloat("_CurveRadius") : 0;
 
     /// <summary>Keeps the mesh, the bounds and the direction of the bend in step with the material and the placement.</summary>
     internal void FollowCurve()

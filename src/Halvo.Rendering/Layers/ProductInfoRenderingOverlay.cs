@@ -4,7 +4,7 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.Rendering.Layers;
 
-/// <summary>A caption with the product's name along the foot of a camera's picture. It shows while its object is active.</summary>
+/// <summary>The product's name along the foot of a camera's picture. It shows while its object is active.</summary>
 public sealed class ProductInfoRenderingOverlay : Component
 {
     private static readonly Color Ink = new(0.122f, 0.137f, 0.157f);
@@ -51,7 +51,7 @@ public sealed class ProductInfoRenderingOverlay : Component
     private static void Place(Transform quad, Vector2 corner, Vector2 size) =>
         (quad.LocalPosition, quad.LocalScale) = (new Vector3(corner + size / 2, 0), new Vector3(size, 1));
 
-    /// <summary>Makes the object's units the picture's pixels, counted from the bottom left, so that the letters stay crisp.</summary>
+    /// <summary>Makes the object's units the picture's pixels, from the bottom left, so that the letters stay crisp.</summary>
     private void Layout()
     {
         if (camera.Target is not { } target)

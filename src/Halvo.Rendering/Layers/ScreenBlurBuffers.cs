@@ -64,7 +64,8 @@ public abstract class ScreenBlurBuffers : Component
             return;
 
         GlassShaders.Register();
-        _Shader ??= Shader.Find(BlurShader) ?? throw new InvalidOperationException($"Unable to find required shader \"{BlurShader}\"");
+        _Shader ??= Shader.Find(BlurShader) ??
+                    throw new InvalidOperationException($"Unable to find required shader \"{BlurShader}\"");
         var material = new Material(_Shader);
         var format = camera.AllowHDR ? RenderTextureFormat.DefaultHDR : RenderTextureFormat.ARGB32;
         _ScreenResolution = (Screen.Width, Screen.Height);

@@ -12,7 +12,8 @@ public sealed class TextureLoader : MonoInstance<TextureLoader>
     private readonly Dictionary<string, Texture> textureData = [];
 
     /// <summary>Calls back before it returns, with no texture when the file is not there.</summary>
-    public void GetTextureByShaderParam(TextureShaderParam? shaderParam, Action<TextureShaderParam, Texture?>? onTextureReadyCallback)
+    public void GetTextureByShaderParam(
+        TextureShaderParam? shaderParam, Action<TextureShaderParam, Texture?>? onTextureReadyCallback)
     {
         if (shaderParam is null or { value: null, texURL: "" })
             return;
@@ -23,7 +24,8 @@ public sealed class TextureLoader : MonoInstance<TextureLoader>
             LoadTextureFromLocal(shaderParam, onTextureReadyCallback);
     }
 
-    public Texture? LoadTextureFromLocal(TextureShaderParam shaderParam, Action<TextureShaderParam, Texture?>? onTextureReadyCallback)
+    public Texture? LoadTextureFromLocal(
+        TextureShaderParam shaderParam, Action<TextureShaderParam, Texture?>? onTextureReadyCallback)
     {
         var texture = shaderParam.value = Read(shaderParam.texURL);
         if (texture is not null)

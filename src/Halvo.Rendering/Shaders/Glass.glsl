@@ -5,7 +5,7 @@
 
 #include "Stack.glsl"
 
-#property color _Color             0.968 0.986 0.978 1  // What the body lets through straight on; alpha 0 leaves one bare surface.
+#property color _Color             0.968 0.986 0.978 1  // What the body lets through; alpha 0 leaves one bare surface.
 #property color _SpecColor         0.228 0.228 0.228 1  // What one surface reflects straight on; the default is an index of 1.52.
 #property float _Glossiness        1    range 0 1       // From matt to polished.
 #property picture _SpecGlossMap    white                // Multiplies the two above.
@@ -83,7 +83,8 @@ void main()
     if (_AffectsRefraction + _AffectsColor > 0.0)
     {
         strength = mix(1.0, levels(relief.b, _INMin, _INMiddle, _INMax, _OUTMin, _OUTMax), _AffectsRefraction);
-        path *= mix(1.0, 2.0 * levels(relief.b, _INMinCOLOR, _INMiddleCOLOR, _INMaxCOLOR, _OUTMinCOLOR, _OUTMaxCOLOR), _AffectsColor);
+        float thickness = levels(relief.b, _INMinCOLOR, _INMiddleCOLOR, _INMaxCOLOR, _OUTMinCOLOR, _OUTMaxCOLOR);
+        path *= mix(1.0, 2.0 * thickness, _AffectsColor);
     }
 #endif
 

@@ -62,14 +62,14 @@ public sealed class ProductStage : Component
     /// <summary>Lies between the turntable and the glass, and holds the resting angle and the scale that fits the view.</summary>
     public SceneObject Pose { get; }
 
-    /// <summary>Builds a stage, which must stay at the world's origin. Stages that are active together need different layers.</summary>
+    /// <summary>A stage must stay at the world's origin. Stages that are active together need different layers.</summary>
     public static ProductStage Create(SceneObject? parent = null, int layer = DefaultLayer)
     {
         var root = new SceneObject("Product stage", parent) { Layer = layer };
         return root.Add(new ProductStage(root));
     }
 
-    /// <summary>Makes the product fill the view at the turntable's present scale. A change of its size does this by itself.</summary>
+    /// <summary>Makes the product fill the view at the turntable's present scale. A new size does this by itself.</summary>
     public void FitView()
     {
         fittedSize = Renderer.glassProductParent.Transform.LocalScale;

@@ -20,6 +20,7 @@ public sealed class PreviewThumbnailBuilder : Component
 
     private readonly Queue<ThumbnailQueue> highPriorityQueue = [];
     private readonly Queue<ThumbnailQueue> pendingLayerThumbnail = [];
+    private readonly Dictionary<LayerSubType, StudioStyle> studioMapper = [];
 
     public enum StudioStyle
     {
@@ -28,7 +29,11 @@ public sealed class PreviewThumbnailBuilder : Component
     }
 
     /// <summary>A technique that is not listed leaves the studio as it is.</summary>
-    public required IReadOnlyList<StudioSetting> studioSettings { get; init; }
+    public required IReadOnlyList<StudioSetting> studioSettings
+    {
+        get;
+        init => (field, studioMapper) = (value, value.ToDictionary(setting => setting.technique, setting => setting.studioStyle));
+    }
 
     public required CameraThumbnailController cameraThumbnail { get; init; }
 
@@ -61,9 +66,11 @@ public sealed class PreviewThumbnailBuilder : Component
         return target;
     }
 
-    public bool IsRenderTextureExist(LayerSubType technique, string layerCode) => model.IsRenderTextureExist(technique, layerCode);
+    public bool IsRenderTextureExist(LayerSubType technique, string layerCode) =>
+        model.IsRenderTextureExist(technique, layerCode);
 
-    public RenderTexture GetTextureByCode(LayerSubType technique, string layerCode) => model.GetTextureByCode(technique, layerCode);
+    public RenderTexture GetTextureByCode(LayerSubType technique, string layerCode) =>
+        model.GetTextureByCode(technique, layerCode);
 
     /// <summary>Drops the layers that are still waiting, and their targets. They never call back.</summary>
     public void ClearThumbnailRenderQueue()
@@ -89,8 +96,8 @@ public sealed class PreviewThumbnailBuilder : Component
         while (NextThumbnailQueue() is { } job)
         {
             ResetBuilder();
-            if (isGlassDesign && studioSettings.FirstOrDefault(setting => setting.technique == job.data?.subType) is { } setting)
-                studioView.SetStudio(setting.studioStyle);
+            if (isGlassDesign && job.data is { } layer && studioMapper.TryGetValue(layer.subType, out var style))
+                studioView.SetStudio(style);
 
             // Even glass that is whole at once waits a frame: its requester does not hold the target yet.
             var isWhole = false;
@@ -138,8 +145,9 @@ public sealed class PreviewThumbnailBuilder : Component
         SceneObject.SetActive(false);
     }
 
-    public sealed record StudioSetting(LayerSubType technique, StudioStyle studioStyle);
+    public readonly record struct StudioSetting(LayerSubType technique, StudioStyle studioStyle);
 
     /// <summary>One job: a layer or a product.</summary>
-    private readonly record struct ThumbnailQueue(Layer? data, Product? dataProduct, RenderTexture targetTexture, Action? onFinish);
+    private readonly record struct ThumbnailQueue(
+        Layer? data, Product? dataProduct, RenderTexture targetTexture, Action? onFinish);
 }

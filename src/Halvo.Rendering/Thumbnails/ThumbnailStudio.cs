@@ -62,8 +62,9 @@ public static class ThumbnailStudio
     {
         var showroom = new Showroom(root);
         var (lightFloor, lightWall) = (Flat(StudioPictures.LightFloor), Flat(StudioPictures.LightWall));
+        var (darkFloor, darkWall) = (Flat(StudioPictures.DarkFloor), Flat(StudioPictures.DarkWall));
         var floor = AddQuad(root, "Floor", lightFloor, new Vector3(0, 0, WallDistance - 1.5f), new Vector2(3));
-        var shadow = AddQuad(glass, "Shadow", CutOut(StudioPictures.PaneShadow), new Vector3(0, 0.002f, 0), new Vector2(1.25f, 0.6f));
+        var shadow = AddQuad(glass, "Shadow", CutOut(StudioPictures.PaneShadow), Vector3.UnitY / 500, new Vector2(1.25f, 0.6f));
         floor.Transform.LocalEulerAngles = shadow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
 
         return root.AddChild(new StudioSetView
@@ -77,7 +78,7 @@ public static class ThumbnailStudio
             ListStudioMat =
             [
                 new(StudioStyle.Light, lightFloor, lightWall, setPlant: true, setGlass: false),
-                new(StudioStyle.Dark, Flat(StudioPictures.DarkFloor), Flat(StudioPictures.DarkWall), setPlant: false, setGlass: true),
+                new(StudioStyle.Dark, darkFloor, darkWall, setPlant: false, setGlass: true),
             ],
         });
 

@@ -101,7 +101,7 @@ public sealed class LayerRendererTests : GlassTest
     [Theory]
     [InlineData("12S", true)]
     [InlineData("12s", false)]
-    public void Without_its_materials_a_pane_keeps_the_template_s_and_takes_the_values_of_the_right_kind(string code, bool isFrosted)
+    public void A_pane_without_materials_keeps_its_own_and_takes_the_values_of_the_right_kind(string code, bool isFrosted)
     {
         var glass = new Glass(LayerSubType.Normal) { code = code };
         glass.AddShaderParam("_Color", ColorParam(Red));

@@ -39,9 +39,10 @@ public sealed class ProductRendererTests : GlassTest
         Renderer.RenderProduct(Data.Design("1001 0191 1002", 150, 300), 1, 1, false, null, 0);
 
         Assert.Equal([0, -0.0244f, -0.0474f], Depths);
-        Assert.Equal([FrontObstructed, BothObstructed, RearObstructed], Renderer.layerRenderers.Select(sheet => sheet.currentRenderMode));
+        Assert.Equal(
+            [FrontObstructed, BothObstructed, RearObstructed], Renderer.layerRenderers.Select(sheet => sheet.currentRenderMode));
         Assert.Equal(new Vector3(1.5f, 3, 1), Renderer.glassProductParent.Transform.LocalScale);
-        Assert.All(Renderer.layerRenderers.SelectMany(sheet => sheet.SceneObject.Tree(true)), node => Assert.Equal(12, node.Layer));
+        Assert.All(Renderer.glassProductParent.Tree(includeInactive: true).Skip(1), node => Assert.Equal(12, node.Layer));
 
         Render("0191 1001");
         Assert.Equal([0.0225f, -0.0005f], Depths);
@@ -101,7 +102,8 @@ public sealed class ProductRendererTests : GlassTest
     public void A_refresh_recolours_the_stack_in_place_unless_the_layers_differ()
     {
         var recoloured = Data.Design("1001 n001 1001");
-        recoloured.interlayers[1].AddShaderParam("_Color", new ColorShaderParam("_Color", ShaderParamType.Color, new Color(1, 0, 0, 0.5f)));
+        var red = new ColorShaderParam("_Color", ShaderParamType.Color, new Color(1, 0, 0, 0.5f));
+        recoloured.interlayers[1].AddShaderParam(red.name, red);
         Render(recoloured);
         var expected = Picture();
 

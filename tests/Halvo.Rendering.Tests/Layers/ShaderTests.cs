@@ -37,7 +37,8 @@ public sealed class ShaderTests : IDisposable
         {
             part.Material = usual;
             Set(part.Material, property, isChanged: true);
-            return stage.Camera.Capture(96, 96).Pixels.Zip(before.Pixels).Count(pair => Math.Abs(pair.First - pair.Second) > 1) < 20;
+            var after = stage.Camera.Capture(96, 96);
+            return after.Pixels.Zip(before.Pixels).Count(pair => Math.Abs(pair.First - pair.Second) > 1) < 20;
         });
         Assert.Equal(withoutEffect, unseen.Select(property => property.Name));
     }

@@ -43,7 +43,8 @@ public sealed class TextureLoaderTests : IDisposable
     private static List<Texture?> Request(string address)
     {
         var answers = new List<Texture?>();
-        TextureLoader.Instance.GetTextureByShaderParam(new TextureShaderParam { texURL = address }, (_, texture) => answers.Add(texture));
+        var photo = new TextureShaderParam { texURL = address };
+        TextureLoader.Instance.GetTextureByShaderParam(photo, (_, texture) => answers.Add(texture));
         return answers;
     }
 }

@@ -12,8 +12,8 @@ public sealed class ContactSheetTests : GlassTest
     {
         string[] designs =
         [
-            "1002", "1010", "2001", "1005 p003", "1005 c007", "1001 s005", "1001 b004", "1001 t002",
-            "1001 0192 1001", "1001 f001 1001", "1001 n001 1001", "1001 d002 1001", "1001 w002", "1001 r002", "1001 e001",
+            "1002", "1010", "2001", "1005 p003", "1005 c007", "1001 s004", "1001 b004", "1001 t002",
+            "1001 0192 1001", "1001 f001 1001", "1001 n001 1001", "1001 d003 1001", "1001 w002", "1001 r002", "1001 e001",
         ];
         var shown = new List<Layer>();
         var cells = designs.Select(codes =>
@@ -22,7 +22,7 @@ public sealed class ContactSheetTests : GlassTest
             var layers = Renderer.currentProduct!.GetSameLevelLayer();
             var subject = layers.Find(layer => layer.type == LayerType.Interlayer) ?? layers[0];
             shown.Add(subject);
-            return ($"{subject.subType}: {subject.name}", Picture(degrees: 8, 380, 440));
+            return ($"{subject.subType}: {subject.name}", Picture(degrees: 2, 380, 440));
         }).ToList();
 
         ContactSheet.Save("glass-techniques", columns: 5, cells);
@@ -35,7 +35,7 @@ public sealed class ContactSheetTests : GlassTest
     {
         (string Caption, string Codes, float Degrees, float Curve, bool IsLow)[] stacks =
         [
-            ("Green, clear film, bronze", "1002 0204 1003", 25, 0, false),
+            ("Green, clear film, blue", "1002 0204 1006", 25, 0, false),
             ("Leaves between clear and satin stripes", "1001 n001 1001 s003", 0, 0, false),
             ("Teal paint, gold weave, ripples", "1005 c007 1005 w004 r002", -50, 0, false),
             ("Etched leaves, coral film, reeded; from behind", "1001 s005 0200 1010", 130, 0, false),

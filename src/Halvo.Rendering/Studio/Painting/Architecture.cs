@@ -73,8 +73,8 @@ internal static class Architecture
     public static void Curtain(this Painter painter, float left, float top, float right, float floor)
     {
         var fold = (right - left) / 8;
-        for (var i = 0; i < 8; i++)
-            painter.FillAcross(Box(left + i * fold, top, left + (i + 1.1f) * fold, floor), Rgb(0xB9B0A2), Rgb(0xF3EEE5), Rgb(0xD5CDC0));
+        for (var x = left; x < right - fold / 2; x += fold)
+            painter.FillAcross(Box(x, top, x + 1.1f * fold, floor), Rgb(0xB9B0A2), Rgb(0xF3EEE5), Rgb(0xD5CDC0));
     }
 
     private static void Garden(this Painter painter, float left, float top, float right, float floor)

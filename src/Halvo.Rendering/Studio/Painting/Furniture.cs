@@ -22,7 +22,7 @@ internal static class Furniture
         var color = Rgb(clay);
         painter.ContactShadow(-0.08f, 0, 0.34f);
         painter.FillAcross(
-            $"M-0.09 -1 C-0.05 -0.7 -0.36 -0.66 -0.35 -0.36 Q-0.33 -0.12 -0.17 0 H0.17 Q0.33 -0.12 0.35 -0.36 C0.36 -0.66 0.05 -0.7 0.09 -1 Z",
+            $"M-.09 -1 C-.05 -.7 -.36 -.66 -.35 -.36 Q-.33 -.12 -.17 0 H.17 Q.33 -.12 .35 -.36 C.36 -.66 .05 -.7 .09 -1 Z",
             Mix(color, Rgb(Shadow), 0.5f), Mix(color, Rgb(Shadow), 0.25f), color, Mix(color, Rgb(Sunlight), 0.25f), color);
     }
 

@@ -96,7 +96,9 @@ internal sealed class Painter : IDisposable
         using var path = Parse(shape);
         var bounds = path.TightBounds;
         var end = across ? new SKPoint(bounds.Right, bounds.Top) : new SKPoint(bounds.Left, bounds.Bottom);
-        using var ramp = colors.Length > 1 ? SKShader.CreateLinearGradient(bounds.Location, end, colors, SKShaderTileMode.Clamp) : null;
+        using var ramp = colors.Length > 1
+            ? SKShader.CreateLinearGradient(bounds.Location, end, colors, SKShaderTileMode.Clamp)
+            : null;
         using var softness = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur * Units) : null;
         using var paint = new SKPaint { IsAntialias = true, Shader = ramp, MaskFilter = softness, IsDither = ramp is not null };
         paint.Color = ramp is null ? colors[0] : SKColors.White;

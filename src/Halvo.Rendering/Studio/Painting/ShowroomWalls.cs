@@ -17,7 +17,8 @@ internal sealed class ShowroomWalls
     /// <summary>How many times brighter than painted a full glow makes a point.</summary>
     private const float Brightest = 4;
 
-    private static readonly IReadOnlyList<float> Linear = [.. Enumerable.Range(0, 256).Select(value => Color.ToLinear(value / 255f))];
+    private static readonly IReadOnlyList<float> Linear =
+        [.. Enumerable.Range(0, 256).Select(value => Color.ToLinear(value / 255f))];
 
     private readonly Side windows = Paint(WindowWall);
     private readonly Side lounge = Paint(LoungeWall);

@@ -5,7 +5,7 @@ using static Halvo.Rendering.Studio.Painting.Shapes;
 
 namespace Halvo.Rendering.Studio.Painting;
 
-/// <summary>The flats and props of the thumbnail studio. It is seen small, so it is plainer and bolder than the showroom.</summary>
+/// <summary>The flats and props of the thumbnail studio. It is seen small, so it is plainer than the showroom.</summary>
 internal static class StudioPictures
 {
     public static Painted<Texture2D> LightWall { get; } = Paint(768, painter =>
