@@ -76,8 +76,10 @@ public sealed class ProductGridTests : WidgetTest
         Assert.InRange(grid.GetVisualDescendants().OfType<ProductListViewHolder>().Count(), 6, 14);
     }
 
-    [Fact]
-    public void A_position_is_restored_even_while_the_page_is_hidden()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_position_is_restored_together_with_its_list(bool whileShown)
     {
         Show(grid).DisplayData(Products(500));
         App.Settle().Wheel(new Point(100, 300), -200);
@@ -85,7 +87,7 @@ public sealed class ProductGridTests : WidgetTest
 
         grid.DisplayData(Products(2));
         App.Settle();
-        grid.IsVisible = false;
+        grid.IsVisible = whileShown;
         grid.DisplayData(Products(500));
         grid.SetNormalizePosition(position);
         App.Settle();

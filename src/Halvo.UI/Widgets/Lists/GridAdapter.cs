@@ -10,12 +10,13 @@ public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new(
     private readonly RecyclingPanel cells;
     private readonly ScrollViewer scroller;
     private readonly Glide glide = new();
-    private Func<double>? pendingOffset;
+    private readonly AfterLayout afterLayout;
 
     protected GridAdapter()
     {
         cells = new RecyclingPanel(() => new TCell(), (cell, index) => UpdateCell((TCell)cell, index));
         Child = scroller = new ScrollViewer { Content = cells };
+        afterLayout = new AfterLayout(this);
         Inset = new Thickness(16, 8, 16, 16);
         AddHandler(PointerWheelChangedEvent, (_, _) => StopMovement(), RoutingStrategies.Tunnel);
     }
@@ -72,20 +73,9 @@ public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new(
             UpdateCell((TCell)cell, index);
     }
 
-    protected override Size ArrangeOverride(Size finalSize)
-    {
-        var size = base.ArrangeOverride(finalSize);
-        if (pendingOffset is not null)
-            scroller.Offset = new Vector(0, pendingOffset());
-        pendingOffset = null;
-        return size;
-    }
-
-    // The list may just have changed, or its page may still be hidden: how far it can scroll is known only after layout.
     private void JumpTo(Func<double> offset)
     {
         StopMovement();
-        pendingOffset = offset;
-        InvalidateArrange();
+        afterLayout.Run(() => scroller.Offset = new Vector(0, offset()));
     }
 }

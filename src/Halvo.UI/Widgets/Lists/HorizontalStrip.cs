@@ -13,12 +13,13 @@ public class HorizontalStrip : ScrollViewer
     private const double WheelStep = 60;
 
     private readonly Glide glide = new();
+    private readonly AfterLayout afterLayout;
     private (double Pointer, double Offset)? grip;
     private bool isDragging;
-    private Control? toCentre;
 
     public HorizontalStrip()
     {
+        afterLayout = new AfterLayout(this);
         HorizontalScrollBarVisibility = ScrollBarVisibility.Hidden;
         VerticalScrollBarVisibility = ScrollBarVisibility.Disabled;
         AddHandler(PointerPressedEvent, Grip, RoutingStrategies.Tunnel);
@@ -29,24 +30,14 @@ public class HorizontalStrip : ScrollViewer
     protected override Type StyleKeyOverride => typeof(ScrollViewer);
 
     /// <summary>Brings one of the strip's controls to the middle, once it has been laid out.</summary>
-    public void Centre(Control item)
+    public void Centre(Control item) => afterLayout.Run(() =>
     {
-        toCentre = item;
-        InvalidateArrange();
-    }
+        if (item.TranslatePoint(new Rect(item.Bounds.Size).Center, this) is not { } middle)
+            return;
 
-    protected override Size ArrangeOverride(Size finalSize)
-    {
-        var size = base.ArrangeOverride(finalSize);
-        if (toCentre?.TranslatePoint(new Rect(toCentre.Bounds.Size).Center, this) is { } middle)
-        {
-            var (from, by) = (Offset.X, middle.X - finalSize.Width / 2);
-            glide.Start(0.2f, progress => ScrollTo(from + by * progress));
-        }
-
-        toCentre = null;
-        return size;
-    }
+        var (from, by) = (Offset.X, middle.X - Bounds.Width / 2);
+        glide.Start(0.2f, progress => ScrollTo(from + by * progress));
+    });
 
     protected override void OnPointerWheelChanged(PointerWheelEventArgs e)
     {
