@@ -1,4 +1,5 @@
-using Halvo.Core.Managers;
+using System.Globalization;
+using Halvo.Engine;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
 
@@ -8,9 +9,18 @@ public static class SplashScene
 {
     public static void Build(SceneObject scene)
     {
-        scene.AddChild(new ViewComponent(new SplashView()));
-        var splash = scene.AddChild(new SplashScreenController { Enabled = false });
+        var view = new SplashView();
+        scene.AddChild(new ViewComponent(view));
+
+        var splash = scene.AddChild(new SplashScreenController(view) { Enabled = false });
+        if (float.TryParse(Deployment.Text("SplashSeconds"), CultureInfo.InvariantCulture, out var seconds))
+            splash.splashScreenDelay = seconds;
+
+        scene.AddChild(new VersionNumbering(view.versionText, view.apiText)
+        {
+            splashScreenController = splash,
+            versionTextAsset = typeof(HalvoApp).Assembly.GetName().Version?.ToString(fieldCount: 3),
+        });
         scene.AddChild(new Main { SplashScreenController = splash });
-        scene.AddChild(new WebRequestOverride());
     }
 }

@@ -1,0 +1,68 @@
+using Halvo.Engine.Localization;
+using Halvo.UI.Bridge;
+
+namespace Halvo.App.Login;
+
+/// <summary>Asks for an address, has a reset link mailed to it, and says that it is on its way.</summary>
+public sealed class ForgotPasswordPanelController : LoginPage<ForgotPasswordView>
+{
+    public ForgotPasswordPanelController()
+    {
+        View.header.backButton.OnClick(OnBackPressed);
+        View.emailField.Submitted += OnClickSendEmail;
+        View.sendButton.OnClick(OnClickSendEmail);
+        View.changeEmailButton.OnClick(OnChangeEmailClicked);
+        View.submitButton.OnClick(OnClickSubmitButton);
+    }
+
+    public void OnClickSendEmail()
+    {
+        if (View.emailField.ValidateInputAndShowError())
+            SendEmail();
+    }
+
+    public void SendEmail()
+    {
+        var address = View.emailField.GetText();
+        View.sentText.Text = Texts.Format("forgot_password_sent", address);
+        View.sendButton.SetBusy(true);
+        Main.Instance.UserAccountManager.ForgotPassword(address, WhileAlive<bool>(OnRequestFinish));
+    }
+
+    public void OnRequestFinish(bool success)
+    {
+        View.sendButton.SetBusy(false);
+        if (success)
+        {
+            ShowStep(isSent: true);
+            View.submitButton.Focus();
+        }
+        else
+        {
+            Main.Instance.AlertDialogManager.DisplayAlertDialog(
+                Texts.Get("sent_forgot_password_fail"), "alert_dismiss", onConfirm: WhileAlive(OnBackPressed));
+        }
+    }
+
+    public void OnChangeEmailClicked()
+    {
+        ShowStep(isSent: false);
+        View.emailField.Selector.SelectInputField();
+    }
+
+    public void OnClickSubmitButton() => LoginActivity.BackToSignInPanel();
+
+    public void OnBackPressed() => LoginActivity.BackToSignInPanel();
+
+    protected override void OnShown()
+    {
+        View.emailField.SetText("");
+        ShowStep(isSent: false);
+    }
+
+    private void ShowStep(bool isSent)
+    {
+        View.enterEmailPanel.IsVisible = !isSent;
+        View.confirmPanel.IsVisible = isSent;
+    }
+}

@@ -1,0 +1,35 @@
+using Halvo.Engine.Routines;
+using Halvo.Engine.Storage;
+using Halvo.UI.Bridge;
+
+namespace Halvo.App.Login;
+
+/// <summary>Lets the remembered user back in with one tap.</summary>
+public sealed class WelcomeBackPanelController : LoginPage<WelcomeBackView>
+{
+    private string lastLoginEmail = "";
+    private string lastLoginPassHash = "";
+
+    public WelcomeBackPanelController()
+    {
+        View.loginButton.OnClick(OnLoginButtonClicked);
+        View.signUpButton.OnClick(OnClickSignUp);
+        View.otherAccountButton.OnClick(() => LoginActivity.BackToSignInPanel());
+        View.guestButton.OnClick(() => LoginActivity.GoToHome());
+    }
+
+    public void Init(string lastLoginEmail, string lastLoginPassHash, string lastLoginProfilePath, string lastLoginName)
+    {
+        (this.lastLoginEmail, this.lastLoginPassHash) = (lastLoginEmail, lastLoginPassHash);
+        View.nameText.Text = lastLoginName;
+        View.emailText.Text = lastLoginEmail;
+        View.loginButton.Focus();
+        Jobs.Run(() => FileUtil.ReadImageFromFile(lastLoginProfilePath)).Then(this, View.userImage.UpdateTexture);
+    }
+
+    public void OnLoginButtonClicked() => LoginActivity.AutoLogin(lastLoginEmail, lastLoginPassHash);
+
+    public void OnClickSignUp() => LoginActivity.OnClickSignUpButton();
+
+    public void SetBusy(bool isBusy) => View.loginButton.SetBusy(isBusy);
+}

@@ -1,0 +1,48 @@
+using Halvo.Engine;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Routines;
+using Halvo.Engine.Utilities;
+using Halvo.Engine.Web;
+
+namespace Halvo.App.Splash;
+
+// The picture that may cover the logo: a built-in one, or one from the web.
+public sealed partial class SplashScreenController
+{
+    public enum ImageSource
+    {
+        Local = 0,
+        URL = 1,
+    }
+
+    public ImageSource imageSource { get; set; }
+
+    public string imageURL { get; private set; } = "";
+
+    /// <summary>With none, the logo stays.</summary>
+    public Sprite? imageSprite { get; set; }
+
+    public void SetImageURL(string url) => imageURL = url;
+
+    private void ShowPicture()
+    {
+        if (imageSource == ImageSource.Local)
+            SetPicture(imageSprite);
+        else if (imageSource == ImageSource.URL)
+            StartTask(DownloadPicture());
+    }
+
+    private void SetPicture(Sprite? sprite) => view.image.Texture = sprite?.Texture;
+
+    private IEnumerable<Wait> DownloadPicture()
+    {
+        var client = Http.Client;
+        var download = Jobs.Run(async ending => Texture2D.Decode(await client.GetByteArrayAsync(imageURL, ending)));
+        yield return download;
+
+        if (download.Value is { } picture)
+            SetPicture(SpriteSheetUtil.Instance.ConvertTextureToSprite(picture));
+        else
+            Log.Error($"Cannot load the splash picture: {download.Error?.Message ?? "The answer is no picture."}");
+    }
+}

@@ -1,0 +1,44 @@
+using Avalonia.Platform;
+using Halvo.Engine.Video;
+using Halvo.UI.Bridge;
+using Halvo.UI.Widgets.Back;
+
+namespace Halvo.App.Splash;
+
+/// <summary>The short tour that the first run shows. Its button, Enter and Escape skip it.</summary>
+public sealed class TutorialVideoController(TutorialVideoView view) : Page<TutorialVideoView>(view)
+{
+    private static readonly Uri Clip = new("avares://Halvo.UI/Assets/Videos/tutorial.webp");
+
+    public SplashScreenController? splashScreenController { get; init; }
+
+    public VideoPlayer videoPlayer { get; } = new(() => AssetLoader.Open(Clip)) { PlaysOnEnable = true };
+
+    public void DisplaySkipButton()
+    {
+        View.skipButton.IsVisible = true;
+        View.skipButton.Focus();
+    }
+
+    public void ClosePanel()
+    {
+        Hide();
+        splashScreenController?.AutoLoginIfPossible();
+    }
+
+    /// <summary>The panel stays until the next scene replaces it, but the clip must not go on to end as well.</summary>
+    public void SkipButtonClicked()
+    {
+        videoPlayer.Stop();
+        splashScreenController?.AutoLoginIfPossible();
+    }
+
+    protected override void OnCreate()
+    {
+        View.skipButton.OnClick(SkipButtonClicked);
+        videoPlayer.FrameShown += frame => View.screen.Texture = frame;
+        videoPlayer.Ended += ClosePanel;
+        SceneObject.Add(videoPlayer);
+        SceneObject.Add(new GoBackInputHandler { backButtons = [View.skipButton] });
+    }
+}
