@@ -64,6 +64,10 @@ internal sealed class IdleBenchmark : WindowBenchmark
 
     protected override IEnumerable<Figure> Measure(Func<string, RunningProgram> start)
     {
+        // Only the first run shows the tutorial.
+        using (var firstRun = start("Halvo.Desktop"))
+            firstRun.WaitForLine("The tutorial is showing.");
+
         using var program = start("Halvo.Desktop");
         program.WaitForLine("Login to Home");
 

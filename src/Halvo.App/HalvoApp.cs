@@ -1,5 +1,6 @@
 using Halvo.App.Catalog;
 using Halvo.App.Home;
+using Halvo.App.Login;
 using Halvo.App.Splash;
 using Halvo.Core.Enums;
 using Halvo.Engine;
@@ -27,6 +28,8 @@ public static class HalvoApp
         SceneFaderTemplate.Register();
 
         SceneManager.Register(FirstScene, SplashScene.Build);
+        SceneManager.Register(nameof(Scene.Login), LoginScene.Build);
+        SceneManager.Register(nameof(Scene.Main), MainActivity.Build);
         SceneManager.Register(nameof(Scene.Home), HomeScene.Build);
         SceneManager.Register(nameof(Scene.Catalog), CatalogScene.Build);
 

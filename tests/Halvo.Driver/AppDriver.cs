@@ -4,6 +4,7 @@ using Avalonia.Headless;
 using Avalonia.Media.Imaging;
 using Avalonia.Threading;
 using Halvo.App;
+using Halvo.App.Splash;
 using Halvo.Core.Enums;
 using Halvo.DemoServer;
 using Halvo.DemoServer.Accounts;
@@ -50,7 +51,11 @@ public sealed partial class AppDriver : IDisposable
         {
             PlayerPrefsUtil.SetString("language", launch.Language);
             if (!launch.FirstRun)
-                PlayerPrefsUtil.SetBool("shownTurtorialVideo", true);
+            {
+                PlayerPrefsUtil.SetBool(SplashScreenController.TutorialShownKey, true);
+                World.Settings["SplashSeconds"] = "0";
+            }
+
             launch.Before?.Invoke(this);
 
             Open();

@@ -45,7 +45,7 @@ public sealed partial class CompanyNameInputTextBox : UserControl
     {
         yield return Wait.Seconds(querySearchSuggestDelay);
         if (searchField.GetText() == "")
-            searchSuggestionPanel.IsVisible = false;
+            searchSuggestionPanel.Close();
         else
             searchSuggestionPanel.DisplaySearchSuggestion(searchField.GetText(), OnSearchSuggestButtonClicked);
     }

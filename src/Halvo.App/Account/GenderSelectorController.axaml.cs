@@ -1,6 +1,5 @@
 using Avalonia.Controls;
 using Halvo.Core.Enums;
-using Halvo.UI.Bridge;
 
 namespace Halvo.App.Account;
 
@@ -10,8 +9,7 @@ public sealed partial class GenderSelectorController : UserControl
     public GenderSelectorController()
     {
         InitializeComponent();
-        maleButton.OnClick(OnSelectedMale);
-        femaleButton.OnClick(OnSelectedFemale);
+        options.onToggleChange += _ => btnSelect?.Invoke("");
     }
 
     /// <summary>Raised with an empty text after each choice, as a field raises its change.</summary>
@@ -24,7 +22,7 @@ public sealed partial class GenderSelectorController : UserControl
         Female = 1,
     }
 
-    public Gender selectedGender => femaleButton.IsChecked == true ? Gender.Female : Gender.Male;
+    public Gender selectedGender => (Gender)options.GetCurrentSelectedIndex();
 
     public void OnSelectedMale() => Select(Gender.Male);
 
@@ -36,10 +34,5 @@ public sealed partial class GenderSelectorController : UserControl
     /// <summary>Gives the server's code.</summary>
     public int getSelectedGender() => (int)(selectedGender == Gender.Female ? UserGender.Female : UserGender.Male);
 
-    private void Select(Gender gender)
-    {
-        maleButton.IsChecked = gender == Gender.Male;
-        femaleButton.IsChecked = gender == Gender.Female;
-        btnSelect?.Invoke("");
-    }
+    private void Select(Gender gender) => options.SetSelected((int)gender, slience: false);
 }

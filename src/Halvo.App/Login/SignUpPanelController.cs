@@ -19,6 +19,7 @@ public sealed partial class SignUpPanelController : LoginPage<SignUpView>
     {
         formMapper = new()
         {
+            Wording = ServerFormErrorTextSimplifier.SimplifyErrorText,
             ["firstname"] = View.firstnameField,
             ["lastname"] = View.lastnameField,
             ["phone"] = View.phoneNumberField,
@@ -32,7 +33,6 @@ public sealed partial class SignUpPanelController : LoginPage<SignUpView>
             ["career"] = View.careerField,
             ["product_target"] = View.productTargetField,
             ["country"] = View.countryField,
-            Wording = ServerFormErrorTextSimplifier.SimplifyErrorText,
         };
 
         View.header.backButton.OnClick(() => LoginActivity.BackToSignInPanel());

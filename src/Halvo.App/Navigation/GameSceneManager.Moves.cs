@@ -16,6 +16,9 @@ public sealed partial class GameSceneManager
     // None when the product was tapped on one of the home page's own shelves.
     private List<Product>? cacheRecommend;
 
+    /// <summary>The way out of the splash and the Login scene, which have no navigator bar.</summary>
+    public void EnterHome() => ChangeSceneAsync(Scene.Home)?.Then(() => SetEnableNavigatorBar(true));
+
     public void LoadGlassDesign(DesignedGlassEntity design) =>
         MoveTo<IGlassDesignActivity>(Scene.GlassDesign, editor => editor.LoadDesign(design));
 

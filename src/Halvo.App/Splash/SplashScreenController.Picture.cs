@@ -1,7 +1,7 @@
 using Halvo.Engine;
+using Halvo.Engine.Assets;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Routines;
-using Halvo.Engine.Utilities;
 using Halvo.Engine.Web;
 
 namespace Halvo.App.Splash;

@@ -1,4 +1,3 @@
-using Avalonia.Platform;
 using Halvo.Engine.Video;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Back;
@@ -8,11 +7,9 @@ namespace Halvo.App.Splash;
 /// <summary>The short tour that the first run shows. Its button, Enter and Escape skip it.</summary>
 public sealed class TutorialVideoController(TutorialVideoView view) : Page<TutorialVideoView>(view)
 {
-    private static readonly Uri Clip = new("avares://Halvo.UI/Assets/Videos/tutorial.webp");
-
     public SplashScreenController? splashScreenController { get; init; }
 
-    public VideoPlayer videoPlayer { get; } = new(() => AssetLoader.Open(Clip)) { PlaysOnEnable = true };
+    public VideoPlayer videoPlayer { get; } = TutorialClip.PlayerFor(view.screen);
 
     public void DisplaySkipButton()
     {
@@ -36,9 +33,10 @@ public sealed class TutorialVideoController(TutorialVideoView view) : Page<Tutor
     protected override void OnCreate()
     {
         View.skipButton.OnClick(SkipButtonClicked);
-        videoPlayer.FrameShown += frame => View.screen.Texture = frame;
         videoPlayer.Ended += ClosePanel;
         SceneObject.Add(videoPlayer);
         SceneObject.Add(new GoBackInputHandler { backButtons = [View.skipButton] });
     }
+
+    protected override void OnShown() => videoPlayer.Play();
 }

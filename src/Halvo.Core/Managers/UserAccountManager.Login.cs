@@ -56,6 +56,9 @@ public sealed partial class UserAccountManager
         if (LoginToken.Stored == "")
             ManagerHub.Get<AnalyticManager>().LoginToPage(pageName, wasPause: false);
 
+        if (!request.email.Equals(PlayerPrefsUtil.GetString(AccountKeys.LastLoginEmail), StringComparison.OrdinalIgnoreCase))
+            ForgetWelcomePicture();
+
         user = account;
         isLoggedIn = true;
         PlayerPrefsUtil.SetString(AccountKeys.LastLoginEmail, request.email);

@@ -122,6 +122,9 @@ public sealed partial class UserAccountManager
         }
     }
 
+    // The welcome page must never show one user's name under another's face.
+    private static void ForgetWelcomePicture() => PlayerPrefsUtil.DeleteKey(AccountKeys.ProfileIcon);
+
     private void ChangePicture(User account, Texture2D picture)
     {
         account.profilePicture = picture;

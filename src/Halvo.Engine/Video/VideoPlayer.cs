@@ -17,8 +17,6 @@ public sealed class VideoPlayer(Func<Stream> openFile) : Component
     /// <summary>The last frame has had its time. A clip that cannot be read ends too, so that nobody waits for ever.</summary>
     public event Action? Ended;
 
-    public bool PlaysOnEnable { get; init; }
-
     public bool IsPlaying => playback is not null;
 
     /// <summary>Goes on from where it stopped; after the end, from the beginning.</summary>
@@ -40,12 +38,6 @@ public sealed class VideoPlayer(Func<Stream> openFile) : Component
 
         Stop();
         Play();
-    }
-
-    protected override void OnEnable()
-    {
-        if (PlaysOnEnable)
-            Play();
     }
 
     protected override void OnDisable() => Stop();
