@@ -50,7 +50,9 @@ internal sealed class VideoClip(Func<Stream> openFile) : IDisposable
     private SKCodec Open()
     {
         using var file = openFile();
-        using var data = SKData.Create(file);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        using var data = SKData.CreateCopy(bytes);
 
         // Counting the frames is also what makes the codec read their table.
         return SKCodec.Create(data) is { FrameCount: > 0 } opened ? opened : throw new InvalidDataException("The file is no clip.");

@@ -58,7 +58,7 @@ public sealed partial class TextTableTests
         \{Tr\ (?<key>\w+)\}
         | (Texts\.Get|Texts\.Format|TrExtension\.Of|ByKey)\("(?<key>\w+)"[,)]
         | \b[a-zA-Z]*[kK]ey="(?<key>[a-z]\w+_\w+)"
-        | "(?<key>(alert|confirm|error|notice)_\w+)"
+        | "(?<key>(alert|confirm|error|notice)_\w+)"(?!\]\ =)
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex KeyInUse();
 }
