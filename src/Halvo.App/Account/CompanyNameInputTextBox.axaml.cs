@@ -14,6 +14,9 @@ public sealed partial class CompanyNameInputTextBox : UserControl
     {
         InitializeComponent();
         searchField.ValueChanged += _ => OnValueChange();
+
+        // The suggestions open under the field, which may be at the window's edge.
+        searchSuggestionPanel.SizeChanged += (_, _) => this.BringIntoView();
     }
 
     public InputTextField searchField => nameField;

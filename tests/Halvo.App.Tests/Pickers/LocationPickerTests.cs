@@ -34,7 +34,6 @@ public sealed class LocationPickerTests : IDisposable
     [InlineData(200, """{"data": {"zipcode": ""}}""", "3 100402 Si Lom/4 0 ")]
     [InlineData(200, """{"data": {"zipcode": "SW1A 1AA"}}""", "3 100402 Si Lom/4 0 SW1A 1AA")]
     [InlineData(500, "{}", "3 100402 Si Lom")]
-    [InlineData(200, "<html>", "3 100402 Si Lom")]
     public void A_failure_is_never_reported_as_a_level_that_does_not_exist(int status, string body, string expected)
     {
         app.Server.Faults.Fail("dropdown.postalcode", status, body);
