@@ -18,7 +18,7 @@ public sealed class NoticePanel : Page<NoticePanelView>
     {
         onClick = onOkButtonClicked;
         Show();
-        View.okButton.Focus();
+        Focus(View.okButton);
     }
 
     public void SetText(string text) => View.bodyText.Text = text;

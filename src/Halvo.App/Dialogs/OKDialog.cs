@@ -20,7 +20,7 @@ public sealed class OKDialog : Page<OKDialogView>
         View.okButton.Content = buttonText;
         SetText(text);
         Show();
-        View.okButton.Focus();
+        Focus(View.okButton);
     }
 
     public void SetText(string text) => View.textUI.Text = text;

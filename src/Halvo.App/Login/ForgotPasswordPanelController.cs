@@ -35,7 +35,7 @@ public sealed class ForgotPasswordPanelController : LoginPage<ForgotPasswordView
         if (success)
         {
             ShowStep(isSent: true);
-            View.submitButton.Focus();
+            Focus(View.submitButton);
         }
         else
         {

@@ -23,7 +23,7 @@ public sealed class WelcomeBackPanelController : LoginPage<WelcomeBackView>
         (this.lastLoginEmail, this.lastLoginPassHash) = (lastLoginEmail, lastLoginPassHash);
         View.nameText.Text = lastLoginName;
         View.emailText.Text = lastLoginEmail;
-        View.loginButton.Focus();
+        Focus(View.loginButton);
         Jobs.Run(() => FileUtil.ReadImageFromFile(lastLoginProfilePath)).Then(this, View.userImage.UpdateTexture);
     }
 

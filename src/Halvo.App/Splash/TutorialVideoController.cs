@@ -14,7 +14,7 @@ public sealed class TutorialVideoController(TutorialVideoView view) : Page<Tutor
     public void DisplaySkipButton()
     {
         View.skipButton.IsVisible = true;
-        View.skipButton.Focus();
+        Focus(View.skipButton);
     }
 
     public void ClosePanel()

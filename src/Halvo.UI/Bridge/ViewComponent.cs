@@ -70,6 +70,13 @@ public class ViewComponent : Component, IFadeable, IScreenElement
     /// <summary>The controller is being destroyed: end its subscriptions here.</summary>
     protected virtual void OnClosed() { }
 
+    /// <summary>Gives the keyboard to a control of the view, even one that has only just been shown and has no layout yet.</summary>
+    protected void Focus(Control control)
+    {
+        Control.UpdateLayout();
+        control.Focus();
+    }
+
     protected sealed override void OnEnable()
     {
         Control.IsVisible = true;
