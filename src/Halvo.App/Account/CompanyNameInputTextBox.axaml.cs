@@ -14,9 +14,6 @@ public sealed partial class CompanyNameInputTextBox : UserControl
     {
         InitializeComponent();
         searchField.ValueChanged += _ => OnValueChange();
-
-        // The suggestions open under the field, which may be at the window's edge.
-        searchSuggestionPanel.SizeChanged += (_, _) => this.BringIntoView();
     }
 
     public InputTextField searchField => nameField;
@@ -47,9 +44,13 @@ public sealed partial class CompanyNameInputTextBox : UserControl
     private IEnumerable<Wait> SuggestAfterPause()
     {
         yield return Wait.Seconds(querySearchSuggestDelay);
-        if (searchField.GetText() == "")
-            searchSuggestionPanel.Close();
-        else
-            searchSuggestionPanel.DisplaySearchSuggestion(searchField.GetText(), OnSearchSuggestButtonClicked);
+        searchSuggestionPanel.Close();
+        if (!searchField.IsKeyboardFocusWithin)
+            yield break;
+
+        // The suggestions open under the field, which may stand at the window's edge.
+        searchSuggestionPanel.DisplaySearchSuggestion(searchField.GetText(), OnSearchSuggestButtonClicked);
+        UpdateLayout();
+        this.BringIntoView();
     }
 }

@@ -18,14 +18,11 @@ public sealed class SignUpTests
     {
         using var app = OpenForm().Screenshot("login-sign-up");
 
-        FillRequired(app).Tap("Female").Tap("Date of birth").Tap("15").Screenshot("login-sign-up-date").Tap("Confirm");
+        FillRequired(app).Tap("Female").Tap("Date of birth").Tap("1").Screenshot("login-sign-up-date").Tap("Confirm");
         app.Tap("Designer").Type("Company", "Mali & Co").Type("Occupation", "Architect");
         app.Tap("What is your glass for?").Screenshot("login-product-targets").Tap("Others").Type("Tell us more", "Glass art");
         app.Tap("Country").Tap("Japan").Type("LINE ID", "mali.g").Screenshot("login-sign-up-filled");
-
-        // The day that was tapped may still lie ahead.
-        app.Tap("Date of birth").Tap("1").Tap("Confirm").Tap("Sign up").Shows("Confirm your e-mail", Address);
-        app.Screenshot("login-verification");
+        app.Tap("Sign up").Shows("Confirm your e-mail", Address).Screenshot("login-verification");
 
         var sent = app.Sent("user.signup").Single().Fields;
         Assert.Equal(
