@@ -4,10 +4,13 @@ using Halvo.App.Login;
 using Halvo.App.Splash;
 using Halvo.Core.Enums;
 using Halvo.Engine;
-using Halvo.Engine.Graphics;
 using Halvo.Engine.Assets;
+using Halvo.Engine.Devices;
+using Halvo.Engine.Devices.Simulated;
+using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
+using Halvo.UI.Controls;
 using Halvo.UI.Fonts;
 using Halvo.UI.Localization;
 using Halvo.UI.Widgets;
@@ -26,6 +29,8 @@ public static class HalvoApp
         World.Current.Provide<ITextPainter>(new TextPainter());
         AssetService.Current.Bundled.Add(typeof(HalvoApp).Assembly);
         SceneFaderTemplate.Register();
+        FitSimulatedCamera("livingroom", isFrontFacing: false);
+        FitSimulatedCamera("bedroom", isFrontFacing: true);
 
         SceneManager.Register(FirstScene, SplashScene.Build);
         SceneManager.Register(nameof(Scene.Login), LoginScene.Build);
@@ -35,4 +40,8 @@ public static class HalvoApp
 
         return new HalvoWindow();
     }
+
+    // A computer without a webcam looks at our own rooms.
+    private static void FitSimulatedCamera(string picture, bool isFrontFacing) => World.Current.Shared<SimulatedCameras>().Fitted
+        .Add(new SimulatedCamera(new CameraDevice(picture, isFrontFacing), () => BundledPicture.Load(picture).Value));
 }

@@ -5,7 +5,7 @@ using static System.Environment;
 
 namespace Halvo.Desktop.Devices;
 
-/// <summary>Hands the world what a desktop really has. Permissions and the soft keyboard stay simulated.</summary>
+/// <summary>Hands the world what a desktop really has. Permissions, tilt and the soft keyboard stay simulated.</summary>
 internal static class DesktopDevices
 {
     public static void Provide(World world)
@@ -16,6 +16,7 @@ internal static class DesktopDevices
         world.Provide<IGallery>(new DesktopGallery(Path.Combine(pictures, "Halvo")));
         world.Provide<IShareSheet>(new DesktopShareSheet());
         world.Provide<Browser>(new DesktopBrowser());
+        world.Provide<ICameras>(new DesktopCameras());
         world.Provide<ISpeaker>(new SystemSpeaker());
     }
 }

@@ -24,6 +24,10 @@ public static class Device
 
     public static ISpeaker Speaker => Choose<ISpeaker, SimulatedSpeaker>();
 
+    public static ICameras Cameras => Choose<ICameras, SimulatedCameras>();
+
+    public static IGyroscope Gyroscope => Choose<IGyroscope, SimulatedGyroscope>();
+
     private static TDevice Choose<TDevice, TSimulation>() where TDevice : class where TSimulation : class, TDevice, new() =>
         World.Current.Find<TDevice>() ?? World.Current.Shared<TSimulation>();
 }

@@ -46,7 +46,15 @@ public sealed class Texture2D : Texture
             return null;
 
         texture.FlipRows(texture.Pixels);
-        return texture;
+
+        // A phone stores its photos as the sensor lay, with a note of which way is up.
+        return codec.EncodedOrigin switch
+        {
+            SKEncodedOrigin.RightTop => TextureUtil.Turned(texture, 90),
+            SKEncodedOrigin.BottomRight => TextureUtil.Turned(texture, 180),
+            SKEncodedOrigin.LeftBottom => TextureUtil.Turned(texture, 270),
+            _ => texture,
+        };
     }
 
     /// <summary>Copies something drawn with Skia.</summary>

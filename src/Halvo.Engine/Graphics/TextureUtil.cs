@@ -24,5 +24,19 @@ public static class TextureUtil
         return turned;
     }
 
+    /// <summary>A copy that is turned clockwise by a multiple of 90 degrees.</summary>
+    public static Texture2D Turned(Texture2D texture, int degrees)
+    {
+        var quarters = (degrees / 90) & 3;
+        if (quarters % 2 == 1)
+            return RotateTexture90(texture, clockwise: quarters == 1);
+
+        var copy = new Texture2D(texture.Width, texture.Height);
+        texture.Pixels.CopyTo(copy.Pixels, 0);
+        if (quarters == 2)
+            MemoryMarshal.Cast<byte, uint>(copy.Pixels.AsSpan()).Reverse();
+        return copy;
+    }
+
     public static Texture2D RenderTexToTexture2D(RenderTexture renderTexture) => renderTexture.ToTexture2D();
 }

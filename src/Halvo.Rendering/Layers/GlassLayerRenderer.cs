@@ -91,8 +91,9 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
         currentRenderMode = mode;
     }
 
-    /// <summary>Switches the reflections of the front face.</summary>
-    public void SetActiveGlassReflection(bool isActive) => SetReflections(MaterialOf(faceFront), isActive);
+    /// <summary>Switches the reflections of the front face. One that lies against a neighbour has none either way.</summary>
+    public void SetActiveGlassReflection(bool isActive) =>
+        SetReflections(MaterialOf(faceFront), isActive && IsFrontFree(currentRenderMode));
 
     private static Material MaterialOf(SceneObject sheet) => sheet.Get<MeshRenderer>()!.Material;
 

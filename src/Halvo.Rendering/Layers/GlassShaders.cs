@@ -13,6 +13,7 @@ public static class GlassShaders
     public const string Stochastic = "Halvo/Stochastic";
     public const string Frost = "Halvo/Frost";
     public const string Blur = "Halvo/Blur";
+    public const string Reflection = "Halvo/Reflection";
 
     /// <summary>Bends a part into a half ellipse.</summary>
     public const string CurveKeyword = "CURVE";

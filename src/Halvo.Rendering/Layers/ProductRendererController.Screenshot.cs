@@ -1,6 +1,5 @@
 using Halvo.Engine;
 using Halvo.Engine.Graphics;
-using Halvo.Engine.Scenes;
 
 namespace Halvo.Rendering.Layers;
 
@@ -14,15 +13,14 @@ public sealed partial class ProductRendererController
 
     public ProductInfoRenderingOverlay? productInfoRenderingOverlay { get; set; }
 
-    /// <summary>The backdrop, which shows in the normal view only.</summary>
-    public SceneObject? BlurMap { get; set; }
-
-    /// <summary>A new picture of the product, as large as the camera's target.</summary>
+    /// <summary>A new picture of the current view, as large as the camera's target.</summary>
     public Texture2D GetProductScreenshot(bool overlayProductInfo)
     {
-        var camera = normalRenderingCamera ?? throw new InvalidOperationException($"{this} has no camera.");
+        var camera = CameraOfView ?? throw new InvalidOperationException($"{this} has no camera.");
         if (overlayProductInfo && currentProduct is not null && screenshotCamera is not null)
         {
+            screenshotCamera.Transform.Position = camera.Transform.Position;
+            screenshotCamera.Transform.Rotation = camera.Transform.Rotation;
             camera = screenshotCamera;
             camera.SceneObject.SetActive(true);
             productInfoRenderingOverlay?.DisplayProductInfo(currentProduct.name);
@@ -30,7 +28,7 @@ public sealed partial class ProductRendererController
 
         try
         {
-            var target = camera.Target ?? normalRenderingCamera.Target;
+            var target = camera.Target ?? normalRenderingCamera?.Target;
             return camera.Capture(target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
         }
         finally

@@ -5,6 +5,7 @@
 #depth off
 #cull off
 
+#property color   _Color   white  // Multiplies the picture.
 #property picture _MainTex white
 
 varying vec2 vUv;
@@ -20,6 +21,6 @@ void main()
 #ifdef FRAGMENT
 void main()
 {
-    outColor = texture(_MainTex, vUv);
+    outColor = _Color * texture(_MainTex, vUv);
 }
 #endif

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
+using Halvo.Rendering.Cameras;
 using Halvo.Rendering.Layers;
 using Halvo.Rendering.Studio.Painting;
 
@@ -24,7 +25,11 @@ public sealed class ProductStage : Component
 
     private static readonly Painted<Texture2D> Backdrop = new(ShowroomPictures.Backdrop);
 
+    /// <summary>A reflection shows best before something dark, so that view dims the showroom.</summary>
+    private static readonly Color Dusk = new(0.42f, 0.42f, 0.45f);
+
     private readonly Showroom showroom;
+    private readonly Camera tiltingCamera;
     private Vector3 fittedSize;
 
     private ProductStage(SceneObject root)
@@ -34,26 +39,35 @@ public sealed class ProductStage : Component
         Pose.Transform.LocalEulerAngles = new Vector3(0, RestingDegrees, 0);
         showroom = new Showroom(root);
 
-        // Its shader puts it behind everything, so it must never be culled.
-        var picture = showroom.Hang(Backdrop, GlassShaders.NewMaterial("Halvo/Backdrop"));
-        var backdrop = root.AddChild("Backdrop").Add(new MeshRenderer(Primitives.Quad, picture) { BoundsMargin = 1000 });
-
         Camera = AddCamera(root.AddChild("Camera"));
-        var screenshotCamera = AddCamera(Camera.SceneObject.AddChild("Screenshot camera", active: false));
-        Camera.Transform.LocalPosition = new Vector3(0, 0, -CameraDistance);
+        var screenshotCamera = AddCamera(root.AddChild("Screenshot camera", active: false));
+
+        // In the two views that use the device's cameras, tilting it swings this camera round the glass.
+        var gyro = root.AddChild(new GyroRotate { Enabled = false });
+        tiltingCamera = AddCamera(gyro.SceneObject.AddChild("Tilting camera"));
+        var rearFeed = PopupCamera.AddTo(tiltingCamera);
+
+        var glass = Pose.AddChild("Glass");
+        var faceReflection = glass.AddChild("Face reflection view", active: false);
+        AddBackdrop(faceReflection, Dusk);
         Renderer = root.AddChild(new ProductRendererController
         {
-            glassProductParent = Pose.AddChild("Glass"),
+            glassProductParent = glass,
             normalRenderingCamera = Camera,
             screenshotCamera = screenshotCamera,
             productInfoRenderingOverlay = ProductInfoRenderingOverlay.AddTo(screenshotCamera),
-            BlurMap = backdrop.SceneObject,
+            BlurMap = AddBackdrop(root, Color.White),
+            gyroControl = gyro,
+            cameraFeedPlane = rearFeed.SceneObject,
+            backCamera = root.AddChild(new BackCameraControl(rearFeed, tiltingCamera)),
+            faceReflectionObjs = faceReflection,
+            faceReflectionRenderer = ReflectionControl.AddTo(faceReflection, tiltingCamera),
         });
     }
 
     public ProductRendererController Renderer { get; }
 
-    /// <summary>Draws once it has a target, and then only when something has changed.</summary>
+    /// <summary>Its target receives whichever view is on, and is drawn only when something has changed.</summary>
     public Camera Camera { get; }
 
     /// <summary>The object to turn and to scale. The stage itself never changes it.</summary>
@@ -77,8 +91,20 @@ public sealed class ProductStage : Component
         Pose.Transform.LocalScale = new Vector3(longest > 0 ? 1 / longest : 1);
     }
 
+    protected override void OnLateUpdate() => tiltingCamera.Target = Camera.Enabled ? null : Camera.Target;
+
+    // Its shader puts it behind everything, so it must never be culled.
+    private SceneObject AddBackdrop(SceneObject parent, Color tint)
+    {
+        var picture = showroom.Hang(Backdrop, GlassShaders.NewMaterial("Halvo/Backdrop"));
+        picture.Color = tint;
+        return parent.AddChild("Backdrop").Add(new MeshRenderer(Primitives.Quad, picture) { BoundsMargin = 1000 }).SceneObject;
+    }
+
     private Camera AddCamera(SceneObject holder)
     {
+        holder.Transform.LocalPosition = new Vector3(0, 0, -CameraDistance);
+
         // The stack's shaders smooth their own outlines.
         var camera = holder.Add(new Camera { CullingMask = 1 << holder.Layer, Antialiasing = false });
         camera.PreRender += () => PrepareShot(camera);

@@ -65,7 +65,7 @@ internal static class ThumbnailScenes
     // The studio stands every pane on the floor with its longer side one unit long, so the camera sinks for a low one.
     private static CameraMapper AddMarker(SceneObject studio, Camera camera, PreviewGlassSize glassSize)
     {
-        const float nearer = 0.88f;
+        const float nearer = 0.93f;
         var size = CoreEnumUtil.ProductPreviewSizeEnumToFloat(glassSize);
         var marker = studio.AddChild(glassSize.ToString());
         marker.Transform.Position = camera.Transform.Position * nearer - Vector3.UnitY * (1 - MathF.Min(size.Y / size.X, 1)) / 2;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Halvo.Engine.Graphics;
 using Halvo.Rendering.Thumbnails;
 using static Halvo.Rendering.Thumbnails.PreviewThumbnailBuilder;
@@ -43,7 +42,7 @@ internal sealed record GroupStudio(string GroupName, StudioStyle Style)
             Antialiasing = usual.Antialiasing,
             Enabled = false,
         });
-        camera.Transform.Position = usual.Transform.Position * new Vector3(0.86f);
+        camera.Transform.Position = usual.Transform.Position * 0.9f;
         return camera;
     }
 }

@@ -3,6 +3,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
 using Halvo.Engine;
+using Halvo.Engine.Devices;
 using Halvo.Engine.Scenes;
 
 namespace Halvo.UI.Widgets.Preview;
@@ -87,7 +88,7 @@ public abstract class BasePinchToZoom : Component
             return;
 
         drag = (pointer, position);
-        if (IsRunning)
+        if (IsRunning && !Device.Gyroscope.TakesDrags)
             OnDrag(new Vector2((float)(position.X - last.Position.X), (float)(last.Position.Y - position.Y)));
     }
 }
