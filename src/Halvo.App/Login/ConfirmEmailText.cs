@@ -9,7 +9,7 @@ using Halvo.UI.Localization;
 
 namespace Halvo.App.Login;
 
-/// <summary>A localized text with links in it. A click on any of them, or Enter, raises one event; no address is opened.</summary>
+/// <summary>A localized text with links in it. A click on one, or Enter, raises the event; no address is opened.</summary>
 public sealed partial class ConfirmEmailText : TextLocalization
 {
     private readonly Cursor hand = new(StandardCursorType.Hand);

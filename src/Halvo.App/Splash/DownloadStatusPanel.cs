@@ -6,7 +6,7 @@ using Halvo.UI.Bridge;
 
 namespace Halvo.App.Splash;
 
-/// <summary>Follows a download of asset packages. It is a card, so the same labels serve over the picture and over the video.</summary>
+/// <summary>Follows a download of asset packages. As a card, it reads the same over the picture and the video.</summary>
 public sealed class DownloadStatusPanel(DownloadStatusView view) : Page<DownloadStatusView>(view)
 {
     private Operation? progress;

@@ -35,10 +35,14 @@ public sealed partial class SplashScreenController(SplashView view) : Component
     public void AutoLoginIfPossible()
     {
         var account = Main.Instance.UserAccountManager;
-        if (account.CanAutoLogin(out var email, out var password) && !PlayerPrefsUtil.GetBool(AccountKeys.LoggedOut, true))
-            account.Login("Login", email, password, this.WhileAlive(AutoLoginCallback), passwordAlreadyHashed: true, rememberMe: true);
-        else
+        if (!account.CanAutoLogin(out var email, out var password) || PlayerPrefsUtil.GetBool(AccountKeys.LoggedOut, true))
+        {
             GoToHome();
+            return;
+        }
+
+        var callback = this.WhileAlive(AutoLoginCallback);
+        account.Login("Login", email, password, callback, passwordAlreadyHashed: true, rememberMe: true);
     }
 
     public void AutoLoginCallback(long code, string message, JsonNode? payload)
@@ -96,7 +100,8 @@ public sealed partial class SplashScreenController(SplashView view) : Component
 
     private void OpenTutorial()
     {
-        videoPanel = SceneObject.AddChild(new TutorialVideoController(Hosted(new TutorialVideoView())) { splashScreenController = this });
+        videoPanel = new TutorialVideoController(Hosted(new TutorialVideoView())) { splashScreenController = this };
+        SceneObject.AddChild(videoPanel);
         videoPanel.DisplaySkipButton();
 
         // Stored at once: a run that is closed half-way does not show the tutorial again.

@@ -55,7 +55,9 @@ internal sealed class VideoClip(Func<Stream> openFile) : IDisposable
         using var data = SKData.CreateCopy(bytes);
 
         // Counting the frames is also what makes the codec read their table.
-        return SKCodec.Create(data) is { FrameCount: > 0 } opened ? opened : throw new InvalidDataException("The file is no clip.");
+        return SKCodec.Create(data) is { FrameCount: > 0 } opened
+            ? opened
+            : throw new InvalidDataException("The file is no clip.");
     }
 
     public sealed record Frame(Texture2D Picture, double Seconds);

@@ -109,7 +109,8 @@ public sealed class SignInTests
         app.Tap("Forgot password?").Type("E-mail", "nobody").Tap("Send link").Shows("Enter a valid e-mail address.");
         app.Screenshot("login-forgot").Type("E-mail", "typo@halvo.test").Tap("Send link").Tap("Change e-mail address");
         Assert.Equal("typo@halvo.test", app.TextIn("E-mail"));
-        app.Type("E-mail", TestClient.Customer).Press(PhysicalKey.Enter).Shows("Check your inbox").Screenshot("login-forgot-sent");
+        app.Type("E-mail", TestClient.Customer).Press(PhysicalKey.Enter).Shows("Check your inbox");
+        app.Screenshot("login-forgot-sent");
 
         using var browser = new HttpClient();
         using var page = await browser.PostAsync(app.Mails.Single().Link, new FormUrlEncodedContent([new("password", "fresh")]));

@@ -25,9 +25,10 @@ public sealed class SignUpTests
         app.Tap("Sign up").Shows("Confirm your e-mail", Address).Screenshot("login-verification");
 
         var sent = app.Sent("user.signup").Single().Fields;
+        var keys = "firstname phone gender user_type company_name career product_target country lineid facebook".Split();
         Assert.Equal(
             ["Mali", "66812345678", "0", "1", "Mali & Co", "Architect", "Others|Glass art", "Japan", "mali.g", ""],
-            "firstname phone gender user_type company_name career product_target country lineid facebook".Split().Select(key => sent[key]));
+            keys.Select(key => sent[key]));
         Assert.StartsWith($"{Time.Now.Year}-{Time.Now.Month:00}-01", sent["dob"]);
 
         app.Tap("Go to sign-in").SubmitSignIn(Address, Password).Shows("Confirm your e-mail address first");
@@ -42,15 +43,16 @@ public sealed class SignUpTests
     {
         using var app = OpenForm();
 
-        app.Type("Phone", "812").Type("E-mail", "mali").Type("Password", "glass").Type("Confirm password", "Glass").Tap("Sign up");
-        app.Screenshot("login-sign-up-errors");
+        app.Type("Phone", "812").Type("E-mail", "mali").Type("Password", "glass").Type("Confirm password", "Glass");
+        app.Tap("Sign up").Screenshot("login-sign-up-errors");
         Assert.Equal(
             ["This field is required.", "Enter a phone number that starts with 0 or +.", "Enter a valid e-mail address.",
                 "The passwords do not match."],
             new[] { "First name", "Phone", "E-mail", "Confirm password" }.Select(app.ErrorUnder));
         Assert.Empty(app.Sent("user.signup"));
 
-        FillRequired(app).Type("Last name", new string('W', 10_000)).Tap("Sign up").Shows("at most").Screenshot("login-sign-up-long");
+        FillRequired(app).Type("Last name", new string('W', 10_000)).Tap("Sign up").Shows("at most");
+        app.Screenshot("login-sign-up-long");
         Assert.Equal("Use 255 characters at most.", app.ErrorUnder("Last name"));
         Assert.StartsWith("1992-01-01", app.Sent("user.signup").Single().Fields["dob"]);
 
@@ -124,10 +126,12 @@ public sealed class SignUpTests
         app.Type("ชื่อ", "มะลิ").Type("นามสกุล", "แก้วใส").Type("เบอร์โทรศัพท์", "0812345678").Type("อีเมล", Address);
         app.Type("รหัสผ่าน", Password).Type("ยืนยันรหัสผ่าน", Password).Tap("ประเทศ").Tap("ไทย");
         app.Tap("ต้องการใช้กระจกกับงานประเภทใด").Tap("คอนโดมิเนียม").Tap("ต้องการใช้กระจกกับงานประเภทใด");
-        app.Screenshot("login-product-targets-th").Escape().Tap("สมัครสมาชิก").Shows("ยืนยันอีเมลของคุณ").Screenshot("login-verification-th");
+        app.Screenshot("login-product-targets-th").Escape();
+        app.Tap("สมัครสมาชิก").Shows("ยืนยันอีเมลของคุณ").Screenshot("login-verification-th");
 
         var sent = app.Sent("user.signup").Single().Fields;
-        Assert.Equal(("คอนโดมิเนียม|", "ไทย", "1", "0"), (sent["product_target"], sent["country"], sent["gender"], sent["user_type"]));
+        Assert.Equal(("คอนโดมิเนียม|", "ไทย"), (sent["product_target"], sent["country"]));
+        Assert.Equal(("1", "0"), (sent["gender"], sent["user_type"]));
 
         app.SignIn(TestClient.Customer).OpenLogin().Shows("ยินดีต้อนรับกลับมา").Settle().Screenshot("login-welcome-back-th");
     }

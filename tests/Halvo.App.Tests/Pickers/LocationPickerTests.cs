@@ -10,7 +10,8 @@ public sealed class LocationPickerTests : IDisposable
     private readonly CitySelectorController picker;
     private readonly List<string> reports = [];
 
-    public LocationPickerTests() => picker = SceneManager.ActiveScene.GetInChildren<CitySelectorController>(includeInactive: true)!;
+    public LocationPickerTests() =>
+        picker = SceneManager.ActiveScene.GetInChildren<CitySelectorController>(includeInactive: true)!;
 
     public void Dispose() => app.Dispose();
 

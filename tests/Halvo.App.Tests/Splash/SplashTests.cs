@@ -108,6 +108,16 @@ public sealed class SplashTests
     }
 
     [Fact]
+    public void The_Main_scene_passes_on_to_the_home_page_with_its_bar()
+    {
+        using var app = new AppDriver().OpenLogin();
+
+        Main.Instance.GameSceneManager.ChangeSceneAsync(Scene.Main);
+
+        app.WaitForScene(Scene.Home).Shows("Catalog");
+    }
+
+    [Fact]
     public void The_download_panel_counts_up_and_says_when_it_has_finished()
     {
         using var app = new AppDriver(new Launch { FirstRun = true }).Shows("Checking for updates");

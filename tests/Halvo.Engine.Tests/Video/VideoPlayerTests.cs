@@ -64,7 +64,8 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Contains("Cannot play the clip", Assert.Single(world.Log.Problems));
     }
 
-    private static string NameOf(Color colour) => colour.R > 0.5f ? "red" : colour.G > 0.5f ? "green" : colour.B > 0.5f ? "blue" : "none";
+    private static string NameOf(Color colour) =>
+        colour.R > 0.5f ? "red" : colour.G > 0.5f ? "green" : colour.B > 0.5f ? "blue" : "none";
 
     private VideoPlayer PlayerOf(byte[] file)
     {
