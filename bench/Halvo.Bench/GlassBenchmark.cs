@@ -1,0 +1,55 @@
+using System.Numerics;
+using Halvo.Core.DataBean;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Scenes;
+using Halvo.Rendering.Studio;
+using Halvo.Testing;
+
+namespace Halvo.Bench;
+
+/// <summary>Times products on a turning stage, against five plain passes over a picture of the same size.</summary>
+internal abstract class GlassBenchmark : Benchmark
+{
+    private const int Width = 432;
+    private const int Height = 640;
+
+    protected static ProductStage NewStage()
+    {
+        var stage = ProductStage.Create();
+        stage.Camera.Target = new RenderTexture(Width, Height);
+        return stage;
+    }
+
+    protected static void Render(TestWorld world, ProductStage stage, Product product)
+    {
+        var isWhole = false;
+        stage.Renderer.RenderProduct(product, 1, 1, false, () => isWhole = true, curveRadius: 0);
+        world.StepUntil(() => isWhole);
+        world.Step();
+    }
+
+    /// <summary>A camera that sees five passes over its whole picture and nothing else.</summary>
+    protected static Camera PlainPasses()
+    {
+        Shader.Register(typeof(GlassBenchmark).Assembly);
+        var root = new SceneObject("Plain passes");
+        for (var i = 0; i < 5; i++)
+            root.AddChild(new MeshRenderer(Primitives.Quad, new Material("Bench/PlainCopy")) { BoundsMargin = 10 });
+        var target = new RenderTexture(Width, Height);
+        return root.Add(new Camera { Target = target, CullingMask = 1, Antialiasing = false, Enabled = false });
+    }
+
+    /// <summary>The median frame of one full turn, and that over the plain passes' median.</summary>
+    protected static (double FrameTime, double Ratio) TimeTurn(TestWorld world, ProductStage stage, Camera plain, int frames)
+    {
+        // The two take turns, so that a busy machine slows both alike. The first turn compiles the shaders of both sides.
+        var timings = Enumerable.Range(0, 2 * frames).Select(frame =>
+        {
+            stage.Turntable.Transform.LocalEulerAngles = new Vector3(0, (frame + 1) * 360f / frames, 0);
+            return (Glass: Milliseconds(() => world.Step()), Plain: Milliseconds(plain.Render));
+        }).ToList()[frames..];
+
+        var frameTime = Median(timings.Select(timing => timing.Glass));
+        return (frameTime, frameTime / Median(timings.Select(timing => timing.Plain)));
+    }
+}
