@@ -17,9 +17,7 @@ internal sealed class LineBenchmarks : GlassBenchmark
         var slowest = DemoProductLines.Products().Max(product =>
         {
             Render(client.World, stage, product);
-            var t = TimeTurn(client.World, stage, plain, frames: 45);
-            Console.Error.WriteLine($"{product.name} {t}"); //TMP
-            return t.Ratio;
+            return TimeTurn(client.World, stage, plain, frames: 45).Ratio;
         });
         yield return new Figure("lines.ratio", slowest, "x");
     }

@@ -24,6 +24,9 @@ public enum PaneShape
 
     /// <summary>A sheet that is seen from both sides.</summary>
     Sheet,
+
+    /// <summary>A picture frame that stands on the rim of a face.</summary>
+    Frame,
 }
 
 /// <summary>The measures and the meshes of a pane that is one unit wide and high.</summary>
@@ -83,6 +86,7 @@ public static class Pane
             PaneShape.Band => mesh.Ring((Outer, -Shoulder), (Outer, Shoulder), columns),
             PaneShape.FrontSheet => mesh.Square(Outer, facing: -1, columns),
             PaneShape.BackSheet => mesh.Square(Outer, facing: 1, columns),
+            PaneShape.Frame => mesh.Moulding(columns),
             _ => mesh.Square(Outer, facing: -1, columns).Square(Outer, facing: 1, columns),
         }).Build();
     }
@@ -107,11 +111,21 @@ public static class Pane
                 var (half, z) = at.Y == 0 ? near : far;
                 var outline = new Vector2(Across(at.X), at.Y * 2 - 1);
                 var position = (outward + along * outline.X) * half + Vector3.UnitZ * z;
-                return new Vertex(position, Vector3.Normalize(normal), new Vector2(outline.X * half, z) + new Vector2(0.5f))
-                    .InOutline(outline, new Vector2(half, normal.Length() / 2));
+                var halfSize = new Vector2(half, normal.Length() / 2);
+                return new Vertex(position, Vector3.Normalize(normal), outline * halfSize + new Vector2(0.5f))
+                    .InOutline(outline, halfSize);
             });
         }
 
+        return mesh;
+    }
+
+    private static MeshBuilder Moulding(this MeshBuilder mesh, int columns)
+    {
+        (float Half, float Z)[] profile =
+            [(0.44f, 0), (0.448f, -0.008f), (0.465f, -0.013f), (0.485f, -0.014f), (0.498f, -0.01f), (0.505f, 0), (0.44f, 0)];
+        foreach (var (from, to) in profile.Zip(profile[1..]))
+            mesh.Ring(from, to, columns);
         return mesh;
     }
 

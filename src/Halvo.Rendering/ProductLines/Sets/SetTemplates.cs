@@ -143,14 +143,8 @@ public static class SetTemplates
         return part;
     }
 
-    private static MeshRenderer Frame(this SceneObject parent, string name)
-    {
-        const float halfWidth = 0.032f;
-        var frame = parent.Hidden(name, PaneShape.Sheet, Sheet, Front - 2 * Pane.Skin);
-        frame.Material = CellMaps.Strips(
-            Silver, at => MathF.Abs(0.472f - MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Y))), halfWidth);
-        return frame;
-    }
+    private static MeshRenderer Frame(this SceneObject parent, string name) =>
+        parent.Hidden(name, PaneShape.Frame, Sheet, Front).Polished(Silver, 0.65f);
 
     private static MeshRenderer Painted(this MeshRenderer part, Color color)
     {
