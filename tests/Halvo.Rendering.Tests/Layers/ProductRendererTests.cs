@@ -42,7 +42,8 @@ public sealed class ProductRendererTests : GlassTest
         Assert.Equal(
             [FrontObstructed, BothObstructed, RearObstructed], Renderer.layerRenderers.Select(sheet => sheet.currentRenderMode));
         Assert.Equal(new Vector3(1.5f, 3, 1), Renderer.glassProductParent.Transform.LocalScale);
-        Assert.All(Renderer.glassProductParent.Tree(includeInactive: true).Skip(1), node => Assert.Equal(12, node.Layer));
+        var objects = Renderer.layerRenderers.SelectMany(sheet => sheet.SceneObject.Tree(includeInactive: true));
+        Assert.All(objects, node => Assert.Equal(12, node.Layer));
 
         Render("0191 1001");
         Assert.Equal([0.0225f, -0.0005f], Depths);
