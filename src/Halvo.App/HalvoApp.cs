@@ -25,6 +25,7 @@ public static class HalvoApp
     /// <summary>Makes the window and lists the scenes. The caller loads the first one and steps the frames.</summary>
     public static HalvoWindow CreateWindow()
     {
+        NativeHeap.KeepPicturesApart();
         World.Current.Provide(TextTables.Load());
         World.Current.Provide<ITextPainter>(new TextPainter());
         AssetService.Current.Bundled.Add(typeof(HalvoApp).Assembly);

@@ -16,6 +16,7 @@ internal sealed class GlProgram
         program = gl.CreateProgram();
         var log = Attach(ShaderType.VertexShader, "VERTEX", variant) + Attach(ShaderType.FragmentShader, "FRAGMENT", variant);
         gl.LinkProgram(program);
+        DetachShaders();
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
         {
             log += gl.GetProgramInfoLog(program);
@@ -49,6 +50,15 @@ internal sealed class GlProgram
     }
 
     private int Location(string uniform) => locations.GetValueOrDefault(uniform, -1);
+
+    // A deleted shader keeps all that the compiler made of it for as long as it is attached.
+    private void DetachShaders()
+    {
+        Span<uint> shaders = stackalloc uint[2];
+        gl.GetAttachedShaders(program, out var count, shaders);
+        foreach (var shader in shaders[..(int)count])
+            gl.DetachShader(program, shader);
+    }
 
     private string Attach(ShaderType type, string stage, ShaderVariant variant)
     {
