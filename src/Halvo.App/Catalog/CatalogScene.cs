@@ -52,6 +52,7 @@ public static class CatalogScene
         view.headerText.backButton.OnClick(controller.OnBackPressed);
         view.headerProductDetail.backButton.OnClick(controller.OnBackPressed);
         view.savePictureButton.OnClick(detail.SaveCurrentProductRendererImage);
+        view.photoButton.OnClick(detail.SaveCurrentProductRendererImage);
         view.fullScreenButton.OnClick(detail.OnFullPreviewClicked);
         estimate.View.editButton.OnClick(detail.EditSize);
         estimate.View.doneButton.OnClick(detail.ClosePricePanel);

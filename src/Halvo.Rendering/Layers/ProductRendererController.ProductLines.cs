@@ -8,6 +8,10 @@ public sealed partial class ProductRendererController
 {
     public CustomPrefabRendererController customPrefabRenderer { get; init; } = new();
 
+    /// <summary>Nothing of the product is missing any more. A product line's set calls back up to half a second after that.</summary>
+    public bool IsWhole =>
+        unfinishRenderJob == 0 && !glassProductParent.GetAllInChildren<CustomPrefabRenderer>().Any(set => set.IsLoading);
+
     /// <summary>A product of a decorative line has no layers: its line's set draws it, and calls back.</summary>
     private void RenderCustomPrefab(Product p, float customTilingX, float customTilingY, Action? onFinish, float curveRadius)
     {

@@ -13,6 +13,9 @@ public abstract class CustomPrefabRenderer : Component
 {
     public float modelRadius { get; set; } = 50;
 
+    /// <summary>Some texture or material of the product has yet to arrive.</summary>
+    public virtual bool IsLoading => false;
+
     protected float curveRadius { get; set; }
 
     protected Action? onRenderFinish { private get; set; }

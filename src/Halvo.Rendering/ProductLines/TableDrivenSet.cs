@@ -28,6 +28,7 @@ public abstract class TableDrivenSet : CustomPrefabRenderer
     private float cus_x = 1;
     private float cus_y = 1;
     private int awaitedLoads;
+    private int runningLoads;
 
     public required GlassBody body { get; init; }
 
@@ -41,6 +42,8 @@ public abstract class TableDrivenSet : CustomPrefabRenderer
     public string recordCode { get; set; } = "XXXX";
 
     public bool isVert { get; private set; }
+
+    public override bool IsLoading => runningLoads > 0;
 
     protected static DataManager Data => ManagerHub.Get<DataManager>();
 
@@ -143,11 +146,13 @@ public abstract class TableDrivenSet : CustomPrefabRenderer
     /// <param name="handle">Runs whether or not the asset comes.</param>
     protected void Follow<T>(Operation<T> load, string address, bool isAwaited, Action<T?> handle) where T : class
     {
+        runningLoads++;
         if (isAwaited)
             awaitedLoads++;
 
         load.Then(this, asset =>
         {
+            runningLoads--;
             if (asset is null)
                 Log.Warning($"The {SceneObject.Name} set lacks {address}.");
             handle(asset);

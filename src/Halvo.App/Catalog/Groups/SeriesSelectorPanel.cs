@@ -20,6 +20,8 @@ public sealed class SeriesSelectorPanel : StackPanel
         Children.AddRange([strip, new Border { Classes = { "hairline" } }, seriesDescriptionText]);
     }
 
+    public IEnumerable<SeriesSelectorButton> Buttons => buttonsParent.Children.Cast<SeriesSelectorButton>();
+
     public void Init(IEnumerable<Series> data)
     {
         buttonsParent.Children.Clear();
@@ -34,7 +36,7 @@ public sealed class SeriesSelectorPanel : StackPanel
     public void SetSelectSeries(Series series)
     {
         Describe(series.description);
-        foreach (var button in buttonsParent.Children.Cast<SeriesSelectorButton>())
+        foreach (var button in Buttons)
         {
             button.UpdateSelf(series);
             if (button.IsCurrent)

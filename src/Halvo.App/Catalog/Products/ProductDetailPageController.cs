@@ -3,6 +3,7 @@ using Halvo.Core.DataBean;
 using Halvo.Engine;
 using Halvo.Engine.Devices;
 using Halvo.Engine.Localization;
+using Halvo.Engine.Routines;
 using Halvo.Rendering.Layers;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Products;
@@ -38,6 +39,7 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
     /// <summary>Empties the page, so that nothing of one product is shown under the name of the next.</summary>
     public void Clear()
     {
+        StopAllTasks();
         currentViewingProduct = null;
         productDetailView.IsShown = false;
         productRenderer.ResetRenderer();
@@ -57,19 +59,14 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
         productDetailView.SetSaved(library.IsProductSaved(selectedProduct.id));
         productDetailView.Init(selectedProduct.unitPrice, selectedProduct.productDetail);
         View.relatedSection.IsVisible = selectedProduct.relatedProduct.Count > 0;
+        youMayLike.ClearThumbnailCache();
         youMayLike.DisplayData(selectedProduct.relatedProduct);
 
         var tiling = selectedProduct.GetSize() / ProductRendererController.UnitSize;
-        productRenderer.RenderProduct(selectedProduct, tiling.X, tiling.Y, hideUntilFinishRender: false, OnGlassWhole, 0);
+        productRenderer.RenderProduct(selectedProduct, tiling.X, tiling.Y, hideUntilFinishRender: false, onFinish: null, 0);
         ResetBothPinchToZoom();
         ResetGlassParentToCamera();
-
-        void OnGlassWhole()
-        {
-            // By now the indicator may be turning for something else.
-            if (IsShown && currentViewingProduct == selectedProduct)
-                CatalogController.Instance.SetLoading(false);
-        }
+        StartTask(EndLoadingWhenWhole());
     }
 
     /// <summary>The description makes room for the summary of a request while that is being confirmed.</summary>
@@ -130,4 +127,13 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
     protected override void OnShown() => preview.Show();
 
     protected override void OnHidden() => preview.SetShown(isFullscreen);
+
+    private IEnumerable<Wait> EndLoadingWhenWhole()
+    {
+        yield return Wait.Until(() => productRenderer.IsWhole || !preview.IsShown);
+
+        // Once the user has left, the indicator may be turning for something else.
+        if (preview.IsShown)
+            CatalogController.Instance.SetLoading(false);
+    }
 }

@@ -24,6 +24,7 @@ public sealed class ProductListPageController : ViewComponent
     {
         productList.StopMovement();
         productList.ScrollToTop(smooth: false);
+        productList.ClearThumbnailCache();
         productList.DisplayData(products, selectedIndex);
     }
 

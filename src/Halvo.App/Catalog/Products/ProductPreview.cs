@@ -1,3 +1,4 @@
+using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Studio;
 using Halvo.UI.Bridge;
@@ -44,6 +45,9 @@ public sealed class ProductPreview : Page<ProductPreviewView>
     public PinchToZoom pinchToZoom { get; }
 
     public PinchToZoomPC pinchToZoomPC { get; }
+
+    /// <summary>What is on the screen; none before the first picture.</summary>
+    public RenderTexture? Picture => View.picture.Texture as RenderTexture;
 
     public bool FillsWindow
     {

@@ -71,6 +71,9 @@ public sealed class ProductListController : Panel
 
     public void ClearAndShowNoDataPanel(string text) => gridAdapter.ClearAndShowNoDataPanel(text);
 
+    /// <summary>For a grid that shows list after list, and would otherwise end up holding every thumbnail there is.</summary>
+    public void ClearThumbnailCache() => thumbnailLoader.ClearAllTexCache();
+
     public void ShowLoading()
     {
         gridAdapter.SetItems([]);

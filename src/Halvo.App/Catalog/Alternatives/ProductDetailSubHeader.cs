@@ -1,0 +1,35 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Layout;
+using Halvo.UI.Controls;
+using static System.FormattableString;
+
+namespace Halvo.App.Catalog.Alternatives;
+
+/// <summary>A compact strip with a product's price and depth, and a place for a button right behind the price.</summary>
+public sealed class ProductDetailSubHeader : Decorator
+{
+    private readonly TextLabel priceText = new() { Classes = { "strong" }, VerticalAlignment = VerticalAlignment.Center };
+    private readonly TextLabel depthText = new() { Classes = { "secondary" } };
+    private readonly StackPanel priceRow = new() { Orientation = Orientation.Horizontal, Spacing = 16 };
+    private readonly StackPanel detailPanel = new() { Margin = new Thickness(16, 8) };
+
+    public ProductDetailSubHeader()
+    {
+        priceRow.Children.AddRange([priceText, calculatePriceRect]);
+        detailPanel.Children.AddRange([priceRow, depthText]);
+        Child = detailPanel;
+    }
+
+    public Decorator calculatePriceRect { get; } = new();
+
+    public double priceRectMaginLeft { get => priceRow.Spacing; set => priceRow.Spacing = value; }
+
+    public void Init(float price, string depth)
+    {
+        priceText.Text = Invariant($"Price : {price}/ft²");
+        depthText.Text = $"Depth : {depth} mm.";
+    }
+
+    public void SetEnableDetailPanal(bool isEnable) => detailPanel.IsVisible = isEnable;
+}
