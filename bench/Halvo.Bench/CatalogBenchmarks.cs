@@ -1,0 +1,67 @@
+using Avalonia;
+using Avalonia.Headless;
+using Avalonia.Input;
+using Halvo.Core.Enums;
+using Halvo.Driver;
+using Halvo.Testing;
+
+namespace Halvo.Bench;
+
+/// <summary>From the release of the mouse button on a product's card to the window showing its whole glass.</summary>
+internal sealed class ProductBenchmark : Benchmark
+{
+    public override string Family => "product";
+
+    public override IEnumerable<Figure> Run()
+    {
+        // The first run leaves the packages on disk and the shaders compiled; the second fetches and decodes all else anew.
+        using var app = new AppDriver();
+        OpenEveryProduct(app);
+        var times = OpenEveryProduct(app.Restart().WaitForScene(Scene.Home)).Order().ToList();
+        return
+        [
+            new("product.open_ms", Median(times), "ms"),
+            new("product.open_p95_ms", times[times.Count * 95 / 100], "ms"),
+            new("product.open_max_ms", times[^1], "ms"),
+        ];
+    }
+
+    private static List<double> OpenEveryProduct(AppDriver app) => [.. new CatalogTour(app).Cards().Select(card => Open(app, card))];
+
+    private static double Open(AppDriver app, Point card)
+    {
+        app.Window.MouseDown(card, MouseButton.Left);
+        return Milliseconds(() =>
+        {
+            app.Window.MouseUp(card, MouseButton.Left);
+
+            // Frames come no faster than in the window.
+            for (var frame = Milliseconds(Step); !CatalogTour.IsGlassWhole; frame = Milliseconds(Step))
+                Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, Math.Ceiling(TestWorld.FrameTime * 1000 - frame))));
+        });
+
+        void Step() => app.World.Step();
+    }
+}
+
+/// <summary>The memory of the whole process, demo server included, as the user opens one product after another.</summary>
+internal sealed class TourBenchmark : Benchmark
+{
+    public override string Family => "tour";
+
+    public override IEnumerable<Figure> Run()
+    {
+        using var app = new AppDriver();
+        List<double> megabytes = [];
+        while (megabytes.Count < 200)
+            megabytes.AddRange(new CatalogTour(app).Cards().Take(200 - megabytes.Count).Select(Open));
+
+        return [new("tour.rss_mb", megabytes[199], "MB"), new("tour.growth", megabytes[199] / megabytes[19], "x")];
+
+        double Open(Point card)
+        {
+            app.Tap(card).WaitUntil(() => CatalogTour.IsGlassWhole).Settle();
+            return Environment.WorkingSet / (1024.0 * 1024);
+        }
+    }
+}
