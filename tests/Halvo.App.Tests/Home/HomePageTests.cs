@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Halvo.App.Home;
+using Halvo.App.Tests.Login;
 using Halvo.Core.Enums;
 using Halvo.Engine;
 using Halvo.Engine.Devices.Simulated;
@@ -23,7 +24,9 @@ public sealed class HomePageTests
 
         app.Tap("Visit our website");
         Assert.Equal([app.World.Settings["Website"]!], Browsed);
-        app.Escape().SignIn(TestClient.Customer).Lacks("Sign in").Shows("Live with the light");
+
+        app.Escape().Tap("Sign in").WaitForScene(Scene.Login).SubmitSignIn(TestClient.Customer).WaitForScene(Scene.Home);
+        app.Shows("Live with the light", "Catalog").Lacks("Sign in");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Halvo.App.Tests.Login;
 using Halvo.Engine;
 using Halvo.Engine.Devices.Simulated;
 
@@ -14,7 +15,7 @@ internal static class HomeSteps
 
     /// <summary>The path segments of each request for the operation, such as "0/1".</summary>
     public static List<string> Asked(this AppDriver app, string operation) =>
-        [.. app.Requests.Where(request => request.Operation == operation).Select(request => string.Join('/', request.Arguments))];
+        [.. app.Sent(operation).Select(request => string.Join('/', request.Arguments))];
 
     public static double HeightOf(this AppDriver app, string button) =>
         app.Find<Button>(button).TranslatePoint(default, app.Window)!.Value.Y;

@@ -70,12 +70,7 @@ public sealed class SearchPageController : Page<SearchPageView>
         View.hint.ShowEmpty("search_hint");
     }
 
-    public void FocusField()
-    {
-        // A page that has never been laid out has nothing to focus.
-        View.UpdateLayout();
-        searchField.Focus();
-    }
+    public void FocusField() => Focus(searchField);
 
     public void SearchProduct()
     {
