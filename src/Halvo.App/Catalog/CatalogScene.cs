@@ -26,6 +26,7 @@ public static class CatalogScene
             preview = InLayer(new ProductPreview(view.preview, scene)),
             enterSizePanel = enterSize,
             estimatePanelController = estimate,
+            summaryFullscreenPanel = view.cameraButtons,
         });
         var controller = scene.AddChild(new CatalogController
         {
