@@ -15,7 +15,7 @@ public static class ToolScenes
     public const string InterlayerThumbnails = "interlayer-thumbnails";
     public const string DemoThumbnails = "demo-thumbnails";
 
-    private static readonly IReadOnlyDictionary<string, Action<SceneObject>> Builders = new Dictionary<string, Action<SceneObject>>
+    private static Dictionary<string, Action<SceneObject>> Builders => new()
     {
         [CatalogThumbnails] = ThumbnailScenes.BuildCatalog,
         [StandardThumbnails] = ThumbnailScenes.BuildStandard,
@@ -25,7 +25,7 @@ public static class ToolScenes
 
     public static IEnumerable<string> Names => Builders.Keys;
 
-    /// <summary>Makes the application's first scene start the managers and then lead to the tool, in place of the home page.</summary>
+    /// <summary>Has the application's first scene start the managers, and then lead to the tool.</summary>
     public static void StartWith(string name)
     {
         foreach (var (tool, build) in Builders)

@@ -117,12 +117,12 @@ public sealed partial class AppDriver : IDisposable
     }
 
     /// <summary>Closes the application and starts it again on the same data; it is then on the splash.</summary>
-    public AppDriver Restart()
+    public AppDriver Restart(Action? beforeFirstScene = null)
     {
         AssertNoTextWasMissing();
         Window.Close();
         World.Restart();
-        Open();
+        Open(beforeFirstScene);
         return this;
     }
 
@@ -178,9 +178,10 @@ public sealed partial class AppDriver : IDisposable
         picture.Save(Repository.ScreenPath(name), new PngBitmapEncoderOptions());
     }
 
-    private void Open()
+    private void Open(Action? beforeFirstScene = null)
     {
         Window = HalvoApp.CreateWindow();
+        beforeFirstScene?.Invoke();
         SceneManager.Load(HalvoApp.FirstScene);
         Window.Show();
         World.Step(2);

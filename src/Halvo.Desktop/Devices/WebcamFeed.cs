@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace Halvo.Desktop.Devices;
 
-/// <summary>A webcam's frames, which SDL fetches and converts on a thread of its own. One that cannot be opened shows nothing.</summary>
+/// <summary>A webcam's frames, which SDL fetches and converts on a thread of its own.</summary>
 internal sealed unsafe class WebcamFeed(SDL_CameraID id, FeedFormat wanted) : CameraFeed
 {
     private SDL_Camera* camera;
@@ -46,8 +46,9 @@ internal sealed unsafe class WebcamFeed(SDL_CameraID id, FeedFormat wanted) : Ca
             : new Texture2D(surface->w, surface->h) { Wrap = TextureWrap.Clamp, Filter = TextureFilter.Bilinear };
 
         // SDL's rows run downward and the engine's upward.
+        var pixels = new ReadOnlySpan<byte>((byte*)surface->pixels, surface->h * surface->pitch);
         for (var y = 0; y < frame.Height; y++)
-            new ReadOnlySpan<byte>((byte*)surface->pixels + y * surface->pitch, frame.Width * 4).CopyTo(frame.Row(frame.Height - 1 - y));
+            pixels.Slice(y * surface->pitch, frame.Width * 4).CopyTo(frame.Row(frame.Height - 1 - y));
         SDL_ReleaseCameraFrame(camera, surface);
         frame.Apply();
         return frame;

@@ -6,7 +6,7 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.Rendering.Cameras;
 
-/// <summary>Owns one camera feed: asks for the permission, opens the feed at its first use, and shows it in every frame.</summary>
+/// <summary>Owns one camera feed: asks for the permission, opens it at its first use, and shows it in every frame.</summary>
 public abstract class FeedControl : Component
 {
     private bool isWanted;

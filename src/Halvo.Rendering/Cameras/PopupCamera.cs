@@ -52,7 +52,7 @@ public sealed class PopupCamera : FeedControl
 
     public bool IsCameraStop() => isCameraFreeze;
 
-    /// <summary>Freezes the feed and gives a copy of its frame, upright; none while it has no frame, and then it plays on.</summary>
+    /// <summary>Freezes the feed and gives a copy of its frame, upright. One that has no frame yet plays on.</summary>
     public Texture2D? Capture()
     {
         if (backCam is not { Picture: { } frame } feed)
@@ -63,10 +63,11 @@ public sealed class PopupCamera : FeedControl
         return cropToSquare ? SquareCut.Of(photo) : photo;
     }
 
-    protected override CameraFeed? OpenFeed(ICameras cameras) =>
-        cameras.Devices.FirstOrDefault(device => !device.IsFrontFacing) is { } rear
-            ? cameras.Open(rear, Screen.Height >= TallScreen * Screen.Width ? new FeedFormat(1920, 1080) : new FeedFormat(640, 480))
-            : null;
+    protected override CameraFeed? OpenFeed(ICameras cameras)
+    {
+        var format = Screen.Height >= TallScreen * Screen.Width ? new FeedFormat(1920, 1080) : new FeedFormat(640, 480);
+        return cameras.Devices.FirstOrDefault(device => !device.IsFrontFacing) is { } rear ? cameras.Open(rear, format) : null;
+    }
 
     protected override void Show(CameraFeed feed)
     {

@@ -102,7 +102,7 @@ public sealed partial class ProductRendererController
         cameraFeedPlane?.SetActive(enableBackCameraFeed);
     }
 
-    /// <summary>Lays the reflection on the foremost mirror that no fabric hides; without one, faintly in the foremost layer.</summary>
+    /// <summary>Lays the reflection on the foremost mirror that no fabric hides, or else faintly in the front layer.</summary>
     private void OffsetReflectionTexture(ReflectionControl reflection)
     {
         reflection.ResetToOriginalTransparent();

@@ -70,10 +70,10 @@ public abstract class CaptureSceneController<TSelf> : MonoInstance<TSelf>, ICapt
         new(currentRoom, Number(series.code)),
         Answer(series.name, payload => Filled(series, payload, seriesJSONParser.UpdateSeriesInfo), callback));
 
-    public void FillProductList(ProductGroup productGroup, Action<ProductGroup> callback) =>
+    public void FillProductList(ProductGroup group, Action<ProductGroup> callback) =>
         GetProductFilterAPI.Instance.GetProductFilter(
-            new((int)currentRoom, Number(productGroup.code)),
-            Answer(productGroup.name, payload => Filled(productGroup, payload, seriesJSONParser.UpdateProductGroupInfo), callback));
+            new((int)currentRoom, Number(group.code)),
+            Answer(group.name, payload => Filled(group, payload, seriesJSONParser.UpdateProductGroupInfo), callback));
 
     public void OnChooseProductGroup(string id, string title, List<Product> products)
     {

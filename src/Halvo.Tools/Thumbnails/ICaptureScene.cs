@@ -33,7 +33,7 @@ public interface ICaptureScene
 
     void FillSeriesInfo(Series series, Action<Series> callback);
 
-    void FillProductList(ProductGroup productGroup, Action<ProductGroup> callback);
+    void FillProductList(ProductGroup group, Action<ProductGroup> callback);
 
     /// <summary>Starts the capture of a group, and uses its list up.</summary>
     void OnChooseProductGroup(string id, string title, List<Product> products);

@@ -10,7 +10,7 @@ using Halvo.UI.Bridge;
 
 namespace Halvo.Tools.Thumbnails;
 
-/// <summary>Writes a thumbnail of every layer of every technique, as the glass designer shows them, named by the layer's id.</summary>
+/// <summary>Writes a thumbnail of every layer in the catalogue, as the glass designer shows them, named by its id.</summary>
 public sealed class InterLayerThumbnailRendererSceneController : Page<CaptureView>
 {
     private readonly List<RenderTexture> renderTextures = [];

@@ -34,6 +34,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--colour red", "unknown option \"--colour\"")]
     [InlineData("--data", "--data needs a value")]
     [InlineData("--server ftp://example.test/", "not an http or https address")]
+    [InlineData("--tool hammer", "no tool is named \"hammer\"; choose from catalog-thumbnails")]
     [InlineData("--data /dev/null/halvo", "cannot write to the data folder")]
     [InlineData("", "is there a display?")]
     public void Bad_input_gives_one_clear_line(string arguments, string expected)

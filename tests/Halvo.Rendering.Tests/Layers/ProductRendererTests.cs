@@ -158,17 +158,4 @@ public sealed class ProductRendererTests : GlassTest
         Assert.InRange(GraphicsDriver.LiveObjects, liveObjects, afterFirst);
         Assert.Same(view, Stage.Camera.Target);
     }
-
-    private sealed class BlockPainter : ITextPainter
-    {
-        public string? Text { get; private set; }
-
-        public Texture2D Paint(string text, float fontSize, float maxWidth)
-        {
-            Text = text;
-            var block = new Texture2D(40, 8);
-            block.Pixels.AsSpan().Fill(byte.MaxValue);
-            return block;
-        }
-    }
 }

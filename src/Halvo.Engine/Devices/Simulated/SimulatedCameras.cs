@@ -23,7 +23,11 @@ public sealed class SimulatedCameras : ICameras
     public CameraFeed Open(CameraDevice device, FeedFormat format)
     {
         var camera = Fitted.First(camera => camera.Device == device);
-        var feed = new StillFeed(camera.View) { RotationAngle = camera.RotationAngle, IsVerticallyMirrored = camera.IsVerticallyMirrored };
+        var feed = new StillFeed(camera.View)
+        {
+            RotationAngle = camera.RotationAngle,
+            IsVerticallyMirrored = camera.IsVerticallyMirrored,
+        };
         Opened.Add((device, format, feed));
         return feed;
     }

@@ -4,7 +4,7 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.Engine.Devices.Simulated;
 
-/// <summary>A device that is held upright when its gyroscope is switched on, and that a drag then swings round what it shows.</summary>
+/// <summary>A device that is held upright at first, and that a drag swings round what it shows.</summary>
 public sealed class SimulatedGyroscope : IGyroscope
 {
     private const float DegreesPerPixel = 0.4f;

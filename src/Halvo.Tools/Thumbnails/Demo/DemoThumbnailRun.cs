@@ -61,7 +61,8 @@ public sealed class DemoThumbnailRun : Component
     }
 
     private static Texture2D Read(string folder, string name) =>
-        FileUtil.ReadImageFromFile($"{folder}{SafePath.FileName(name)}.jpg") ?? throw new IOException($"{name} was not captured.");
+        FileUtil.ReadImageFromFile($"{folder}{SafePath.FileName(name)}.jpg")
+        ?? throw new IOException($"{name} was not captured.");
 
     private IEnumerable<Wait> CaptureEverything()
     {

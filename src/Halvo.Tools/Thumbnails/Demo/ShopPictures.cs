@@ -13,9 +13,11 @@ internal static class ShopPictures
     /// <summary>The share of a group's picture, at either side, that the pane does not reach.</summary>
     private const float Margin = 0.1f;
 
+    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
     public static byte[] OfProduct(Texture2D capture) => OfGroup([capture]);
 
-    /// <summary>The captures share their studio and camera, so strips of them join into one pane that shows several finishes.</summary>
+    /// <summary>The captures share studio and camera, so strips of them join into one pane with several finishes.</summary>
     public static byte[] OfGroup(IReadOnlyList<Texture2D> captures)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Size, Size));
@@ -26,7 +28,7 @@ internal static class ShopPictures
             using var bitmap = captures[strip].ToBitmap();
             using var image = SKImage.FromBitmap(bitmap);
             surface.Canvas.ClipRect(new SKRect(left, 0, Size, Size));
-            surface.Canvas.DrawImage(image, new SKRect(0, 0, Size, Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
+            surface.Canvas.DrawImage(image, new SKRect(0, 0, Size, Size), Shrinking);
         }
 
         using var picture = surface.Snapshot();

@@ -22,7 +22,8 @@ public sealed class StandardThumbnailRenderCameraController(CaptureView view, Ca
 
     public override void SaveRenderTexture() => StartTask(SaveInNextFrame());
 
-    protected override void OnCreate() => cameraEnumMapper = camerasPos.ToDictionary(entry => entry.glassSize, entry => entry.cameraPos);
+    protected override void OnCreate() =>
+        cameraEnumMapper = camerasPos.ToDictionary(entry => entry.glassSize, entry => entry.cameraPos);
 
     protected override void Prepare(Product product)
     {

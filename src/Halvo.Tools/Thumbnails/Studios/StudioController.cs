@@ -11,7 +11,7 @@ using Halvo.Rendering.Thumbnails;
 
 namespace Halvo.Tools.Thumbnails.Studios;
 
-/// <summary>A photo studio. It fetches the details of a group's products one after the other, then hands them to its camera.</summary>
+/// <summary>A photo studio. It fetches the details of a group's products one by one, then hands them to its camera.</summary>
 public class StudioController : Component
 {
     private readonly ICaptureScene scene;
@@ -58,7 +58,7 @@ public class StudioController : Component
             thumbnailCom.RenderProducts(detailedProduct);
     }
 
-    /// <summary>Calls back with no product when the details cannot be had, and not at all for one that is being fetched.</summary>
+    /// <summary>Calls back with none when the details cannot be had, and not at all while they are being fetched.</summary>
     public void GetProductDetail(Product product, Action<Product?> callback)
     {
         if (product.interlayers.Count > 0)

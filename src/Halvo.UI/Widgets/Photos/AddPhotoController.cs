@@ -10,7 +10,7 @@ using Halvo.UI.Widgets.Back;
 
 namespace Halvo.UI.Widgets.Photos;
 
-/// <summary>Offers to take a photo or to choose one. A requester listens here for the one, and to the camera panel for the other.</summary>
+/// <summary>Offers to take a photo or to choose one. A requester listens both here and to the camera panel.</summary>
 public sealed class AddPhotoController : Page<AddPhotoView>
 {
     private AddPhotoController(PopupCameraController camera) : base(ViewLayer.Popup)

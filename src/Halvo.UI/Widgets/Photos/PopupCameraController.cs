@@ -11,7 +11,7 @@ namespace Halvo.UI.Widgets.Photos;
 /// <summary>Receives a photo, which is then its own.</summary>
 public delegate void OnTextureChange(Texture2D picture);
 
-/// <summary>The camera panel: the live picture over the whole window, a shutter, and then the choice to retake or to submit.</summary>
+/// <summary>The camera panel: the live picture over the whole window, a shutter, and then a retake or a submit.</summary>
 public sealed class PopupCameraController : Page<PopupCameraView>
 {
     private const int RenderLayer = 30;

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Halvo.Engine.Devices;
+using Halvo.Engine.Devices.Simulated;
+using Halvo.Engine.Graphics;
+using Halvo.Rendering.Layers;
+using Halvo.Testing;
+
+namespace Halvo.Rendering.Tests.Cameras;
+
+public sealed class CameraViewTests : GlassTest
+{
+    private readonly RenderTexture screen = new(120, 200);
+
+    public CameraViewTests() => Stage.Camera.Target = screen;
+
+    private static IEnumerable<string> RunningCameras =>
+        TestCard.Cameras.Opened.Where(opened => opened.Feed.IsOpen).Select(opened => opened.Device.Name);
+
+    [Theory]
+    [InlineData(0, false, "RGBW")]
+    [InlineData(90, false, "GWRB")]
+    [InlineData(180, false, "WBGR")]
+    [InlineData(270, false, "BRWG")]
+    [InlineData(0, true, "BWRG")]
+    [InlineData(90, true, "RBGW")]
+    public void Both_feeds_stand_upright_however_the_sensor_lies(int angle, bool isMirrored, string sensorSees)
+    {
+        TestCard.FitCamera(isFront: false, TestCard.Paint(sensorSees), angle, isMirrored);
+        Render(Data.Design("1001", 150, 200));
+        Assert.Equal(TestCard.Upright, TestCard.Read(ShowRearCamera()));
+
+        // With no front camera the default one stands in, and a mirror swaps left and right.
+        Render(Data.Design("2001", 150, 200));
+        Assert.Equal("GRWB", TestCard.Read(ShowReflection()));
+    }
+
+    [Fact]
+    public void Frost_blurs_the_rear_camera()
+    {
+        TestCard.FitCamera(isFront: false, TestCard.Paint());
+
+        double SharpestStep(string codes)
+        {
+            Render(codes);
+            var picture = ShowRearCamera();
+            return Enumerable.Range(50, 20).Max(x => Math.Abs(picture.GetPixel(x, 115).G - picture.GetPixel(x + 2, 115).G));
+        }
+
+        Assert.True(SharpestStep("1001 s001") < SharpestStep("1001") / 3);
+    }
+
+    [Fact]
+    public void A_screenshot_holds_the_feed_the_tilt_and_the_zoom()
+    {
+        World.World.Provide<ITextPainter>(new BlockPainter());
+        TestCard.FitCamera(isFront: false, TestCard.Paint());
+        Render("1003");
+        var untilted = ShowRearCamera();
+
+        World.World.Shared<SimulatedGyroscope>().Heading = 40;
+        Renderer.SetFullScreenZoomLevel(0.5f);
+        World.Advance(0.5f);
+
+        Assert.True(Difference(untilted, screen.ToTexture2D()) > 3);
+        Assert.Equal(0, Difference(screen.ToTexture2D(), Renderer.GetProductScreenshot(overlayProductInfo: false)));
+        Assert.Equal(screen.ToTexture2D().Row(100), Renderer.GetProductScreenshot(overlayProductInfo: true).Row(100));
+        Assert.Equal(2 * Stage.Camera.Transform.LocalPosition.Z, Renderer.backCamera!.renderingCamera.Transform.LocalPosition.Z);
+    }
+
+    [Theory]
+    [InlineData("", 0, false, false)]
+    [InlineData("1001 0192 1001", -0.0474f, false, false)]
+    [InlineData("1001 0192 2001", -0.03395f, true, false)]
+    [InlineData("2001 0192 1001", 0.01345f, true, false)]
+    [InlineData("2001 f001 1001", -0.0474f, false, false)]
+    [InlineData("1001 p001", 0.01345f, true, true)]
+    public void The_reflection_lies_on_the_foremost_mirror_that_no_fabric_hides(
+        string codes, float z, bool isOpaque, bool isMasked)
+    {
+        Render("1001 p002");
+        ShowReflection();
+        Renderer.SetEnableFaceReflection(false, 1, 1);
+
+        Render(codes);
+        ShowReflection();
+
+        var reflection = Renderer.faceReflectionRenderer!;
+        Assert.Equal(z, reflection.Transform.LocalPosition.Z, 1e-5f);
+        Assert.Equal((isOpaque, isMasked), (reflection.targetTexture.Color.A == 1, reflection.maskTexture is not null));
+    }
+
+    [Fact]
+    public void One_camera_runs_at_a_time_and_leaving_brings_the_same_picture_back()
+    {
+        TestCard.FitCamera(isFront: false, TestCard.Paint());
+        TestCard.FitCamera(isFront: true, TestCard.Paint());
+        Render("1001 0192 1002");
+        World.Step(2);
+        var before = screen.ToTexture2D();
+
+        ShowRearCamera();
+        Assert.Equal(["rear"], RunningCameras);
+        ShowReflection();
+        Assert.Equal(["front"], RunningCameras);
+        ShowRearCamera();
+        Assert.Equal(["rear"], RunningCameras);
+
+        World.World.Shared<SimulatedGyroscope>().Pitch = 30;
+        Renderer.SetFullScreenZoomLevel(0.5f);
+        World.Advance(3);
+        var drawn = screen.Version;
+        World.Step(5);
+        Assert.Equal(drawn, screen.Version);
+
+        Renderer.SetEnableBackCameraFeed(false);
+        Renderer.ResetGyro();
+        World.Step();
+        Assert.Empty(RunningCameras);
+        Assert.Equal(Quaternion.Identity, Renderer.gyroControl!.Transform.Rotation);
+        Assert.Equal(0, Difference(before, screen.ToTexture2D()));
+        Assert.Equal([0, 1], Renderer.layerRenderers.OfType<GlassLayerRenderer>()
+            .Select(glass => glass.faceFront.Get<MeshRenderer>()!.Material.GetFloat("_GlossyReflections")));
+    }
+
+    [Fact]
+    public void No_camera_runs_after_a_refusal_a_late_consent_or_the_end_of_the_stage()
+    {
+        TestCard.FitCamera(isFront: false, TestCard.Paint());
+        var permissions = World.World.Shared<SimulatedPermissions>();
+        Render("1001");
+
+        permissions.Refused.Add(Permission.Camera);
+        ShowRearCamera();
+        ShowReflection();
+        Assert.Equal(["alert_not_have_permission", "alert_not_have_permission"], Client.Alerts.Messages);
+        Assert.Empty(RunningCameras);
+
+        permissions.Refused.Clear();
+        permissions.Asked.Clear();
+        Renderer.SetEnableBackCameraFeed(true);
+        Renderer.SetEnableBackCameraFeed(false);
+        World.Settle();
+        Assert.Empty(RunningCameras);
+
+        ShowRearCamera();
+        Assert.Single(RunningCameras);
+        Stage.SceneObject.Destroy();
+        World.Step();
+        Assert.Empty(RunningCameras);
+        Assert.False(Device.Gyroscope.Enabled);
+    }
+
+    private Texture2D ShowRearCamera()
+    {
+        Renderer.SetEnableBackCameraFeed(true);
+        World.Settle();
+        return screen.ToTexture2D();
+    }
+
+    private Texture2D ShowReflection()
+    {
+        Renderer.SetEnableFaceReflection(true, Renderer.currentProduct!.Width, Renderer.currentProduct.Height);
+        World.Settle();
+        return screen.ToTexture2D();
+    }
+}
