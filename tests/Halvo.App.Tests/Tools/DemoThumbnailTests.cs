@@ -11,10 +11,10 @@ namespace Halvo.App.Tests.Tools;
 /// <summary>When this fails after a change to the catalogue or to a look, run scripts/make-thumbnails.sh.</summary>
 public sealed class DemoThumbnailTests : ToolTest
 {
-    private const int Side = 24;
+    private const int Side = 16;
 
     /// <summary>In steps of 255: what JPEG, another driver and a slightly retouched look may change.</summary>
-    private const double Tolerance = 5;
+    private const double Tolerance = 3;
 
     [Fact]
     public void Every_group_has_its_own_picture_and_every_product_one_that_shows_it()
@@ -40,14 +40,18 @@ public sealed class DemoThumbnailTests : ToolTest
             let fresh = Photograph(scene.studio!, pair.First)
             let difference = Gist(pair.Second).Zip(Gist(fresh), (a, b) => Math.Abs(a - b)).Average()
             where difference > Tolerance
-            select $"{pair.First.name} is off by {difference:0}");
+            select $"{pair.First.name} is off by {difference:0.0}");
     }
 
     /// <summary>The picture at a size at which only its colours and its layout are left.</summary>
     private static byte[] Gist(Texture2D picture)
     {
         using var bitmap = picture.ToBitmap();
-        using var small = bitmap.Resize(new SKSizeI(Side, Side), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+
+        // From a power of two, every pixel of the result is the exact mean of its block.
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest);
+        using var even = bitmap.Resize(new SKSizeI(512, 512), sampling);
+        using var small = even.Resize(new SKSizeI(Side, Side), sampling);
         return small.Bytes;
     }
 
