@@ -1,3 +1,5 @@
+using Halvo.App.AreaDesign;
+using Halvo.App.AreaDesign.Rooms;
 using Halvo.App.Catalog;
 using Halvo.App.Home;
 using Halvo.App.Login;
@@ -38,6 +40,8 @@ public static class HalvoApp
         SceneManager.Register(nameof(Scene.Main), MainActivity.Build);
         SceneManager.Register(nameof(Scene.Home), HomeScene.Build);
         SceneManager.Register(nameof(Scene.Catalog), CatalogScene.Build);
+        SceneManager.Register(nameof(Scene.AreaDesign), AreaDesignScene.Build);
+        StandardRoomScene.RegisterAll();
 
         return new HalvoWindow();
     }

@@ -1,9 +1,10 @@
+using Halvo.App.Menus;
 using Halvo.Core.Enums;
 
 namespace Halvo.App.Catalog.Menus;
 
 /// <summary>The scene's first page: interior, exterior or all products.</summary>
-public sealed class CatalogButtonController : CatalogMenu
+public sealed class CatalogButtonController : PictureMenu
 {
     public string textLocalKey { get; init; } = "catalog_title";
 
@@ -31,6 +32,9 @@ public sealed class CatalogButtonController : CatalogMenu
         headerView.HasBackButton = false;
         headerView.SetTextByKey(textLocalKey);
     }
+
+    private static Entry Room(RoomType room, string key, string? address, string picture) =>
+        new(key, address, picture, () => CatalogActivity.Instance.OpenCatalog(room, key));
 
     private static void OpenRooms() => CatalogActivity.Instance.SetUIState(CatalogActivity.UIState.SelectRoom);
 }

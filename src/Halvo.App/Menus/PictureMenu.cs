@@ -1,13 +1,12 @@
-using Halvo.Core.Enums;
 using Halvo.UI.Bridge;
 using Halvo.UI.Controls;
 using Halvo.UI.Widgets.Choices;
 using Halvo.UI.Widgets.Panels;
 
-namespace Halvo.App.Catalog.Menus;
+namespace Halvo.App.Menus;
 
-/// <summary>A page of picture buttons that leads into the catalogue.</summary>
-public abstract class CatalogMenu : Page<CatalogMenuView>
+/// <summary>A page of picture buttons.</summary>
+public abstract class PictureMenu : Page<PictureMenuView>
 {
     public ImageSource imageSource { get; init; } = ImageSource.Local;
 
@@ -16,9 +15,6 @@ public abstract class CatalogMenu : Page<CatalogMenuView>
     public ButtonListPanel buttonListPanel => View.buttonListPanel;
 
     protected abstract IEnumerable<Entry> Entries { get; }
-
-    protected static Entry Room(RoomType room, string key, string? address, string picture) =>
-        new(key, address, picture, () => CatalogActivity.Instance.OpenCatalog(room, key));
 
     protected abstract void SetHeader();
 
@@ -29,13 +25,17 @@ public abstract class CatalogMenu : Page<CatalogMenuView>
         var isLocal = imageSource == ImageSource.Local;
         var buttons = entries.Select(entry => new ChoiceButton(entry.Key, isLocal ? null : entry.Address, entry.Open));
         buttonListPanel.Init(buttons, ButtonListPanel.ButtonStyle.SmallText);
-        if (!isLocal)
-            return;
-
         foreach (var (entry, button) in entries.Zip(buttonListPanel.Entries))
-            BundledPicture.Load(entry.Picture).Then(this, picture => button.Picture = picture);
+        {
+            button.IsEnabled = entry.IsEnabled;
+            if (isLocal)
+                BundledPicture.Load(entry.Picture).Then(this, picture => button.Picture = picture);
+        }
     }
 
     /// <summary>A button: the key of its label, its picture on the web, the name of its built-in picture, and what it does.</summary>
-    protected sealed record Entry(string Key, string? Address, string Picture, Action Open);
+    protected sealed record Entry(string Key, string? Address, string Picture, Action Open)
+    {
+        public bool IsEnabled { get; init; } = true;
+    }
 }

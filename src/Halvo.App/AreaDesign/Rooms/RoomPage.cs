@@ -1,0 +1,94 @@
+using System.Numerics;
+using Avalonia.Automation;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Halvo.Rendering.Rooms;
+using Halvo.UI.Bridge;
+using Halvo.UI.Localization;
+
+namespace Halvo.App.AreaDesign.Rooms;
+
+/// <summary>A room's picture with the controls that float on it.</summary>
+public sealed class RoomPage : Page<RoomView>
+{
+    private const double ButtonSize = 44;
+
+    private readonly Room room;
+    private readonly IReadOnlyList<ChangableGlassPanelController> panes;
+    private readonly Dictionary<ChangableGlassPanelController, Button> paneButtons;
+
+    public RoomPage(Room room, string titleKey, IReadOnlyList<ChangableGlassPanelController> panes)
+    {
+        (this.room, this.panes) = (room, panes);
+        paneButtons = panes.Except(panes.SelectMany(pane => pane.linkedPane)).ToDictionary(pane => pane, AddButton);
+
+        View.title.key = titleKey;
+        View.status.ShowLoading();
+        View.stations.Init(room.Stations.camPos.Count, room.Stations.numchoose);
+        View.qualitySwitch.IsCheckedChanged += (_, _) => SwitchQuality(View.qualitySwitch.IsChecked == true);
+        View.picture.Camera = room.Camera;
+        View.picture.Tapped += OnPictureTapped;
+        room.Furnished.Then(this, ShowRoom);
+    }
+
+    /// <summary>Where a pane's marker is in the picture, from 0 to 1; z is its distance in front of the camera.</summary>
+    public Vector3 PlaceOf(ChangableGlassPanelController pane) => room.Camera.WorldToViewportPoint(pane.Transform.Position);
+
+    protected override void OnLateUpdate()
+    {
+        View.stations.SetSelected(room.Stations.numchoose);
+        View.spinner.IsVisible = panes.Any(pane => pane.IsLoading);
+
+        var size = View.picture.Bounds.Size;
+        foreach (var (pane, button) in paneButtons)
+        {
+            var place = PlaceOf(pane);
+            button.IsVisible = View.controls.IsVisible && place is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
+            Canvas.SetLeft(button, place.X * size.Width - ButtonSize / 2);
+            Canvas.SetBottom(button, place.Y * size.Height - ButtonSize / 2);
+        }
+    }
+
+    private Button AddButton(ChangableGlassPanelController pane)
+    {
+        var button = new Button { Classes = { "icon" }, IsVisible = false };
+        button.Bind(AutomationProperties.NameProperty, TrExtension.Of(pane.NameKey));
+        button.OnClick(() => Choose(pane));
+        View.paneButtons.Children.Add(button);
+        return button;
+    }
+
+    private void ShowRoom()
+    {
+        View.controls.IsVisible = room.Furnished.Error is null;
+        if (View.controls.IsVisible)
+            View.status.Hide();
+        else
+            View.status.ShowEmpty("room_failed");
+    }
+
+    private void OnPictureTapped(object? sender, TappedEventArgs e)
+    {
+        var (point, size) = (e.GetPosition(View.picture), View.picture.Bounds.Size);
+        var place = new Vector2((float)(point.X / size.Width), (float)(1 - point.Y / size.Height));
+        if (room.PaneAt(place)?.SceneObject.Get<ChangableGlassPanelController>() is { } pane)
+            Choose(pane);
+    }
+
+    private void Choose(ChangableGlassPanelController pane)
+    {
+        View.hint.IsVisible &= pane.controlledByOtherPane;
+        pane.OnPointerClick();
+    }
+
+    private void SwitchQuality(bool high)
+    {
+        if (high)
+            room.Quality.SetHigh();
+        else
+            room.Quality.SetLow();
+
+        foreach (var pane in paneButtons.Keys)
+            pane.DisplayAgain();
+    }
+}
