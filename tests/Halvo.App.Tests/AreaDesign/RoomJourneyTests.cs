@@ -24,6 +24,7 @@ public sealed class RoomJourneyTests : IDisposable
     private const string Details = "catalog.getproductdetails";
     private const int Lotus = 1101;
     private const int Clear = 1050;
+    private const int BothPanesInSight = 1;
 
     private readonly AppDriver app = new AppDriver().SignIn(TestClient.Designer);
 
@@ -37,7 +38,7 @@ public sealed class RoomJourneyTests : IDisposable
     public void A_product_saved_in_the_catalogue_goes_on_every_pane_of_every_room()
     {
         app.Tap("Catalog").Tap("Interior").Tap("Bathroom").Tap("Tinted Float").Tap("Bronze 6 mm").Tap("Save to library");
-        app.Tap("Area design").Settle().Screenshot("area-modes").Tap("Furnished 3D rooms").Settle().Screenshot("area-rooms");
+        app.Escape().Tap("Area design").Settle().Screenshot("area-modes").Tap("Furnished 3D rooms").Settle().Screenshot("area-rooms");
 
         foreach (var name in new[] { "Bathroom", "Kitchen", "Bedroom", "Living room", "Exterior" })
         {
@@ -108,7 +109,7 @@ public sealed class RoomJourneyTests : IDisposable
         Open(shower);
         Assert.True(app.Find<ProductListViewHolder>("Product 1050").IsSelected);
         app.Drag(new Point(400, 20), new Vector(-120, 0));
-        Assert.Equal(0, Room.Stations.numchoose);
+        Assert.Equal(BothPanesInSight, Room.Stations.numchoose);
     }
 
     [Fact]
@@ -179,6 +180,8 @@ public sealed class RoomJourneyTests : IDisposable
     {
         app.Tap("Area design").Tap("Furnished 3D rooms");
         Enter("Bathroom");
+        Room.JumpTo(BothPanesInSight);
+        app.Settle();
     }
 
     private void Enter(string room)
@@ -199,7 +202,7 @@ public sealed class RoomJourneyTests : IDisposable
     /// <summary>Clicks the picture where the pane's marker is drawn.</summary>
     private AppDriver Open(ChangableGlassPanelController pane)
     {
-        app.Tap(app.Find<Button>(Texts.Get(pane.NameKey))).Shows(Texts.Get("chooser_saved_products"));
+        app.Tap(app.Find<Button>(Texts.Get(pane.NameKey)).Bounds.Center).Shows(Texts.Get("chooser_saved_products"));
         Assert.Same(pane, Controller.currentSelectedPane);
         return app;
     }
