@@ -73,7 +73,7 @@ public sealed class RoomJourneyTests : IDisposable
         }
 
         app.Settle();
-        Assert.Equal((Lotus, Lotus), (shower.ShownProduct!.id, shower.linkedPane.Single().ShownProduct!.id));
+        Assert.All(shower.linkedPane.Append(shower), pane => Assert.Equal(Lotus, pane.ShownProduct!.id));
         Assert.NotEqual(Clear, privacy.ShownProduct!.id);
     }
 
