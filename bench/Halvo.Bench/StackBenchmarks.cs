@@ -22,7 +22,7 @@ internal sealed class StackBenchmarks : GlassBenchmark
         yield return new Figure("stack.leak", ObjectsGained(client.World, stage, data), "objects");
 
         Render(client.World, stage, data.Design(FiveLayers));
-        var (frameTime, ratio) = TimeTurn(client.World, stage, PlainPasses(), frames: 360);
+        var (frameTime, ratio) = TimeTurn(client.World, stage, PlainPasses.Create(Width, Height), frames: 360);
         yield return new Figure("stack.frame_ms", frameTime, "ms");
         yield return new Figure("stack.ratio", ratio, "x");
     }

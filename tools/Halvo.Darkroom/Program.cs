@@ -9,6 +9,9 @@ switch (args)
     case ["bake" or "draft", ..] when rooms.All(RoomPlan.Types.Contains):
         Proofs.Bake(rooms, isDraft: args[0] == "draft");
         return 0;
+    case ["stills"]:
+        Stills.Write();
+        return 0;
     default:
         Console.Error.WriteLine($"Usage: Halvo.Darkroom (bake | draft) [{string.Join(" | ", RoomPlan.Types)}]... | stills");
         return 2;

@@ -32,6 +32,9 @@ public class MeshRenderer(Mesh mesh, Material material) : StageMember
     /// <summary>How far, in world units, the shader may move vertices out of the mesh's bounds.</summary>
     public float BoundsMargin { get; set; }
 
+    /// <summary>It can be seen only through the <see cref="Surroundings.Windows"/>, if there are any.</summary>
+    public bool IsOutdoors { get; init; }
+
     /// <summary>In world space.</summary>
     public Bounds Bounds => Mesh.Bounds.Transformed(Transform.LocalToWorld).Grown(new Vector3(BoundsMargin));
 

@@ -13,6 +13,8 @@ public sealed class ReflectionProbe : StageMember
 
     public bool Antialiasing { get; init; }
 
+    public Color BackgroundColor { get; init; } = Color.Black;
+
     public int CullingMask { get; set; } = Camera.AllLayers;
 
     /// <summary>The space, in world coordinates, whose renderers use this probe without being anchored to it.</summary>
@@ -35,10 +37,13 @@ public sealed class ReflectionProbe : StageMember
     public void Render()
     {
         Origin = Transform.Position;
-        var cube = Picture is { Levels: null } drawnBefore ? drawnBefore : new Cubemap(Resolution);
+        var cube = Picture is { Levels: null } drawn ? drawn : new Cubemap(Resolution) { Filter = TextureFilter.Mipmapped };
         var projection = Projections.Perspective(90, 1, NearClip, FarClip);
         Stage.Current.Draw(cube, Antialiasing, turn =>
-            new Shot(Matrix4x4.CreateTranslation(-Origin) * turn, projection, new Vector4(Origin, 1), CullingMask, takenBy: this));
+            new Shot(Matrix4x4.CreateTranslation(-Origin) * turn, projection, new Vector4(Origin, 1), CullingMask, takenBy: this)
+            {
+                Background = BackgroundColor,
+            });
         Picture = cube;
     }
 }

@@ -13,6 +13,8 @@ internal readonly record struct ShotItem(MeshRenderer Renderer, Bounds Bounds, R
 /// <summary>All that one picture shows: the meshes in view in the order of drawing, and what lights them. Needs no GL.</summary>
 internal sealed class Shot
 {
+    private const float JustAhead = 0.001f;
+
     /// <param name="eye">The viewer's position with w = 1, or the direction towards a viewer infinitely far with w = 0.</param>
     /// <param name="takenBy">The probe whose picture this becomes, and which therefore cannot serve in it.</param>
     public Shot(Matrix4x4 view, Matrix4x4 projection, Vector4 eye, int layers, ReflectionProbe? takenBy = null)
@@ -87,17 +89,29 @@ internal sealed class Shot
         for (var i = 0; i < 8; i++)
         {
             var corner = Vector4.Transform(bounds.Corner(i), ViewProjection);
-            if (corner.W <= 0)
-                return new Rectangle(Point.Empty, picture);
+            if (corner.W < JustAhead)
+                continue;
 
-            var seen = Vector2.Clamp(corner.AsVector2() / corner.W, -Vector2.One, Vector2.One);
-            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            // An edge that runs on behind the viewer counts as far as it is ahead.
+            foreach (var axis in (ReadOnlySpan<int>)[0, 1, 2, 4])
+            {
+                var end = Vector4.Transform(bounds.Corner(i ^ axis), ViewProjection);
+                if (end.W < JustAhead)
+                    end = Vector4.Lerp(corner, end, (corner.W - JustAhead) / (corner.W - end.W));
+                var seen = Vector2.Clamp(end.AsVector2() / MathF.Max(end.W, JustAhead), -Vector2.One, Vector2.One);
+                (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            }
         }
 
         var half = new Vector2(picture.Width, picture.Height) / 2;
         (min, max) = (min * half + half, max * half + half);
         return Rectangle.FromLTRB((int)min.X, (int)min.Y, (int)max.X + 1, (int)max.Y + 1);
     }
+
+    /// <summary>The pixels in which the outdoors may show; empty when no window is in view.</summary>
+    public Rectangle Outdoors(Size picture) => Surroundings.Windows.Count == 0
+        ? new Rectangle(Point.Empty, picture)
+        : Surroundings.Windows.Where(IsInView).Select(window => Outline(window, picture)).DefaultIfEmpty().Aggregate(Rectangle.Union);
 
     private static SortingGroup? GroupOf(MeshRenderer renderer) =>
         renderer.SharedMaterial.RenderQueue is > RenderQueues.LastOpaque and < RenderQueues.Overlay

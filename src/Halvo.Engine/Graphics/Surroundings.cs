@@ -10,6 +10,12 @@ public sealed class Surroundings : StageMember
     /// <summary>Drawn behind everything, with a shader that includes Sky.glsl; without it the camera's background shows.</summary>
     public Material? Sky { get; set; }
 
+    /// <summary>
+    /// Indoors, the openings to the outside. The sky and outdoor meshes are then drawn only there: a software driver that
+    /// multisamples shades hidden pixels like any others.
+    /// </summary>
+    public IReadOnlyList<Bounds> Windows { get; init; } = [];
+
     /// <summary>What surfaces reflect where no probe serves them; without it, the ambient light.</summary>
     public Cubemap? Reflection { get; set; }
 

@@ -6,6 +6,7 @@ using Halvo.Engine.Graphics;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
+using Halvo.Rendering.Rooms.Finishes;
 using Halvo.Rendering.Rooms.LightMaps;
 using Halvo.Rendering.Rooms.Modelling;
 
@@ -22,7 +23,7 @@ public sealed class Room : Component
 
     public const int MarkerLayer = 21;
 
-    private readonly Dictionary<Finishes.Finish, ReflectionProbe> mirrorProbes;
+    private readonly Dictionary<Finish, ReflectionProbe> mirrorProbes;
     private readonly RoomProbes probes;
 
     private Room(SceneObject root, RoomPlan plan)
@@ -38,7 +39,7 @@ public sealed class Room : Component
         Glide = eye.Add(new CameraGlide(Camera, stations));
 
         probes = new RoomProbes(root, eye, plan.Space);
-        mirrorProbes = plan.Mirrors.ToDictionary(mirror => mirror.Key, mirror => probes.Mirroring(mirror.Value.Point, mirror.Value.Normal));
+        mirrorProbes = plan.Mirrors.ToDictionary(mirror => mirror.Key, mirror => probes.Mirroring(mirror.Value));
         Panes = AddPanes(root);
 
         var volume = root.AddChild(new PostProcessVolume());
@@ -125,10 +126,7 @@ public sealed class Room : Component
     private List<RoomPane> AddPanes(SceneObject root)
     {
         var panes = Plan.Panes.ToDictionary(pane => pane.Name, pane =>
-        {
-            var probe = probes.Mirroring(pane.Center, Vector3.Transform(Vector3.UnitZ, pane.Rotation));
-            return RoomPane.Build(root, pane, probe, Markers.Normal, Plan.Stations[0].Eye);
-        });
+            RoomPane.Build(root, pane, probes.Mirroring(pane.Plane), Markers.Normal, Plan.Stations[0].Eye));
         foreach (var pane in panes.Values)
             pane.Linked.AddRange(pane.Plan.Linked.Select(linked => panes[linked.Name]));
         return [.. panes.Values];
@@ -138,7 +136,12 @@ public sealed class Room : Component
     private Surroundings AddLightForGlass(SceneObject root)
     {
         root.AddChild(new Light { Intensity = 0.35f }).Transform.LookAt(-Plan.Sun.Towards);
-        return root.Add(new Surroundings { AmbientSky = new Color(0.88f, 0.88f, 0.88f), AmbientGround = new Color(0.8f, 0.78f, 0.75f) });
+        return root.Add(new Surroundings
+        {
+            Windows = Plan.Windows,
+            AmbientSky = new Color(0.85f, 0.85f, 0.85f),
+            AmbientGround = new Color(0.78f, 0.76f, 0.73f),
+        });
     }
 
     private IEnumerable<Wait> Furnish(Operation<RoomScenery> load)
@@ -154,7 +157,11 @@ public sealed class Room : Component
         foreach (var (finish, mesh, isLarge) in scenery.Batches)
         {
             var probe = mirrorProbes.GetValueOrDefault(finish, probes.General);
-            SceneObject.AddChild(new MeshRenderer(mesh, scenery.MaterialOf(finish, isLarge)) { ProbeAnchor = probe.Transform });
+            SceneObject.AddChild(new MeshRenderer(mesh, scenery.MaterialOf(finish, isLarge))
+            {
+                ProbeAnchor = probe.Transform,
+                IsOutdoors = finish.IsUnlit && !Plan.Space.Contains(mesh.Bounds.Max),
+            });
         }
 
         Stations.skybox.SetTexture("_Clouds", scenery.Clouds);

@@ -24,20 +24,29 @@ internal sealed class RoomProbes
     public IReadOnlyList<ReflectionProbe> All => [General, .. mirrors.Select(mirror => mirror.Probe)];
 
     /// <summary>The probe for a plane that stands square to an axis.</summary>
-    public ReflectionProbe Mirroring(Vector3 point, Vector3 normal)
+    public ReflectionProbe Mirroring((Vector3 Point, Vector3 Normal) plane)
     {
+        var (point, normal) = plane;
         var axis = Enumerable.Range(0, 3).MaxBy(index => MathF.Abs(normal[index]));
         if (mirrors.Find(mirror => mirror.Axis == axis && MathF.Abs(mirror.Place - point[axis]) < 0.05f).Probe is { } shared)
             return shared;
 
         var center = parent.AddChild("Mirror centre");
         center.Transform.LocalPosition = point;
-        var probe = Add("Mirror probe", resolution: 512);
+        var probe = Add("Mirror probe", resolution: 640);
         probe.SceneObject.Add(new MirrorProbe { orientation = (MirrorProbe.Directions)axis, centerPoint = center, FocusPoint = viewer });
         mirrors.Add((axis, point[axis], probe));
         return probe;
     }
 
-    private ReflectionProbe Add(string name, int resolution) => parent.AddChild(name).Add(
-        new ReflectionProbe { Resolution = resolution, CullingMask = 1 << Room.Layer, Box = space, BoxProjection = true });
+    private ReflectionProbe Add(string name, int resolution) => parent.AddChild(name).Add(new ReflectionProbe
+    {
+        Resolution = resolution,
+        CullingMask = 1 << Room.Layer,
+        Box = space,
+        BoxProjection = true,
+
+        // A relief throws some reflections behind its own mirror plane, where the probe has seen nothing: let that be a wall.
+        BackgroundColor = new Color(0.72f, 0.7f, 0.67f),
+    });
 }

@@ -3,6 +3,7 @@ using Halvo.Core.Managers;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Routines;
 using Halvo.Rendering.Layers;
+using Halvo.Rendering.Rooms.Modelling;
 using SkiaSharp;
 
 namespace Halvo.Rendering.Rooms;
@@ -11,26 +12,30 @@ namespace Halvo.Rendering.Rooms;
 public static class RoomShowcase
 {
     /// <summary>Puts the glass that the plan suggests on every pane. It ends when the room and all its glass are whole.</summary>
-    public static FrameTask Dress(this Room room, DataManager data) => room.StartTask(Dressing(room, data));
+    /// <param name="instead">Other glass for the first panes, each given as its <see cref="PanePlan.Showcase"/> is.</param>
+    public static FrameTask Dress(this Room room, DataManager data, params IReadOnlyList<string> instead) =>
+        room.StartTask(Dressing(room, data, instead));
 
     /// <summary>A picture from a station, drawn at twice its size and scaled down.</summary>
-    public static Texture2D Still(this Room room, int station, int width, int height)
+    public static Texture2D Still(this Room room, int station, int width, int height, float zoom = 1)
     {
         room.JumpTo(station);
 
         // The second round shows the glass in each mirror as it now is.
         room.Stations.UpdateProbe();
+        room.Camera.FieldOfView /= zoom;
+        room.Camera.LensShift *= zoom;
         using var large = room.Camera.Capture(2 * width, 2 * height).ToBitmap();
         using var small = large.Resize(new SKSizeI(width, height), new SKSamplingOptions(SKFilterMode.Linear));
         return Texture2D.FromBitmap(small);
     }
 
-    private static IEnumerable<Wait> Dressing(Room room, DataManager data)
+    private static IEnumerable<Wait> Dressing(Room room, DataManager data, IReadOnlyList<string> instead)
     {
         var unfinished = room.Panes.Count;
-        foreach (var pane in room.Panes)
+        foreach (var (index, pane) in room.Panes.Index())
         {
-            var layers = pane.Plan.Showcase.Split(' ').Select(data.GetLayerWithCode).OfType<Layer>();
+            var layers = (instead.ElementAtOrDefault(index) ?? pane.Plan.Showcase).Split(' ').Select(data.GetLayerWithCode).OfType<Layer>();
             var product = new Product([.. layers], ProductRendererController.UnitSize, ProductRendererController.UnitSize);
             var tiling = pane.Plan.Size * pane.Plan.Tiling;
             pane.Placeholder.SetActive(false);

@@ -23,7 +23,7 @@ internal sealed class LightBaker
     public LightBaker(RoomPlan plan, bool isDraft)
     {
         this.plan = plan;
-        rays = isDraft ? 40 : 320;
+        rays = isDraft ? 40 : 240;
         var patterns = plan.PaintPatterns().ToDictionary(entry => entry.Key, entry => (Picture: entry.Value, Mean: MeanOf(entry.Value)));
         charts = plan.Patches.ConvertAll(patch =>
         {

@@ -12,9 +12,9 @@ internal sealed class Tracer(RoomPlan plan, IEnumerable<Chart> charts)
     /// <summary>How much of the light on either side of a leaf or a curtain shows on both.</summary>
     private const float Translucency = 0.62f;
 
-    // What only glows has no body: a lamp's globe must not shut its own bulb in.
+    // What only glows has no body: a lamp's globe must not shut its own bulb in. Painted trees cast shadows outdoors only.
     private readonly TriangleTree tree = new(charts
-        .Where(chart => !chart.Patch.Finish.IsUnlit || chart.Patch.Finish.IsCutOut)
+        .Where(chart => !chart.Patch.Finish.IsUnlit || chart.Patch.Finish.IsCutOut && plan.Windows.Count == 0)
         .SelectMany(chart => chart.Triangles));
 
     public bool IsExposed(Chart chart, int texel)

@@ -16,6 +16,7 @@ internal sealed class Frame : ICommandTarget
     private readonly SurfacePool pool;
     private readonly Painter painter;
     private readonly GlSurface canvas;
+    private readonly Rectangle outdoors;
     private readonly Dictionary<string, GlSurface> targets;
     private GlSurface? screen;
     private bool isScreenFresh;
@@ -26,6 +27,7 @@ internal sealed class Frame : ICommandTarget
         this.pool = pool;
         painter = new Painter(shot, cache);
         canvas = pool.Take(new SurfaceShape(width, height, Light, antialiased ? Samples : 0, HasDepth: true));
+        outdoors = shot.Outdoors(canvas.Area.Size);
         targets = new Dictionary<string, GlSurface> { [CommandBuffer.CameraTarget] = canvas };
     }
 
@@ -37,7 +39,7 @@ internal sealed class Frame : ICommandTarget
         painter.Clear(canvas);
         DrawAll(shot.Items.Where(item => item.Material.RenderQueue <= RenderQueues.LastOpaque));
         if (shot.Surroundings.Sky is { } sky)
-            painter.Fill(sky, canvas);
+            painter.Within(outdoors, () => painter.Fill(sky, canvas));
         Replay(CameraEvent.BeforeTransparent);
         DrawAll(shot.Items.Where(item => item.Material.RenderQueue > RenderQueues.LastOpaque));
         Replay(CameraEvent.AfterEverything);
@@ -87,7 +89,7 @@ internal sealed class Frame : ICommandTarget
         {
             var copy = item.Material.Variant.State.ScreenCopy is { } reach ? CopyScreen(Around(item, reach)) : null;
             var blurred = copy is null ? null : Blur(copy, item.Material);
-            painter.Draw(item, canvas, blurred ?? copy);
+            painter.Within(item.Renderer.IsOutdoors ? outdoors : canvas.Area, () => painter.Draw(item, canvas, blurred ?? copy));
             isScreenFresh = false;
             if (blurred is not null)
                 pool.Return(blurred);

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Silk.NET.OpenGL;
 
@@ -40,6 +41,24 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         if (source is not null && ClaimUnit(sampler))
             source.BindAsTexture();
         cache.Mesh(Primitives.Quad).Draw();
+    }
+
+    /// <summary>Keeps some drawing to a part of its target.</summary>
+    public void Within(Rectangle part, Action draw)
+    {
+        if (part.IsEmpty)
+            return;
+
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            gl.Disable(EnableCap.ScissorTest);
+        }
     }
 
     public void Clear(GlSurface target)

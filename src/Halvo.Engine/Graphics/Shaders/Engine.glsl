@@ -52,10 +52,4 @@ vec3 screenColor(vec2 uv)
 {
     return texture(uScreen, uv).rgb;
 }
-
-// Samples a picture property as linear light.
-vec4 picture(sampler2D source, vec2 uv)
-{
-    return texture(source, uv);
-}
 #endif

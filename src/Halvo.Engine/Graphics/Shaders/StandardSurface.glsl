@@ -39,7 +39,7 @@ void main()
     float occlusion = 1.0;
     vec3 emission = _EmissionColor.rgb;
 #ifdef HAS_MainTex
-    body *= picture(_MainTex, uv);
+    body *= texture(_MainTex, uv);
 #endif
 #ifdef HAS_MetallicGlossMap
     finish = texture(_MetallicGlossMap, uv).ra * vec2(1.0, _GlossMapScale);
@@ -51,7 +51,7 @@ void main()
     occlusion = mix(1.0, texture(_OcclusionMap, uv).g, _OcclusionStrength);
 #endif
 #ifdef HAS_EmissionMap
-    emission *= picture(_EmissionMap, uv).rgb;
+    emission *= texture(_EmissionMap, uv).rgb;
 #endif
 #ifndef _ALPHAPREMULTIPLY_ON
     body.a = 1.0;

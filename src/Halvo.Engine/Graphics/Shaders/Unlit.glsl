@@ -19,7 +19,7 @@ void main()
 {
     outColor = _Color * vColor;
 #ifdef HAS_MainTex
-    outColor *= picture(_MainTex, tile(vUv, _MainTexTiling));
+    outColor *= texture(_MainTex, tile(vUv, _MainTexTiling));
 #endif
 }
 #endif

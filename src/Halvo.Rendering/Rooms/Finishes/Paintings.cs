@@ -28,11 +28,11 @@ internal static class Paintings
         }
     });
 
-    public static Texture2D Tree() => Foliage(seed: 3, crown: new SKRect(10, 8, 90, 70), clumps: 70, leaf: 0.62f, hasTrunk: true);
+    public static Texture2D Tree() => Foliage(seed: 3, crown: new SKRect(10, 8, 90, 70), clumps: 190, leaf: 0.4f, hasTrunk: true);
 
-    public static Texture2D SlenderTree() => Foliage(seed: 8, new SKRect(24, 6, 76, 76), clumps: 48, leaf: 0.55f, hasTrunk: true);
+    public static Texture2D SlenderTree() => Foliage(seed: 8, new SKRect(24, 6, 76, 76), clumps: 120, leaf: 0.36f, hasTrunk: true);
 
-    public static Texture2D Shrub() => Foliage(seed: 5, new SKRect(10, 22, 90, 128), clumps: 90, leaf: 1.15f, hasTrunk: false);
+    public static Texture2D Shrub() => Foliage(seed: 5, new SKRect(10, 22, 90, 128), clumps: 300, leaf: 0.62f, hasTrunk: false);
 
     public static Texture2D Reeds() => Draw(256, (canvas, ink) =>
     {
@@ -85,23 +85,24 @@ internal static class Paintings
     }
 
     /// <summary>Clumps of leaves, from the shaded ones at the back to those in front that catch the sun from the upper left.</summary>
-    private static Texture2D Foliage(int seed, SKRect crown, int clumps, float leaf, bool hasTrunk) => Draw(512, (canvas, ink) =>
+    private static Texture2D Foliage(int seed, SKRect crown, int clumps, float leaf, bool hasTrunk) => Draw(640, (canvas, ink) =>
     {
         var random = new Random(seed);
         for (var clump = 0; clump < clumps; clump++)
         {
             var place = InDisc(random);
+            place *= 0.94f + 0.2f * Noise.Smooth(new Vector2(MathF.Atan2(place.Y, place.X) / MathF.Tau, 0), 9, 1, seed);
             var center = new Vector2(crown.MidX, crown.MidY) + place * new Vector2(crown.Width, crown.Height) * 0.46f;
-            if (hasTrunk && clump < clumps / 4)
+            if (hasTrunk && clump < clumps / 9)
                 DrawLimb(canvas, ink(0xFF4A4036), center);
 
-            var radius = random.Between(5, 9.5f);
-            var light = 0.1f + 0.42f * clump / clumps - 0.16f * place.Y - 0.1f * place.X;
+            var radius = random.Between(3, 7);
+            var light = 0.1f + 0.42f * clump / clumps - 0.2f * place.Y - 0.14f * place.X + random.Between(-0.08f, 0.08f);
             for (var i = 0; i < radius * radius * 1.7f / leaf; i++)
             {
                 var offset = InDisc(random);
-                var at = center + offset * new Vector2(radius, radius * 0.66f);
-                var shade = light - 0.24f * offset.Y - 0.1f * offset.X + random.Between(-0.13f, 0.13f);
+                var at = center + offset * new Vector2(radius, radius * 0.8f);
+                var shade = light - 0.15f * offset.Y - 0.07f * offset.X + random.Between(-0.13f, 0.13f);
                 canvas.DrawOval(at.X, at.Y, leaf * random.Between(0.6f, 1.2f), leaf * random.Between(0.4f, 0.8f), ink(Green(shade)));
             }
         }
@@ -110,9 +111,10 @@ internal static class Paintings
     private static void DrawLimb(SKCanvas canvas, SKPaint bark, Vector2 tip)
     {
         using var limb = new SKPath();
-        limb.MoveTo(48.8f, 100);
-        limb.CubicTo(49.5f, 75, 48.5f, 66, tip.X, tip.Y);
-        limb.CubicTo(50.5f, 66, 50.8f, 75, 51.2f, 100);
+        var fork = MathF.Min(tip.Y + 26, 80);
+        limb.MoveTo(48.9f, 100);
+        limb.CubicTo(49.6f, 82, 49.4f, fork, tip.X, tip.Y);
+        limb.CubicTo(50.4f, fork, 50.5f, 82, 51.1f, 100);
         canvas.DrawPath(limb, bark);
     }
 
@@ -123,7 +125,7 @@ internal static class Paintings
     }
 
     private static uint Green(float light) =>
-        light < 0.5f ? Mix(0xFF1F3122, 0xFF587638, light * 2) : Mix(0xFF587638, 0xFFBCC86C, light * 2 - 1);
+        light < 0.5f ? Mix(0xFF263829, 0xFF597442, light * 2) : Mix(0xFF597442, 0xFFB7C27A, light * 2 - 1);
 
     private static uint Mix(uint from, uint to, float share)
     {

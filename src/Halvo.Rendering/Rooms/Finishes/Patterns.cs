@@ -34,12 +34,12 @@ internal static class Patterns
 
     public static Texture2D Marble() => Paint(768, at =>
     {
-        var flow = Rough(at, 3, 3, 5);
+        var flow = 0.5f * Smooth(at, 3, 3) + 0.22f * Rough(at, 7, 7, 5, 1);
         var vein = Inside(Fraction(at.X + 2 * at.Y + flow * 0.55f));
         var hair = Inside(Fraction(3 * at.X - 2 * at.Y + flow * 1.1f + 0.3f));
         var strength = Step(-0.7f, 0.6f, Smooth(at, 4, 4, 9));
         var dark = (0.3f * Step(0.022f, 0, vein) + 0.13f * Step(0.16f, 0, vein)) * strength + 0.1f * Step(0.025f, 0, hair);
-        return new Color(1 - dark * 0.95f, 1 - dark, 1 - dark * 1.03f);
+        return new Color(1 - dark, 1 - dark, 1 - dark * 0.98f);
     });
 
     /// <summary>Two by four slabs of limestone.</summary>

@@ -54,7 +54,7 @@ internal static class Fittings
     public static void RoundMirror(this Kit wall, float radius)
     {
         var flat = wall.Turned(-90, 0, 0);
-        flat.Lathe(Brass, (radius + 1.4f, 0), (radius + 1.4f, 3.5f), (radius, 3.5f), (radius, 2));
+        flat.Lathe(Brass, (radius + 1.4f, 0), (radius + 1.4f, 2.2f), (radius - 1, 2.2f));
         flat.Lathe(Mirror, (radius, 2.5f), (0, 2.5f));
         wall.At(0, 0, -2.5f).Mirrors(Mirror);
     }

@@ -43,8 +43,8 @@ internal static class Furnishings
         kit.At(3, 55, -80, 4).Pillow(Ticking, 52, 30, lean: 32);
         kit.Box(Linen, new(0, 30, -112), new(180, 22, 198), round: 7);
         kit.At(0, 58, -78).Cloth(Linen, width: 198, length: 141, drop: 32, fall: 24);
-        kit.At(0, 62, -76).Cloth(Linen, width: 204, length: 34, drop: 27, fall: 0);
-        kit.At(0, 61, -148).Cloth(blanket, width: 206, length: 58, drop: 44, fall: 0);
+        kit.At(0, 62, -76).Cloth(Linen, width: 207, length: 34, drop: 27, fall: 0);
+        kit.At(0, 61, -148).Cloth(blanket, width: 209, length: 56, drop: 44, fall: 0);
     }
 
     /// <summary>Cloth that lies from the origin towards -z, hangs down both sides by a drop and down the end by a fall.</summary>
@@ -62,7 +62,7 @@ internal static class Furnishings
             var hanging = beyond - bend * radius;
 
             var place = new Vector2(flat.X + flat.Y * 0.4f, flat.Y) / 300;
-            var fold = (1 + Noise.Smooth(place, 9, 20, 3)) * hanging * 0.06f;
+            var fold = (1 + Noise.Smooth(place, 9, 20, 3)) * hanging * 0.045f;
             var seen = onTop + (flat - onTop) / MathF.Max(beyond, 1e-3f) * (radius * MathF.Sin(bend) + fold);
             var crease = 1.1f * Noise.Smooth(place, 6, 13) - 1.3f * MathF.Abs(Noise.Smooth(place, 7, 16, 1));
             return new Vector3(seen.X, crease - radius * (1 - MathF.Cos(bend)) - hanging, seen.Y);

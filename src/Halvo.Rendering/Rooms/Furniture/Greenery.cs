@@ -50,16 +50,23 @@ internal static class Greenery
     public static void CutOut(this Kit kit, Finish picture, float width, float height) =>
         kit.Face(picture, new(-width / 2, 0, width, height));
 
+    /// <summary>Two pictures of a plant that cross, so that it has a body from every side.</summary>
+    public static void Bush(this Kit kit, Finish picture, float width, float height)
+    {
+        kit.Turned(0, 40, 0).CutOut(picture, width, height);
+        kit.Turned(0, -50, 0).CutOut(picture, width, height);
+    }
+
     /// <summary>What a window in the plane z = 0 looks out on, as bright as the outdoors are from within.</summary>
     public static void Garden(this Kit wall)
     {
         var dice = wall.Dice();
-        wall.At(0, -12, 0).Ground(Lawn.Dyed(0x9DB06A) with { IsUnlit = true, Glow = 1.7f }, new(-4000, 20, 8000, 4000));
+        wall.At(0, -12, 0).Ground(Lawn.Dyed(0xA6B57E) with { IsUnlit = true, Glow = 1.9f }, new(-4000, 20, 8000, 4000));
         for (var i = 0; i < 9; i++)
         {
             var bearing = wall.At(250, -12, 0, -80 + i * 20);
-            bearing.At(0, 0, dice.Between(1150, 1300)).CutOut(Shrub with { Glow = 2.5f }, 620, dice.Between(230, 300));
-            bearing.Turned(0, 8, 0).At(0, 0, dice.Between(1600, 2000)).CutOut((i % 3 == 1 ? SlenderTree : Tree) with { Glow = 2.7f }, 760, 760);
+            bearing.At(0, 0, dice.Between(1150, 1300)).CutOut(Shrub with { Glow = 2.8f }, 620, dice.Between(230, 300));
+            bearing.Turned(0, 8, 0).At(0, 0, dice.Between(1600, 2000)).CutOut((i % 3 == 1 ? SlenderTree : Tree) with { Glow = 3.3f }, 760, 760);
         }
     }
 

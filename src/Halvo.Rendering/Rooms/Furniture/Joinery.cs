@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Halvo.Engine.Graphics;
 using Halvo.Rendering.Rooms.Finishes;
 using Halvo.Rendering.Rooms.Modelling;
 using static Halvo.Rendering.Rooms.Finishes.Palette;
@@ -9,6 +10,7 @@ namespace Halvo.Rendering.Rooms.Furniture;
 /// <summary>One side of a room, seen from inside: x runs to the right from its left end.</summary>
 internal readonly record struct Wall(Kit Kit, float Length, float Height)
 {
+    /// <summary>Open it behind fitted furniture too: what is not there costs nothing to draw.</summary>
     public void Cover(Finish finish, params RectangleF[] openings) => Kit.Face(finish, new RectangleF(0, 0, Length, Height), openings);
 }
 
@@ -18,10 +20,10 @@ internal static class Joinery
     private const float WallThickness = 18;
 
     /// <summary>Lays the floor and the ceiling from the origin to <paramref name="size"/>. The walls are left to be covered.</summary>
-    public static (Wall Back, Wall Right, Wall Front, Wall Left) Shell(this Kit room, Vector3 size, Finish floor)
+    public static (Wall Back, Wall Right, Wall Front, Wall Left) Shell(this Kit room, Vector3 size, Finish floor, params RectangleF[] covered)
     {
         var (width, height, depth) = (size.X, size.Y, size.Z);
-        room.Ground(floor, new(0, 0, width, depth));
+        room.Ground(floor, new(0, 0, width, depth), covered);
         room.At(0, height, depth).Turned(-90, 0, 0).Face(Ceiling, new(0, 0, width, depth));
         return (
             new Wall(room.At(0, 0, depth), width, height),
@@ -41,6 +43,7 @@ internal static class Joinery
         wall.At(0, opening.Bottom, WallThickness).Turned(-90, 0, 0).Face(Paint, sill);
         wall.At(0, 0, 13).Frame(Iron, opening, bays, bar: 4, depth: 6);
         wall.At(0, 0, WallThickness + 2).LightPanel(opening, Lamp.Daylight * daylight);
+        wall.Plan.Windows.Add(Bounds.Of([wall.Point(new(opening.X, opening.Y, 0)), wall.Point(new(opening.Right, opening.Bottom, 0))]));
     }
 
     /// <summary>Bars round an area and between its bays, about the plane z = 0.</summary>
@@ -64,7 +67,7 @@ internal static class Joinery
     /// <summary>Upright battens on a darker ground.</summary>
     public static void Slats(this Kit wall, Finish wood, RectangleF area, float pitch)
     {
-        wall.At(0, 0, -0.5f).Face(wood.Shaded(0.6f) with { LightGrain = 4 }, area);
+        wall.At(0, 0, -0.5f).Face(wood.Shaded(0.8f) with { LightGrain = 4 }, area);
         for (var x = area.X + pitch / 2; x < area.Right; x += pitch)
             wall.Box(wood with { LightGrain = 4 }, new(x, area.Y, -1.5f), new(pitch * 0.7f, area.Height, 2));
     }

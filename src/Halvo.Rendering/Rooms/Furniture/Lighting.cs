@@ -47,6 +47,15 @@ internal static class Lighting
         ceiling.At(0, -4, 0).Spot(strength);
     }
 
+    /// <summary>A photographer's soft light, from the middle of the room and from behind the camera, which opens the shadows.</summary>
+    public static void FillLight(this Kit room, Vector3 size, float strength)
+    {
+        var (middle, light) = (room.At(size.X / 2, 0, size.Z * 0.42f), new Vector3(1, 0.99f, 0.98f) * strength);
+        middle.At(0, size.Y - 2, 0).DownLight(size.X * 0.6f, size.Z * 0.55f, light * 0.6f);
+        middle.At(0, 120, 0).Turned(180, 0, 0).DownLight(size.X * 0.6f, size.Z * 0.55f, light * 0.72f);
+        room.At(size.X / 2, 0, 6, 180).LightPanel(new(size.X * -0.36f, 60, size.X * 0.72f, 180), light * 1.1f);
+    }
+
     private static void Cord(this Kit ceiling, float length)
     {
         ceiling.At(0, -2, 0).Cylinder(Iron, 5, 2);

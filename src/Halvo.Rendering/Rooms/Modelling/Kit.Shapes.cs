@@ -88,7 +88,7 @@ internal readonly partial record struct Kit
     /// <summary>A ball about the origin.</summary>
     public void Ball(Finish finish, float radius)
     {
-        var rings = radius < 6 ? 5 : 9;
+        var rings = radius < 6 ? 5 : 10;
         Lathe(finish, [.. Enumerable.Range(0, rings + 1).Select(ring => float.SinCosPi((float)ring / rings))
             .Select(angle => (angle.SinPi * radius, -angle.CosPi * radius))]);
     }

@@ -10,6 +10,8 @@ namespace Halvo.Rendering.Rooms.Modelling;
 /// <param name="Showcase">The glass for pictures of the room: layer codes between blanks, from the back to the front.</param>
 public sealed record PanePlan(string Name, Vector3 Center, Quaternion Rotation, Vector2 Size, string Showcase)
 {
+    public (Vector3 Point, Vector3 Normal) Plane => (Center, Vector3.Transform(Vector3.UnitZ, Rotation));
+
     /// <summary>The panes that always show what this one shows.</summary>
     public List<PanePlan> Linked { get; } = [];
 
@@ -44,6 +46,9 @@ public sealed class RoomPlan
     public List<Patch> Patches { get; } = [];
 
     public List<Lamp> Lamps { get; } = [];
+
+    /// <summary>The openings through which alone the outdoors can be seen; none for a plan that is itself outdoors.</summary>
+    public List<Bounds> Windows { get; } = [];
 
     public List<PanePlan> Panes { get; } = [];
 

@@ -20,30 +20,30 @@ internal static class Bathroom
         {
             DefaultGlassCode = "1001",
             Space = new Bounds(Vector3.Zero, Size * Kit.Centimetre),
-            Sun = new Sun(new Vector3(1, 0.62f, -0.42f), new Vector3(3.4f, 2.95f, 2.3f)),
+            Sun = new Sun(new Vector3(1, 0.55f, -0.62f), new Vector3(2.4f, 2.05f, 1.55f)),
         });
 
         var (back, right, front, left) = room.Shell(Size, Limestone.Dyed(0xCFC6B8) with { Gloss = 0.6f });
         var window = new RectangleF(70, 62, 270, 188);
-        back.Cover(Limestone);
-        left.Cover(Limewash);
+        back.Cover(Limestone, new RectangleF(0, 0, 184, 270));
+        left.Cover(Limewash, new RectangleF(378, 0, 122, 270));
         front.Cover(Limewash);
         right.Cover(Limewash, window);
         right.Kit.Window(window, bays: 3, daylight: 3.4f);
         right.Kit.Garden();
-        room.At(250, 268, 170).DownLight(300, 260, Lamp.Daylight * 0.5f);
+        room.FillLight(Size, 0.85f);
 
         Shower(room, back.Kit, left.Kit);
         Vanity(back.Kit.At(305, 0, 0));
 
-        room.At(472, 0, 290, 90).Bathtub();
-        room.At(520, 0, 372, 50).Faucet(92);
-        room.At(470, 58, 262).Box(Oak, Vector3.Zero, new(86, 2.2f, 20));
-        room.At(460, 60, 262).Bottle(0x7A4A22, 16);
-        room.At(388, 0, 235).RoundTable(Oak, Oak, radius: 18, height: 42);
-        room.At(388, 42, 235, 20).FoldedTowels(Linen, Towel);
-        room.At(478, 0, 448).PottedBanana(Clay.Dyed(0xD8CDBC), 205);
-        room.At(305, 0, 385).Carpet(Jute, 130, 66);
+        room.At(474, 0, 328, 90).Bathtub();
+        room.At(526, 0, 330, 90).Faucet(92);
+        room.At(474, 58, 296).Box(Walnut, Vector3.Zero, new(82, 2.2f, 20));
+        room.At(462, 60, 296).Bottle(0x7A4A22, 16);
+        room.At(404, 0, 318).RoundTable(Oak, Oak, radius: 18, height: 42);
+        room.At(404, 42, 318, 20).FoldedTowels(Linen, Towel);
+        room.At(468, 0, 455).PottedBanana(Clay.Dyed(0xD8CDBC), 195);
+        room.At(296, 0, 390).Carpet(Jute, 126, 64);
 
         left.Kit.At(195, 0, 0).Toilet();
         left.Kit.At(195, 168, 0).Picture(HillsPrint, 52, 66);
@@ -57,9 +57,9 @@ internal static class Bathroom
         front.Kit.At(215, 0, -24).Bench(Leather, 120);
         front.Kit.At(70, 0, -45).PottedTree(Clay, 180, leaf: 13);
 
-        room.Station(new(262, 128, 30), new(278, 122, 500));
-        room.Station(new(335, 130, 150), new(95, 120, 430), viewAngle: 47);
-        room.Station(new(150, 125, 185), new(430, 112, 420), viewAngle: 44);
+        room.Station(new(268, 126, 14), new(281, 112, 500), viewAngle: 47);
+        room.Station(new(352, 128, 118), new(85, 116, 420), viewAngle: 47);
+        room.Station(new(120, 125, 150), new(385, 112, 440), viewAngle: 44);
         return room.Plan;
     }
 
@@ -69,7 +69,7 @@ internal static class Bathroom
         left.Block(GlazedTiles, new(376, 0, -2), new(498, 270, 0));
         room.Block(Marble, new(2, 0, 376), new(188, 4, 498), round: 1);
         back.At(80, 0, -2).Shower();
-        room.At(95, 270, 450).Recessed(1.5f);
+        room.At(95, 270, 450).Recessed(2.2f);
         back.Block(Marble, new(128, 108, -14), new(176, 111, 0));
         back.At(142, 111, -8).Bottle(0x7A4A22, 19);
         back.At(153, 111, -8).Bottle(0xEFE9DD, 15);

@@ -12,10 +12,10 @@ namespace Halvo.Rendering.Rooms.Plans;
 internal static class Exterior
 {
     private static readonly Finish Render = Paint.Dyed(0xF0EDE6) with { LightGrain = 4 };
-    private static readonly Finish Cladding = Boards.Dyed(0xB98553) with { Gloss = 0, Repeat = 260, LightGrain = 4 };
+    private static readonly Finish Cladding = Boards.Dyed(0xB08A62) with { Gloss = 0, Repeat = 260, LightGrain = 4 };
     private static readonly Finish Stone = Limestone.Dyed(0xA69E92) with { Repeat = 150, LightGrain = 4 };
-    private static readonly Finish Paving = Limestone.Dyed(0xDCD5C9) with { LightGrain = 4 };
-    private static readonly Finish Water = new(0x3FA9B8) { Pattern = Patterns.Caustics, Repeat = 260, Gloss = 0.96f, LightGrain = 8 };
+    private static readonly Finish Paving = Limestone.Dyed(0xC8C0B3) with { LightGrain = 4 };
+    private static readonly Finish Water = new(0x3C9DB0) { Pattern = Patterns.Caustics, Repeat = 260, Gloss = 0.96f, LightGrain = 8 };
 
     public static RoomPlan Draw()
     {
@@ -25,7 +25,7 @@ internal static class Exterior
             Space = new Bounds(new Vector3(-24, -0.2f, -26), new Vector3(24, 40, 12)),
             Sun = new Sun(new Vector3(-0.85f, 0.62f, -0.75f), new Vector3(1.9f, 1.55f, 1.1f)),
             SkyLight = new Vector3(0.5f, 0.6f, 0.78f),
-            SkyBrightness = 1.05f,
+            SkyBrightness = 1.2f,
         });
 
         GroundFloor(site);
@@ -33,22 +33,22 @@ internal static class Exterior
         Terrace(site);
         Planting(site.At(0, -14, 0));
 
-        site.Station(new(-520, 150, -1480), new(10, 265, 0), viewAngle: 39);
-        site.Station(new(760, 150, -800), new(0, 225, 0), viewAngle: 48);
-        site.Station(new(-420, 420, -860), new(10, 370, -60), viewAngle: 40);
+        site.Station(new(-480, 150, -1520), new(10, 262, 0), viewAngle: 39);
+        site.Station(new(800, 150, -1130), new(10, 275, 0), viewAngle: 45);
+        site.Station(new(-330, 400, -1130), new(20, 320, -60), viewAngle: 42);
         return site.Plan;
     }
 
     private static void GroundFloor(Kit site)
     {
-        site.Block(Stone, new(-720, 0, -40), new(-450, 300, 520));
-        site.Block(Cladding, new(450, 0, -10), new(700, 300, 520));
+        site.Block(Stone, new(-720, -14, -40), new(-450, 300, 520));
+        site.Block(Cladding, new(450, -14, -10), new(700, 300, 520));
         site.Block(Render, new(-450, 0, 480), new(450, 300, 520));
         site.Ground(Boards with { Gloss = 0, LightGrain = 4 }, new(-450, 0, 900, 480));
         site.Frame(Iron, new(-450, 0, 900, 300), bays: 6, bar: 6, depth: 10);
         site.Panes("Facade", new(-447, 5, 894, 290), count: 6, gap: 2, marked: 2, "1001");
 
-        site.At(0, 296, 250).DownLight(800, 300, new Vector3(1.25f, 0.95f, 0.62f));
+        site.At(0, 296, 250).DownLight(800, 300, new Vector3(2.5f, 1.95f, 1.3f));
         site.At(-210, 0, 250).Carpet(Wool with { LightGrain = 4 }, 340, 260);
         var sofa = site.At(-210, 0, 330);
         sofa.Sofa(Linen.Dyed(0xD6CCBC) with { LightGrain = 4 }, width: 260, seats: 3);
@@ -86,7 +86,7 @@ internal static class Exterior
         front.Panes("Upper windows", new(-527, 5, 654, 262), count: 4, gap: 2, marked: 1, "1004");
         front.At(0, 0, 30).Drape(Curtain with { LightGrain = 6 }, -525, -420, 268);
         front.At(0, 0, 30).Drape(Curtain with { LightGrain = 6 }, 20, 125, 268);
-        level.At(-200, 276, 240).DownLight(560, 220, new Vector3(1.4f, 1.05f, 0.7f));
+        level.At(-200, 276, 240).DownLight(560, 220, new Vector3(2.4f, 1.85f, 1.25f));
         level.At(-200, 165, 400).Picture(ArchesPrint, 100, 125);
         level.At(-330, 8, 340).FloorLamp();
 
@@ -94,6 +94,7 @@ internal static class Exterior
         edge.Block(Steel, new(-530, 0, -2), new(730, 6, 2));
         edge.Block(Steel, new(-530, 106, -2), new(730, 109, 2));
         edge.Panes("Balustrade", new(-528, 6, 1256, 100), count: 8, gap: 2, marked: 4, "1006").SupportsProductLines = false;
+        level.Block(Render, new(728, 8, -170), new(740, 117, 540));
         level.At(520, 8, -20, 25).Armchair(Linen, Oak);
         level.At(660, 8, -40).PottedBanana(Iron, 220);
     }
@@ -112,6 +113,8 @@ internal static class Exterior
 
         foreach (var z in (float[])[-430, -570])
             site.At(500, 0, z, 90).Lounger(Oak, Linen with { LightGrain = 3 });
+        site.Block(Cladding.Dyed(0xA98C6C), new(370, 0, -700), new(760, 2, -300));
+        site.Block(Cladding.Dyed(0xA98C6C), new(-450, 0, -210), new(450, 2, -6));
         site.At(545, 0, -500).RoundTable(Oak, Oak, radius: 22, height: 38);
         site.At(-590, 0, -100).PottedBanana(Clay, 230);
         site.At(590, 0, -70).PottedTree(Clay, 230, leaf: 17);
@@ -120,7 +123,7 @@ internal static class Exterior
     private static void Planting(Kit ground)
     {
         var near = new RectangleF(-1800, -1700, 3600, 2400);
-        ground.Ground(Lawn with { LightGrain = 9 }, near, new RectangleF(-790, -850, 1620, 1360));
+        ground.Ground(Lawn with { LightGrain = 9 }, near, new RectangleF(-790, -850, 1620, 840));
         ground.Ground(Lawn with { IsUnlit = true, Glow = 1.35f }, new(-9000, -9000, 18000, 18000), near);
         for (var i = 0; i < 5; i++)
             ground.Box(Paving, new(-660, 0, -920 - i * 85), new(150, 4, 58));
@@ -137,8 +140,8 @@ internal static class Exterior
         ground.At(-1050, 0, 200, -15).CutOut(Tree, 800, 860);
         ground.At(1130, 0, 160, 15).CutOut(SlenderTree, 760, 840);
         foreach (var (x, z) in ((float, float)[])[(-930, -120), (-1120, -40), (960, -90), (1180, -160)])
-            ground.At(x, 0, z).CutOut(Shrub, 280, dice.Between(150, 200));
-        foreach (var (x, z) in ((float, float)[])[(-860, -330), (-880, -480), (-870, -640), (180, -905), (290, -915), (400, -900), (900, -350)])
-            ground.At(x, 0, z).CutOut(Reeds, 130, dice.Between(70, 100));
+            ground.At(x, 0, z).Bush(Shrub, 300, dice.Between(150, 200));
+        foreach (var (x, z) in ((float, float)[])[(-860, -330), (-880, -480), (-870, -640), (900, -250), (910, -400)])
+            ground.At(x, 0, z).Bush(Reeds, 130, dice.Between(70, 100));
     }
 }

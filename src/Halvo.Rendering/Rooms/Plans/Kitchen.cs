@@ -20,20 +20,20 @@ internal static class Kitchen
         {
             DefaultGlassCode = "1002",
             Space = new Bounds(Vector3.Zero, Size * Kit.Centimetre),
-            Sun = new Sun(new Vector3(1, 0.55f, -0.5f), new Vector3(3.3f, 2.9f, 2.3f)),
+            Sun = new Sun(new Vector3(1, 0.72f, -0.35f), new Vector3(2.1f, 1.8f, 1.4f)),
             SkyBrightness = 1.7f,
         });
 
         var (back, right, front, left) = room.Shell(Size, Limestone.Dyed(0xCBC5BB) with { Gloss = 0.6f });
         var window = new RectangleF(80, 4, 420, 258);
-        back.Cover(Paint);
+        back.Cover(Paint, new RectangleF(0, 0, 178, 280), new RectangleF(178, 157, 380, 123), new RectangleF(178, 0, 378, 88));
         left.Cover(Paint);
         front.Cover(Paint);
         right.Cover(Paint, window);
         right.Kit.Window(window, bays: 4, daylight: 2.2f);
         foreach (var bearing in (float[])[-62, 0, 62])
             right.Kit.At(290, -2300, 0, bearing).At(0, 0, 6000).CutOut(Skyline with { Glow = 1.3f }, 7250, 3900);
-        room.At(290, 278, 200).DownLight(400, 300, Lamp.Daylight * 0.6f);
+        room.At(-40, 0, 0).FillLight(Size, 0.95f);
 
         TallUnits(back.Kit);
         Counter(back.Kit.At(180, 0, 0));
@@ -48,9 +48,9 @@ internal static class Kitchen
         front.Kit.At(520, 0, 0).Door(Oak);
         front.Kit.At(250, 155, 0).Picture(HillsPrint, 84, 108);
 
-        room.Station(new(300, 138, 62), new(345, 128, 580), viewAngle: 44);
-        room.Station(new(95, 142, 255), new(440, 130, 540), viewAngle: 44);
-        room.Station(new(575, 145, 290), new(300, 138, 570), viewAngle: 42);
+        room.Station(new(318, 140, 14), new(345, 106, 580), viewAngle: 45);
+        room.Station(new(85, 142, 190), new(400, 124, 520), viewAngle: 45);
+        room.Station(new(600, 145, 215), new(325, 130, 540), viewAngle: 44);
         return room.Plan;
     }
 
@@ -81,7 +81,7 @@ internal static class Kitchen
         wall.Shelving(Oak, new(0, 155, 380, 85), depth: 34, bays: 3, 198);
         wall.Block(Paint, new(0, 240, -37), new(380, 280, 0));
         wall.At(190, 153, -22).DownLight(370, 4, Lamp.Warm * 9);
-        wall.At(190, 0, -32, 180).LightPanel(new(-185, 160, 370, 76), Lamp.Warm * 0.6f);
+        wall.At(190, 0, -32, 180).LightPanel(new(-185, 160, 370, 76), new Vector3(0.9f, 0.8f, 0.65f));
         var doors = wall.At(0, 0, -35.5f);
         doors.Frame(Iron, new(0, 155, 380, 85), bays: 6, bar: 2.2f, depth: 2.6f);
         doors.Panes("Cabinet doors", new(1, 156, 378, 83), count: 6, gap: 1, marked: 4, "1011").SupportsProductLines = false;

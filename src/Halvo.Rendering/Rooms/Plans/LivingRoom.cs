@@ -20,30 +20,32 @@ internal static class LivingRoom
         {
             DefaultGlassCode = "1001",
             Space = new Bounds(Vector3.Zero, Size * Kit.Centimetre),
-            Sun = new Sun(new Vector3(-1, 0.6f, -0.45f), new Vector3(3.4f, 2.9f, 2.2f)),
+            Sun = new Sun(new Vector3(-1, 0.44f, -0.3f), new Vector3(3, 2.5f, 1.8f)),
         });
 
-        var (back, right, front, left) = room.Shell(Size, Parquet);
+        var (back, right, front, left) = room.Shell(Size, Parquet, covered: [new(73, 253, 344, 244), new(0, 542, 418, 318)]);
         var (window, diningWindow) = (new RectangleF(130, 4, 320, 265), new RectangleF(450, 70, 270, 195));
-        left.Cover(Paint, window);
+        left.Cover(Paint, window, new RectangleF(542, 0, 318, 295));
         left.Kit.Window(window, bays: 4, daylight: 2.9f);
         left.Kit.Drape(Curtain, 60, 145, 292);
         left.Kit.Drape(Curtain, 435, 520, 292);
         left.Kit.Garden();
-        back.Cover(Paint, diningWindow);
+        back.Cover(Paint, diningWindow, new RectangleF(0, 0, 418, 295));
         back.Kit.Window(diningWindow, bays: 3, daylight: 2.6f);
         back.Kit.At(330, 0, 0).Garden();
-        right.Cover(Paint);
+        right.Cover(Paint, new RectangleF(364, 10, 236, 220));
         right.Kit.Skirting(0, 860);
         front.Cover(Paint);
         front.Kit.At(130, 0, 0).Door(Oak);
         front.Kit.At(420, 0, -24).Chest(Walnut, new(220, 42, 44), columns: 4, rows: 1);
         front.Kit.At(420, 140, 0).Picture(HillsPrint, 90, 110);
-        room.At(450, 293, 230).DownLight(420, 340, Lamp.Daylight * 0.62f);
+        room.At(130, 0, 0).FillLight(new(630, Size.Y, Partition), 1.45f);
 
-        SittingArea(room.At(235, 0, Partition));
         DiningArea(room.At(585, 0, 715));
-        Bookcase(right.Kit.At(345, 0, 0));
+        room.At(655, 0, 330, 68).Armchair(Linen.Dyed(0xD9CFC0), Oak);
+        room.At(640, 0, 262).RoundTable(Marble, Iron, radius: 22, height: 46);
+        room.At(640, 46, 262).BookPile(2);
+        Bookcase(right.Kit.At(362, 0, 0));
 
         var screen = room.At(420, 0, Partition + 6);
         screen.Frame(Iron, new(0, 0, 340, 295), bays: 4, bar: 3, depth: 5);
@@ -51,11 +53,12 @@ internal static class LivingRoom
         screen.Box(Iron, new(170, 0, 0), new(336, 12, 4.6f));
         screen.Box(Brass, new(170, 92, -4), new(4, 46, 3));
         screen.Panes("Partition", new(2, 11, 336, 222), count: 4, gap: 1, marked: 1, "1010");
-        screen.Panes("Top lights", new(2, 234, 336, 59), count: 4, gap: 1, marked: 2, "1009").SupportsProductLines = false;
+        screen.Panes("Top lights", new(2, 234, 336, 59), count: 4, gap: 1, marked: 2, "1001").SupportsProductLines = false;
+        SittingArea(room.At(235, 0, Partition));
 
-        room.Station(new(395, 128, 35), new(375, 124, Partition));
-        room.Station(new(300, 130, 175), new(610, 132, Partition), viewAngle: 47);
-        room.Station(new(590, 122, 190), new(215, 104, 470), viewAngle: 43);
+        room.Station(new(385, 128, 14), new(378, 116, Partition), viewAngle: 47);
+        room.Station(new(330, 130, 120), new(600, 132, Partition), viewAngle: 46);
+        room.Station(new(520, 122, 135), new(225, 96, 470), viewAngle: 42);
         return room.Plan;
     }
 
@@ -70,10 +73,10 @@ internal static class LivingRoom
 
         var sofa = wall.At(0, 1, -56);
         sofa.Sofa(Linen.Dyed(0xE2D9CB), width: 262, seats: 3);
-        sofa.At(-86, 44, -8, -24).Pillow(Linen.Dyed(0xB5643F));
+        sofa.At(-86, 44, -8, -24).Pillow(Linen.Dyed(0xA9674A));
         sofa.At(-52, 44, -10, -6).Pillow(Ticking, 42, 40);
         sofa.At(86, 44, -8, 22).Pillow(Linen.Dyed(0x44544F));
-        sofa.At(56, 44, -14, 8).Pillow(Linen.Dyed(0xD0A55F), 48, 32);
+        sofa.At(56, 44, -14, 8).Pillow(Linen.Dyed(0xBF9C63), 48, 32);
         wall.At(160, 0, -34).FloorLamp();
         wall.At(-176, 0, -52).PottedTree(Clay, 225, leaf: 14);
 
@@ -87,7 +90,7 @@ internal static class LivingRoom
         table.At(-30, 39, -6).Bowl(Iron, 13);
 
         wall.At(-140, 1, -215, -108).Armchair(Leather, Walnut);
-        wall.At(135, 1, -205).Pouf(Jute);
+        wall.At(132, 1, -150).Pouf(Jute);
     }
 
     private static void DiningArea(Kit center)
@@ -101,7 +104,12 @@ internal static class LivingRoom
         }
 
         center.At(0, 75, 0).FruitBowl(Porcelain, 0xE8902E);
-        center.At(0, 292, -60).DownLight(240, 160, Lamp.Daylight * 1.1f);
+        var wall = center.At(175, 0, 10, 90);
+        wall.At(0, 0, -21).Chest(Walnut, new(160, 56, 38), columns: 3, rows: 1);
+        wall.At(0, 165, 0).Picture(ArchesPrint, 80, 102);
+        wall.At(-58, 76, -21).TableLamp(Porcelain);
+        wall.At(52, 76, -21).Vase(Clay, 34, 12);
+        center.At(0, 292, -60).DownLight(240, 160, new Vector3(2.9f, 2.6f, 2.15f));
     }
 
     private static void Bookcase(Kit wall)

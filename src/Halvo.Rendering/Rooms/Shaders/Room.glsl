@@ -70,6 +70,9 @@ void main()
     float fresnel = grazing * grazing * grazing * grazing * grazing * _Glossiness * _Glossiness;
     vec3 reflectance = mix(mix(vec3(0.04), body.rgb, _Metallic), vec3(1.0), fresnel) * body.a;
     vec3 reflected = environment(vPosition, reflect(-view, normal), min((1.0 - _Glossiness) * 1.4, 1.0));
+
+    // A glowing globe is dimmer towards its rim, which is all that shows it to be round.
+    outColor.rgb -= body.rgb * _Glow * 0.72 * sqrt(grazing);
     outColor.rgb = mix(outColor.rgb, reflected * exposed, reflectance);
 #endif
 }

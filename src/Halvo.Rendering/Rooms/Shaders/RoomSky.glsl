@@ -1,7 +1,7 @@
 #shader "Halvo/RoomSky"
 // A fair sky with a few clouds.
 
-#property color _Zenith     0.36 0.56 0.86 1
+#property color _Zenith     0.44 0.63 0.88 1
 #property color _Horizon    0.87 0.91 0.95 1
 #property color _Color      1.00 0.98 0.95 1  // The clouds.
 #property map   _Clouds     black             // Their cover, on a level sheet overhead.

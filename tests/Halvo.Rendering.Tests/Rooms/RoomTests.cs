@@ -1,0 +1,166 @@
+using System.Numerics;
+using Halvo.Core.Enums;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Scenes;
+using Halvo.Rendering.Rooms;
+using Halvo.Rendering.Rooms.LightMaps;
+using Halvo.Rendering.Rooms.Modelling;
+
+namespace Halvo.Rendering.Tests.Rooms;
+
+public sealed class RoomTests : GlassTest
+{
+    public static TheoryData<RoomType> Types => [.. RoomPlan.Types];
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void TheLightWasBakedForTheRoomAsItIs(RoomType type) =>
+        Assert.Equal(LightMap.ChecksumOf(RoomPlan.Of(type)), LightMap.Load(type).Checksum, tolerance: 0.01);
+
+    [Fact]
+    public void EveryPanesMarkerCanBeSeenAndTappedFromSomeStation()
+    {
+        List<(string, Texture2D)> cells = [];
+        foreach (var type in RoomPlan.Types)
+        {
+            var room = Enter(type);
+            cells.Add(($"{type}", room.Still(0, 720, 360)));
+            cells.Add(($"{type}, second station", room.Still(1, 720, 360)));
+            Assert.NotNull(Data.GetLayerWithCode(room.Plan.DefaultGlassCode));
+
+            var leaders = room.Panes.Except(room.Panes.SelectMany(pane => pane.Linked)).ToList();
+            leaders.ForEach(ShowMarker);
+            Assert.All(leaders, pane => Assert.Contains(Enumerable.Range(0, room.Stations.camPos.Count), at => IsInReach(room, pane, at)));
+            room.SceneObject.Destroy();
+            World.Step();
+        }
+
+        ContactSheet.Save("rooms", columns: 2, cells);
+    }
+
+    [Fact]
+    public void ASwitchGlidesToTheNextStationAndIgnoresPressesOnTheWay()
+    {
+        var room = Enter(RoomType.Kitchen);
+        var (stations, camera) = (room.Stations, room.Camera.Transform);
+        var (first, last) = (stations.camPos[0].Transform.Position, stations.camPos[^1].Transform.Position);
+        var reflection = stations.probs[0].Picture!;
+        var drawn = reflection.Version;
+
+        stations.PrevCam();
+        World.Advance(0.75f);
+        stations.PrevCam();
+        Assert.Equal(0, Vector3.Distance((first + last) / 2, camera.Position), 0.05f);
+        Assert.Equal([stations.camPos[^1]], stations.camPos.Where(station => station.ActiveSelf));
+        Assert.Equal(drawn, reflection.Version);
+
+        World.Advance(0.85f);
+        Assert.Equal(0, Vector3.Distance(last, camera.Position), 1e-4f);
+        Assert.Equal(drawn + 1, reflection.Version);
+        stations.NextCam();
+        Assert.Equal(0, stations.numchoose);
+    }
+
+    [Fact]
+    public void MirrorGlassShowsAnObjectWhereItsImageIs()
+    {
+        var room = Enter(RoomType.Bedroom, "2001", "2001", "2001");
+        var mirror = room.Panes[1].Transform.Position;
+        var ball = room.SceneObject.AddChild(new MeshRenderer(Primitives.Sphere, new Material(Shader.Unlit) { Color = new Color(1, 0, 1) }));
+        ball.Transform.Position = mirror + new Vector3(0.4f, 0.2f, -2);
+        ball.Transform.LocalScale = new Vector3(0.25f);
+
+        var picture = room.Still(0, 400, 200);
+
+        var seen = PixelAt(room, picture, mirror + new Vector3(0.4f, 0.2f, 2));
+        Assert.True(seen is { R: > 0.7f, G: < 0.4f, B: > 0.7f }, $"The mirror shows {seen}.");
+    }
+
+    [Theory]
+    [InlineData(MirrorProbe.Directions.X, -1, 1.5f, 5, -2)]
+    [InlineData(MirrorProbe.Directions.Y, 3, -1.5f, 5, -1.5f)]
+    [InlineData(MirrorProbe.Directions.Z, 3, 1.5f, -1, -3)]
+    [InlineData(MirrorProbe.Directions.XZ, -1, 1.5f, -1, -3)]
+    public void AMirrorProbeStandsAtTheViewersImageWhileItMayMove(MirrorProbe.Directions axes, float x, float y, float z, float offset)
+    {
+        var (viewer, center) = (new SceneObject("Viewer") { Tag = Camera.MainTag }, new SceneObject("Centre"));
+        viewer.Add(new Camera()).Transform.Position = new Vector3(3, 1.5f, 5);
+        center.Transform.Position = new Vector3(1, 0, 2);
+        var probe = new SceneObject("Probe").Add(new MirrorProbe { orientation = axes, centerPoint = center });
+        World.Step();
+
+        probe.allowMove = false;
+        probe.SetNewPosition(center);
+
+        Assert.Equal((new Vector3(x, y, z), offset), (probe.Transform.Position, probe.offset));
+    }
+
+    [Fact]
+    public void TheQualitySwitchReachesThePictureAndThePanes()
+    {
+        var room = Enter(RoomType.Bathroom);
+        var high = room.Camera.Capture(200, 100);
+
+        room.Quality.SetLow();
+        Assert.All(room.Panes, pane => Assert.True(pane.Renderer.isOptimized));
+        Assert.True(Difference(high, room.Camera.Capture(200, 100)) > 0.5);
+
+        room.Quality.isGlassDesign = false;
+        room.Quality.SetHigh();
+        Assert.All(room.Panes, pane => Assert.True(pane.Renderer.isOptimized));
+        Assert.Equal(high.Pixels, room.Camera.Capture(200, 100).Pixels);
+    }
+
+    [Fact]
+    public void ARoomAtRestDrawsNothingAndLeavesNothingBehind()
+    {
+        var counts = Enumerable.Range(0, 2).Select(_ =>
+        {
+            var room = Enter(RoomType.Livingroom);
+            var target = room.Camera.Target = new RenderTexture(200, 100);
+            World.Step(10);
+            Assert.Equal(1, target.Version);
+            room.SceneObject.Destroy();
+            World.Step(2);
+            return GraphicsDriver.LiveObjects;
+        }).ToList();
+
+        Assert.Equal(counts[0], counts[1]);
+    }
+
+    private static void ShowMarker(RoomPane pane)
+    {
+        pane.FrontMarker.Transform.LocalScale /= pane.Transform.LocalScale;
+        pane.FrontMarker.SceneObject.SetActive(true);
+    }
+
+    private static Color PixelAt(Room room, Texture2D picture, Vector3 point)
+    {
+        var place = room.Camera.WorldToViewportPoint(point);
+        return picture.GetPixel((int)(place.X * picture.Width), (int)(place.Y * picture.Height));
+    }
+
+    /// <summary>Its marker is in the picture, is hidden by nothing, and answers to a tap.</summary>
+    private static bool IsInReach(Room room, RoomPane pane, int station)
+    {
+        room.Stations.numchoose = station;
+        room.Stations.SignalCam();
+        room.Glide.Arrive();
+        room.Camera.Target = new RenderTexture(400, 200);
+        var place = room.Camera.WorldToViewportPoint(pane.FrontMarker.Transform.Position);
+        if (place is not { X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f, Z: > 0 })
+            return false;
+
+        pane.FrontMarker.Material.MainTexture = pane.BackMarker.Material.MainTexture = Texture2D.Solid(new Color(0, 0, 1));
+        var seen = PixelAt(room, room.Camera.Capture(400, 200), pane.FrontMarker.Transform.Position);
+        return seen is { R: 0, G: 0 } && room.PaneAt(place.AsVector2()) == pane;
+    }
+
+    private Room Enter(RoomType type, params string[] glass)
+    {
+        var room = Room.Build(null, type);
+        var dressing = room.Dress(Data, glass);
+        World.StepUntil(() => dressing.IsDone);
+        return room;
+    }
+}
