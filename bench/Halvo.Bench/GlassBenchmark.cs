@@ -1,7 +1,6 @@
 using System.Numerics;
 using Halvo.Core.DataBean;
 using Halvo.Engine.Graphics;
-using Halvo.Engine.Scenes;
 using Halvo.Rendering.Studio;
 using Halvo.Testing;
 
@@ -26,17 +25,6 @@ internal abstract class GlassBenchmark : Benchmark
         stage.Renderer.RenderProduct(product, 1, 1, false, () => isWhole = true, curveRadius: 0);
         world.StepUntil(() => isWhole);
         world.Step();
-    }
-
-    /// <summary>A camera that sees five passes over its whole picture and nothing else.</summary>
-    protected static Camera PlainPasses()
-    {
-        Shader.Register(typeof(GlassBenchmark).Assembly);
-        var root = new SceneObject("Plain passes");
-        for (var i = 0; i < 5; i++)
-            root.AddChild(new MeshRenderer(Primitives.Quad, new Material("Bench/PlainCopy")) { BoundsMargin = 10 });
-        var target = new RenderTexture(Width, Height);
-        return root.Add(new Camera { Target = target, CullingMask = 1, Antialiasing = false, Enabled = false });
     }
 
     /// <summary>The median frame of one full turn, and that over the plain passes' median.</summary>

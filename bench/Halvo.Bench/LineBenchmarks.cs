@@ -13,7 +13,7 @@ internal sealed class LineBenchmarks : GlassBenchmark
         client.LoadTechniques();
         client.World.Settle();
         var stage = NewStage();
-        var plain = PlainPasses();
+        var plain = PlainPasses.Create(Width, Height);
         var slowest = DemoProductLines.Products().Max(product =>
         {
             Render(client.World, stage, product);

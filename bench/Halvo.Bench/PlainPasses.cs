@@ -13,6 +13,7 @@ internal static class PlainPasses
         var root = new SceneObject("Plain passes");
         for (var i = 0; i < 5; i++)
             root.AddChild(new MeshRenderer(Primitives.Quad, new Material("Bench/PlainCopy")) { BoundsMargin = 10 });
-        return root.Add(new Camera { Target = new RenderTexture(width, height), CullingMask = 1, Antialiasing = false, Enabled = false });
+        var target = new RenderTexture(width, height);
+        return root.Add(new Camera { Target = target, CullingMask = 1, Antialiasing = false, Enabled = false });
     }
 }

@@ -2,7 +2,8 @@ using Halvo.Core.Enums;
 using Halvo.Darkroom;
 using Halvo.Rendering.Rooms.Modelling;
 
-var named = args.Skip(1).Select(name => RoomPlan.Types.FirstOrDefault(type => $"{type}".Equals(name, StringComparison.OrdinalIgnoreCase)));
+var named = args.Skip(1)
+    .Select(name => RoomPlan.Types.FirstOrDefault(type => $"{type}".Equals(name, StringComparison.OrdinalIgnoreCase)));
 IReadOnlyList<RoomType> rooms = args.Length > 1 ? [.. named] : RoomPlan.Types;
 switch (args)
 {

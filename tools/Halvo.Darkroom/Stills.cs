@@ -38,8 +38,11 @@ internal static class Stills
         {
             var folder = Directory.CreateDirectory(Path.Combine(Repository.Root, album.Folder));
             var room = Room.Build(null, type);
-            photographer.Visit(room, glass, () => File.WriteAllBytes(
-                Path.Combine(folder.FullName, name + ".jpg"), room.Still(station, album.Width, album.Height, zoom).EncodeToJpg(84)));
+            photographer.Visit(room, glass, () =>
+            {
+                var picture = room.Still(station, album.Width, album.Height, zoom);
+                File.WriteAllBytes(Path.Combine(folder.FullName, name + ".jpg"), picture.EncodeToJpg(quality: 84));
+            });
         }
     }
 

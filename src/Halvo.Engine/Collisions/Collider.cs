@@ -13,7 +13,8 @@ public abstract class Collider : Component
     public RaycastHit? Raycast(Ray ray)
     {
         ray = ray with { Direction = Vector3.Normalize(ray.Direction) };
-        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal) || Hit(ray.Transformed(toLocal)) is not var (distance, local))
+        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal) ||
+            Hit(ray.Transformed(toLocal)) is not var (distance, local))
             return null;
 
         var normal = Vector3.Normalize(Vector3.TransformNormal(local, Matrix4x4.Transpose(toLocal)));
@@ -35,7 +36,7 @@ public sealed class BoxCollider : Collider
             return null;
 
         var beyond = Vector3.Abs(local.GetPoint(distance) - Center) - Vector3.Abs(Size) / 2;
-        return (distance, beyond.X >= MathF.Max(beyond.Y, beyond.Z) ? Vector3.UnitX : beyond.Y >= beyond.Z ? Vector3.UnitY : Vector3.UnitZ);
+        return (distance, Vector3.Zero.WithElement(Enumerable.Range(0, 3).MaxBy(axis => beyond[axis]), 1));
     }
 }
 

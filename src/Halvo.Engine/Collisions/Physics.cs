@@ -10,7 +10,8 @@ public static class Physics
         RaycastAll(ray, maxDistance, layers).FirstOrDefault();
 
     /// <summary>One hit for each collider on the way, the nearest first.</summary>
-    public static IEnumerable<RaycastHit> RaycastAll(Ray ray, float maxDistance = float.MaxValue, int layers = Camera.AllLayers) =>
+    public static IEnumerable<RaycastHit> RaycastAll(
+        Ray ray, float maxDistance = float.MaxValue, int layers = Camera.AllLayers) =>
         SceneManager.FindAll<Collider>()
             .Where(collider => collider.IsRunning && collider.SceneObject.IsOnLayers(layers))
             .Select(collider => collider.Raycast(ray))

@@ -8,7 +8,8 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
     public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 
-    public Ray Transformed(Matrix4x4 matrix) => new(Vector3.Transform(Origin, matrix), Vector3.TransformNormal(Direction, matrix));
+    public Ray Transformed(Matrix4x4 matrix) =>
+        new(Vector3.Transform(Origin, matrix), Vector3.TransformNormal(Direction, matrix));
 
     /// <summary>The distance to a plane, from either side; none if the ray never gets there.</summary>
     public float? Meets(Plane plane) =>

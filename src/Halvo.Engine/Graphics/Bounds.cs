@@ -25,7 +25,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
 
-    public bool IsBehind(Plane plane) => Plane.DotCoordinate(plane, Center) + Vector3.Dot(Vector3.Abs(plane.Normal), Size) / 2 < 0;
+    public bool IsBehind(Plane plane) =>
+        Plane.DotCoordinate(plane, Center) + Vector3.Dot(Vector3.Abs(plane.Normal), Size) / 2 < 0;
 
     public Bounds Grown(Vector3 margin) => new(Min - margin, Max + margin);
 

@@ -34,7 +34,8 @@ public sealed class CommandBuffer(string name)
     internal IEnumerable<Texture> Textures => materials.SelectMany(material => material.Textures);
 
     /// <summary>Changes when the buffer might draw something else.</summary>
-    internal int Stamp => materials.Aggregate(HashCode.Combine(this, steps.Count), (hash, next) => HashCode.Combine(hash, next.Stamp));
+    internal int Stamp =>
+        materials.Aggregate(HashCode.Combine(this, steps.Count), (hash, next) => HashCode.Combine(hash, next.Stamp));
 
     /// <summary>Takes a bilinear target without depth. A side of 0 stands for the camera's.</summary>
     public void GetTemporary(string target, int width, int height, RenderTextureFormat format) =>

@@ -22,6 +22,8 @@ public static class GraphicsDriver
         }
     }
 
-    /// <summary>The buffers, textures and targets that exist now. Compiled shaders stay with the context and do not count.</summary>
+    /// <summary>
+    /// The buffers, textures and targets that exist now. Compiled shaders stay with the context and do not count.
+    /// </summary>
     public static int LiveObjects => GlContext.Shared.LiveObjects;
 }

@@ -40,7 +40,11 @@ public sealed class Material(Shader shader) : PropertySet
 
     public Vector2 MainTextureScale { get => GetTextureScale(MainTextureName); set => SetTextureScale(MainTextureName, value); }
 
-    public Vector2 MainTextureOffset { get => GetTextureOffset(MainTextureName); set => SetTextureOffset(MainTextureName, value); }
+    public Vector2 MainTextureOffset
+    {
+        get => GetTextureOffset(MainTextureName);
+        set => SetTextureOffset(MainTextureName, value);
+    }
 
     internal ShaderVariant Variant
     {
@@ -88,5 +92,6 @@ public sealed class Material(Shader shader) : PropertySet
 
     public override string ToString() => Name;
 
-    private protected override Vector4 DefaultOf(string name) => shader.Properties.GetValueOrDefault(name)?.Default ?? Vector4.Zero;
+    private protected override Vector4 DefaultOf(string name) =>
+        shader.Properties.GetValueOrDefault(name)?.Default ?? Vector4.Zero;
 }

@@ -25,7 +25,8 @@ public sealed record MaterialFile(
     };
 
     /// <summary>What must be loaded before <see cref="Build"/>.</summary>
-    public IEnumerable<string> TextureAddresses => (Textures ?? []).Values.Select(slot => slot.Address).OfType<string>().Distinct();
+    public IEnumerable<string> TextureAddresses =>
+        (Textures ?? []).Values.Select(slot => slot.Address).OfType<string>().Distinct();
 
     /// <summary>Reads the file, on any thread.</summary>
     /// <exception cref="JsonException">It is no material.</exception>
@@ -33,7 +34,10 @@ public sealed record MaterialFile(
     {
         var file = JsonSerializer.Deserialize<MaterialFile>(json, Format);
         IEnumerable<object?> entries =
-            [file, .. file?.Keywords ?? [], .. (file?.Colors ?? []).Values, .. (file?.Vectors ?? []).Values, .. (file?.Textures ?? []).Values];
+        [
+            file, .. file?.Keywords ?? [],
+            .. (file?.Colors ?? []).Values, .. (file?.Vectors ?? []).Values, .. (file?.Textures ?? []).Values,
+        ];
         return entries.Contains(null) ? throw new JsonException("A material holds no nulls.") : file!;
     }
 

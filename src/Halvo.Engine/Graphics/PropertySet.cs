@@ -44,7 +44,8 @@ public class PropertySet
 
     public Vector2 GetTextureScale(string name) => GetTiling(name).AsVector2();
 
-    public void SetTextureScale(string name, Vector2 scale) => Store(tilings, name, GetTiling(name) with { X = scale.X, Y = scale.Y });
+    public void SetTextureScale(string name, Vector2 scale) =>
+        Store(tilings, name, GetTiling(name) with { X = scale.X, Y = scale.Y });
 
     public Vector2 GetTextureOffset(string name) => new(GetTiling(name).Z, GetTiling(name).W);
 

@@ -44,7 +44,9 @@ internal sealed record RenderState
 
     public CullMode Cull { get; init; }
 
-    /// <summary>How far beyond its own outline the shader reads the screen, as a share of the height; none if it does not.</summary>
+    /// <summary>
+    /// How far beyond its own outline the shader reads the screen, as a share of the height; none if it does not.
+    /// </summary>
     public float? ScreenCopy { get; init; }
 
     /// <summary>The property that says how far the copy is blurred: at the top of its range, by the copy's reach.</summary>

@@ -74,7 +74,8 @@ internal sealed partial class ShaderSource
         if (included.Contains(file))
             return;
 
-        var lines = files.GetValueOrDefault(file)?.Split('\n') ?? throw new FormatException($"{Name} includes the unknown {file}.");
+        var lines = files.GetValueOrDefault(file)?.Split('\n') ??
+                    throw new FormatException($"{Name} includes the unknown {file}.");
         var number = included.Count;
         included.Add(file);
         code.Append(CultureInfo.InvariantCulture, $"#line 1 {number}\n");
@@ -119,7 +120,9 @@ internal sealed partial class ShaderSource
 
     private string Declare(string name, PropertyKind kind, string[] values)
     {
-        var (min, max) = values is [.., "range", var low, var high] ? (Number(low), Number(high)) : (float.MinValue, float.MaxValue);
+        var (min, max) = values is [.., "range", var low, var high]
+            ? (Number(low), Number(high))
+            : (float.MinValue, float.MaxValue);
         var initial = values switch
         {
             ["white"] => Vector4.One,

@@ -27,7 +27,9 @@ internal sealed class Shot
         LightPlacements = [.. lights.Select(light => light.Placement)];
         LightRadiances = [.. lights.Select(light => light.Radiance)];
 
-        var probes = stage.Running<ReflectionProbe>(layers).Where(probe => probe.Picture is not null && probe != takenBy).ToList();
+        var probes = stage.Running<ReflectionProbe>(layers)
+            .Where(probe => probe.Picture is not null && probe != takenBy)
+            .ToList();
         Items =
         [
             .. from batch in stage.Running<MeshRenderer>(layers).GroupBy(renderer => (Component?)GroupOf(renderer) ?? renderer)
@@ -67,8 +69,8 @@ internal sealed class Shot
     public int Fingerprint()
     {
         var hash = new HashCode();
-        hash.Add((ViewProjection, Background, Surroundings.AmbientSky, Surroundings.AmbientGround, Surroundings.Reflection?.Stamp));
-        hash.Add((Surroundings.Sky?.Stamp, Surroundings.ReflectionBox, PropertySet.Global.Stamp));
+        hash.Add((ViewProjection, Background, Surroundings.AmbientSky, Surroundings.AmbientGround));
+        hash.Add((Surroundings.Sky?.Stamp, Surroundings.Reflection?.Stamp, Surroundings.ReflectionBox, PropertySet.Global.Stamp));
         foreach (var light in LightPlacements.Zip(LightRadiances))
             hash.Add(light);
         foreach (var (when, buffer) in CommandBuffers)
@@ -111,7 +113,9 @@ internal sealed class Shot
     /// <summary>The pixels in which the outdoors may show; empty when no window is in view.</summary>
     public Rectangle Outdoors(Size picture) => Surroundings.Windows.Count == 0
         ? new Rectangle(Point.Empty, picture)
-        : Surroundings.Windows.Where(IsInView).Select(window => Outline(window, picture)).DefaultIfEmpty().Aggregate(Rectangle.Union);
+        : Surroundings.Windows.Where(IsInView).Select(window => Outline(window, picture))
+            .DefaultIfEmpty()
+            .Aggregate(Rectangle.Union);
 
     private static SortingGroup? GroupOf(MeshRenderer renderer) =>
         renderer.SharedMaterial.RenderQueue is > RenderQueues.LastOpaque and < RenderQueues.Overlay

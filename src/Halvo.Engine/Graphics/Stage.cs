@@ -4,7 +4,9 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.Engine.Graphics;
 
-/// <summary>The world's cameras and all that they can see. Gives the cameras their turn, and frees what nobody shows any more.</summary>
+/// <summary>
+/// The world's cameras and all that they can see. Gives the cameras their turn, and frees what nobody shows any more.
+/// </summary>
 internal sealed class Stage : IDisposable
 {
     private readonly List<StageMember> members = [];
@@ -43,7 +45,9 @@ internal sealed class Stage : IDisposable
         }
     }
 
-    /// <summary>Draws the faces of a cube from the shots that <paramref name="look"/> takes through their view matrices.</summary>
+    /// <summary>
+    /// Draws the faces of a cube from the shots that <paramref name="look"/> takes through their view matrices.
+    /// </summary>
     public void Draw(Cubemap cube, bool antialiased, Func<Matrix4x4, Shot> look)
     {
         mayHaveOrphans = true;

@@ -7,7 +7,9 @@ public sealed class Surroundings : StageMember
 {
     private (Vector3 Sky, Vector3 Ground, Cubemap Cube)? ambient;
 
-    /// <summary>Drawn behind everything, with a shader that includes Sky.glsl; without it the camera's background shows.</summary>
+    /// <summary>
+    /// Drawn behind everything, with a shader that includes Sky.glsl; without it the camera's background shows.
+    /// </summary>
     public Material? Sky { get; set; }
 
     /// <summary>

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Halvo.Engine.Graphics;
 
-/// <summary>A picture in main memory: RGBA bytes with straight alpha, the bottom row first. Needs no GL and no main thread.</summary>
+/// <summary>
+/// A picture in main memory: RGBA bytes with straight alpha, the bottom row first. Needs no GL and no main thread.
+/// </summary>
 public sealed class Texture2D : Texture
 {
     // A small file can claim an enormous picture.

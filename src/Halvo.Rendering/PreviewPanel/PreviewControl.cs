@@ -42,5 +42,6 @@ public sealed class PreviewControl : Component
             l_control.LightOff();
     }
 
-    public void ResetPosition() => (pGlassObject.Transform.Position, pGlassObject.Transform.Rotation) = (Vector3.Zero, Quaternion.Identity);
+    public void ResetPosition() =>
+        (pGlassObject.Transform.Position, pGlassObject.Transform.Rotation) = (Vector3.Zero, Quaternion.Identity);
 }

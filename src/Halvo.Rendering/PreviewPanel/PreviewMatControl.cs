@@ -5,7 +5,8 @@ namespace Halvo.Rendering.PreviewPanel;
 
 /// <summary>A masked, tinted distortion of what lies behind a pane.</summary>
 public sealed record RefractionEffect(
-    Texture? e_mask, Color e_color, float e_cutout, float e_value, float e_tile_x, float e_tile_y, float e_offset_x, float e_offset_y);
+    Texture? e_mask, Color e_color, float e_cutout, float e_value,
+    float e_tile_x, float e_tile_y, float e_offset_x, float e_offset_y);
 
 /// <summary>What is chosen for one pane of the preview.</summary>
 public sealed record MaterialSet(RefractionEffect? Effect);

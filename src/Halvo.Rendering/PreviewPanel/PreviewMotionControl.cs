@@ -7,7 +7,9 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.Rendering.PreviewPanel;
 
-/// <summary>Turns its object by a drag that began on the object's collider, as the main camera shows it over the whole screen.</summary>
+/// <summary>
+/// Turns its object by a drag that began on the object's collider, as the main camera shows it over the whole screen.
+/// </summary>
 public sealed class PreviewMotionControl : Component
 {
     /// <summary>Degrees for a pixel.</summary>
@@ -38,6 +40,7 @@ public sealed class PreviewMotionControl : Component
     private bool IsUnderPointer()
     {
         var point = InputUtil.MousePosition.AsVector2() / new Vector2(Screen.Width, Screen.Height);
-        return Camera.Main is { } camera && Physics.Raycast(camera.ViewportPointToRay(point))?.Collider.SceneObject == SceneObject;
+        return Camera.Main is { } camera &&
+               Physics.Raycast(camera.ViewportPointToRay(point))?.Collider.SceneObject == SceneObject;
     }
 }

@@ -1,4 +1,5 @@
 using Halvo.Engine.Scenes;
+using Halvo.Rendering.Cameras;
 
 namespace Halvo.Rendering.PreviewPanel;
 
@@ -12,7 +13,7 @@ public sealed class PreviewReflectModeControl : Component
     public required SceneObject reflectCam { get; init; }
 
     /// <summary>Turns the glass with the device while the reflection is on.</summary>
-    public required Component gyroControl { get; init; }
+    public required GyroRotate gyroControl { get; init; }
 
     public float r_reflectionValue { get; set; }
 

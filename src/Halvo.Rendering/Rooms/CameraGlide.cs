@@ -6,7 +6,9 @@ using Halvo.Rendering.Rooms.Finishes;
 
 namespace Halvo.Rendering.Rooms;
 
-/// <summary>A viewpoint. As in architectural photographs the camera stays level, and its lens slides up or down instead.</summary>
+/// <summary>
+/// A viewpoint. As in architectural photographs the camera stays level, and its lens slides up or down instead.
+/// </summary>
 public sealed class CameraStation : Component
 {
     public required float FieldOfView { get; init; }

@@ -7,7 +7,9 @@ using Halvo.Rendering.Rooms.Modelling;
 
 namespace Halvo.Rendering.Rooms;
 
-/// <summary>A place in a room that shows glass. Its object's scale is its size in metres, and rays hit it from either side.</summary>
+/// <summary>
+/// A place in a room that shows glass. Its object's scale is its size in metres, and rays hit it from either side.
+/// </summary>
 public sealed class RoomPane : Component
 {
     /// <summary>Makes a pane of the product renderer about a centimetre thick.</summary>
@@ -24,7 +26,9 @@ public sealed class RoomPane : Component
     /// <summary>Plain glass, which stands in until a product is shown.</summary>
     public required SceneObject Placeholder { get; init; }
 
-    /// <summary>Hidden at first. Its local scale is its size in metres: divide that by the pane's scale before showing it.</summary>
+    /// <summary>
+    /// Hidden at first. Its local scale is its size in metres: divide that by the pane's scale before showing it.
+    /// </summary>
     public required MeshRenderer FrontMarker { get; init; }
 
     /// <summary>A child of the front marker, so it is sized and shown with it.</summary>
@@ -33,7 +37,7 @@ public sealed class RoomPane : Component
     /// <summary>The panes that always show what this one shows.</summary>
     public List<RoomPane> Linked { get; } = [];
 
-    internal static RoomPane Build(SceneObject parent, PanePlan plan, ReflectionProbe probe, Texture markerPicture, Vector3 viewer)
+    internal static RoomPane Build(SceneObject parent, PanePlan plan, ReflectionProbe probe, Texture picture, Vector3 viewer)
     {
         var root = parent.AddChild(plan.Name);
         root.Transform.LocalPosition = plan.Center;
@@ -44,18 +48,19 @@ public sealed class RoomPane : Component
         var placeholder = root.AddPanePart("Placeholder", PaneShape.Sheet, GlassShaders.Glass);
         placeholder.ProbeAnchor = probe.Transform;
 
-        var front = AddMarker(root, markerPicture);
+        var front = AddMarker(root, picture);
         var size = MarkerSize * Vector3.Distance(viewer, plan.Center);
         front.Transform.LocalScale = new Vector3(size, size, 1);
         front.SceneObject.SetActive(false);
-        var back = AddMarker(front.SceneObject, markerPicture);
+        var back = AddMarker(front.SceneObject, picture);
         back.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
 
         var product = root.AddChild("Product");
+        var glass = product.AddChild("Glass");
         return root.Add(new RoomPane
         {
             Plan = plan,
-            Renderer = product.Add(new ProductRendererController { glassProductParent = product.AddChild("Glass"), probeObj = probe.SceneObject }),
+            Renderer = product.Add(new ProductRendererController { glassProductParent = glass, probeObj = probe.SceneObject }),
             Placeholder = placeholder.SceneObject,
             FrontMarker = front,
             BackMarker = back,

@@ -4,7 +4,9 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.Rendering.Rooms;
 
-/// <summary>A room's reflection probes: one for all its glossy surfaces, and one for each plane that holds mirrors or glass.</summary>
+/// <summary>
+/// A room's reflection probes: one for all its glossy surfaces, and one for each plane that holds mirrors or glass.
+/// </summary>
 internal sealed class RoomProbes
 {
     private readonly SceneObject parent;
@@ -34,7 +36,8 @@ internal sealed class RoomProbes
         var center = parent.AddChild("Mirror centre");
         center.Transform.LocalPosition = point;
         var probe = Add("Mirror probe", resolution: 640);
-        probe.SceneObject.Add(new MirrorProbe { orientation = (MirrorProbe.Directions)axis, centerPoint = center, FocusPoint = viewer });
+        var orientation = (MirrorProbe.Directions)axis;
+        probe.SceneObject.Add(new MirrorProbe { orientation = orientation, centerPoint = center, FocusPoint = viewer });
         mirrors.Add((axis, point[axis], probe));
         return probe;
     }

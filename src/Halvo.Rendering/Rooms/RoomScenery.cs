@@ -5,7 +5,9 @@ using Halvo.Rendering.Rooms.Modelling;
 
 namespace Halvo.Rendering.Rooms;
 
-/// <summary>The meshes and textures of a plan. Making them is the slow part of entering a room, and needs no main thread.</summary>
+/// <summary>
+/// The meshes and textures of a plan. Making them is the slow part of entering a room, and needs no main thread.
+/// </summary>
 internal sealed class RoomScenery
 {
     private readonly LightMap lightMap;
@@ -59,7 +61,8 @@ internal sealed class RoomScenery
         var mesh = new MeshBuilder();
         foreach (var (number, patch) in patches)
         {
-            var added = Array.ConvertAll(patch.Vertices, vertex => mesh.Add(vertex with { Uv2 = lightMap.Locate(number, vertex.Uv2) }));
+            var added = Array.ConvertAll(patch.Vertices, vertex =>
+                mesh.Add(vertex with { Uv2 = lightMap.Locate(number, vertex.Uv2) }));
             foreach (var (a, b, c) in patch.Triangles)
                 mesh.Triangle(added[a], added[b], added[c]);
         }

@@ -35,11 +35,13 @@ public static class RoomShowcase
         var unfinished = room.Panes.Count;
         foreach (var (index, pane) in room.Panes.Index())
         {
-            var layers = (instead.ElementAtOrDefault(index) ?? pane.Plan.Showcase).Split(' ').Select(data.GetLayerWithCode).OfType<Layer>();
+            var codes = instead.ElementAtOrDefault(index) ?? pane.Plan.Showcase;
+            var layers = codes.Split(' ').Select(data.GetLayerWithCode).OfType<Layer>();
             var product = new Product([.. layers], ProductRendererController.UnitSize, ProductRendererController.UnitSize);
             var tiling = pane.Plan.Size * pane.Plan.Tiling;
             pane.Placeholder.SetActive(false);
-            pane.Renderer.RenderProduct(product, tiling.X, tiling.Y, hideUntilFinishRender: false, () => unfinished--, curveRadius: 0);
+            pane.Renderer.RenderProduct(
+                product, tiling.X, tiling.Y, hideUntilFinishRender: false, () => unfinished--, curveRadius: 0);
         }
 
         yield return Wait.Until(() => unfinished == 0 && room.Furnished.IsDone);

@@ -28,7 +28,8 @@ public sealed class MaterialTests : TestStudio
     [InlineData("null")]
     [InlineData("{}")]
     [InlineData("""{ "shader": "Halvo/Unlit", "textures": { "_MainTex": null } }""")]
-    public void ABrokenFileIsRefused(string json) => Assert.Throws<JsonException>(() => MaterialFile.Parse(Encoding.UTF8.GetBytes(json)));
+    public void ABrokenFileIsRefused(string json) =>
+        Assert.Throws<JsonException>(() => MaterialFile.Parse(Encoding.UTF8.GetBytes(json)));
 
     [Fact]
     public void ARenderersOwnCopyLeavesTheOthersAlone()

@@ -49,6 +49,7 @@ public abstract class TestStudio : IDisposable
     protected void AssertShows(Color expected, float x = 0, float y = 0)
     {
         var actual = At(x, y);
-        Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.01f, $"({x}, {y}) shows {actual}, not {expected}.");
+        var error = Vector4.Distance(expected.ToVector(), actual.ToVector());
+        Assert.True(error < 0.01f, $"({x}, {y}) shows {actual}, not {expected}.");
     }
 }

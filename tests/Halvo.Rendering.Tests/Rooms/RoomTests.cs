@@ -30,7 +30,8 @@ public sealed class RoomTests : GlassTest
 
             var leaders = room.Panes.Except(room.Panes.SelectMany(pane => pane.Linked)).ToList();
             leaders.ForEach(ShowMarker);
-            Assert.All(leaders, pane => Assert.Contains(Enumerable.Range(0, room.Stations.camPos.Count), at => IsInReach(room, pane, at)));
+            var stations = Enumerable.Range(0, room.Stations.camPos.Count);
+            Assert.Empty(leaders.Where(pane => !stations.Any(at => IsInReach(room, pane, at))).Select(pane => pane.Plan.Name));
             room.SceneObject.Destroy();
             World.Step();
         }
@@ -66,7 +67,8 @@ public sealed class RoomTests : GlassTest
     {
         var room = Enter(RoomType.Bedroom, "2001", "2001", "2001");
         var mirror = room.Panes[1].Transform.Position;
-        var ball = room.SceneObject.AddChild(new MeshRenderer(Primitives.Sphere, new Material(Shader.Unlit) { Color = new Color(1, 0, 1) }));
+        var magenta = new Material(Shader.Unlit) { Color = new Color(1, 0, 1) };
+        var ball = room.SceneObject.AddChild(new MeshRenderer(Primitives.Sphere, magenta));
         ball.Transform.Position = mirror + new Vector3(0.4f, 0.2f, -2);
         ball.Transform.LocalScale = new Vector3(0.25f);
 
@@ -81,7 +83,8 @@ public sealed class RoomTests : GlassTest
     [InlineData(MirrorProbe.Directions.Y, 3, -1.5f, 5, -1.5f)]
     [InlineData(MirrorProbe.Directions.Z, 3, 1.5f, -1, -3)]
     [InlineData(MirrorProbe.Directions.XZ, -1, 1.5f, -1, -3)]
-    public void AMirrorProbeStandsAtTheViewersImageWhileItMayMove(MirrorProbe.Directions axes, float x, float y, float z, float offset)
+    public void AMirrorProbeStandsAtTheViewersImageWhileItMayMove(
+        MirrorProbe.Directions axes, float x, float y, float z, float offset)
     {
         var (viewer, center) = (new SceneObject("Viewer") { Tag = Camera.MainTag }, new SceneObject("Centre"));
         viewer.Add(new Camera()).Transform.Position = new Vector3(3, 1.5f, 5);
@@ -117,9 +120,10 @@ public sealed class RoomTests : GlassTest
         var counts = Enumerable.Range(0, 2).Select(_ =>
         {
             var room = Enter(RoomType.Livingroom);
-            var target = room.Camera.Target = new RenderTexture(200, 100);
+            World.Step();
+            var drawn = room.Camera.Target!.Version;
             World.Step(10);
-            Assert.Equal(1, target.Version);
+            Assert.Equal((true, drawn), (room.Camera.Target.HasPicture, room.Camera.Target.Version));
             room.SceneObject.Destroy();
             World.Step(2);
             return GraphicsDriver.LiveObjects;
@@ -146,7 +150,6 @@ public sealed class RoomTests : GlassTest
         room.Stations.numchoose = station;
         room.Stations.SignalCam();
         room.Glide.Arrive();
-        room.Camera.Target = new RenderTexture(400, 200);
         var place = room.Camera.WorldToViewportPoint(pane.FrontMarker.Transform.Position);
         if (place is not { X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f, Z: > 0 })
             return false;
@@ -159,8 +162,10 @@ public sealed class RoomTests : GlassTest
     private Room Enter(RoomType type, params string[] glass)
     {
         var room = Room.Build(null, type);
+        room.Camera.Target = new RenderTexture(200, 100);
         var dressing = room.Dress(Data, glass);
         World.StepUntil(() => dressing.IsDone);
+        Assert.Null(room.Furnished.Error);
         return room;
     }
 }

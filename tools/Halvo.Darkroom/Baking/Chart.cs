@@ -51,7 +51,9 @@ internal sealed class Chart
         where Vector3.Cross(edgeB, edgeC).LengthSquared() > 1e-16f
         select new Triangle(this, corners, origin, edgeB, edgeC);
 
-    /// <summary>The surface at a texel, or up to half a texel beside it. It keeps off the very edge, which neighbours share.</summary>
+    /// <summary>
+    /// The surface at a texel, or up to half a texel beside it. It keeps off the very edge, which neighbours share.
+    /// </summary>
     public (Vector3 Point, Vector3 Normal) SurfaceAt(int texel, Vector2 beside = default)
     {
         var (last, margin) = (new Vector2(Width - 1, Height - 1), new Vector2(0.2f));
@@ -80,7 +82,8 @@ internal sealed class Chart
     private int Nearest(in Hit hit, int width, int height)
     {
         var (vertices, (a, b, c)) = (Patch.Vertices, hit.Triangle.Corners);
-        var place = vertices[a].Uv2 * (1 - hit.Weights.X - hit.Weights.Y) + vertices[b].Uv2 * hit.Weights.X + vertices[c].Uv2 * hit.Weights.Y;
+        var place = vertices[a].Uv2 * (1 - hit.Weights.X - hit.Weights.Y) +
+                    vertices[b].Uv2 * hit.Weights.X + vertices[c].Uv2 * hit.Weights.Y;
         return (int)(place.Y * (height - 1) + 0.5f) * width + (int)(place.X * (width - 1) + 0.5f);
     }
 }

@@ -4,7 +4,9 @@ namespace Halvo.Darkroom.Baking;
 
 internal static class ChartFilters
 {
-    /// <summary>Smooths the noise out of light whose w is the openness. Corners, where that changes quickly, stay crisp.</summary>
+    /// <summary>
+    /// Smooths the noise out of light whose w is the openness. Corners, where that changes quickly, stay crisp.
+    /// </summary>
     public static void Smooth(this Chart chart, Vector4[] light, int passes)
     {
         for (var pass = 0; pass < passes; pass++)
@@ -17,7 +19,8 @@ internal static class ChartFilters
                 // Neighbours count in opposite pairs, so that a slope is not flattened at a chart's edge.
                 foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(1, 0), (0, 1), (1, 1), (1, -1)])
                 {
-                    var (one, other) = (chart.Beside(texel, x * spacing, y * spacing), chart.Beside(texel, -x * spacing, -y * spacing));
+                    var one = chart.Beside(texel, x * spacing, y * spacing);
+                    var other = chart.Beside(texel, -x * spacing, -y * spacing);
                     if (one < 0 || other < 0 || !chart.IsExposed[one] || !chart.IsExposed[other])
                         continue;
 
@@ -31,7 +34,9 @@ internal static class ChartFilters
         }
     }
 
-    /// <summary>Carries the light on into the hidden texels, whose darkness would otherwise seep out from under the furniture.</summary>
+    /// <summary>
+    /// Carries the light on into the hidden texels, whose darkness would otherwise seep out from under the furniture.
+    /// </summary>
     public static void Spread(this Chart chart)
     {
         var known = (bool[])chart.IsExposed.Clone();

@@ -4,7 +4,6 @@ using System.Numerics;
 using Halvo.Engine.Graphics;
 using Halvo.Rendering.Rooms.LightMaps;
 using Halvo.Rendering.Rooms.Modelling;
-using Color = Halvo.Engine.Graphics.Color;
 
 namespace Halvo.Darkroom.Baking;
 
@@ -24,7 +23,8 @@ internal sealed class LightBaker
     {
         this.plan = plan;
         rays = isDraft ? 40 : 240;
-        var patterns = plan.PaintPatterns().ToDictionary(entry => entry.Key, entry => (Picture: entry.Value, Mean: MeanOf(entry.Value)));
+        var patterns = plan.PaintPatterns()
+            .ToDictionary(entry => entry.Key, entry => (Picture: entry.Value, Mean: MeanOf(entry.Value)));
         charts = plan.Patches.ConvertAll(patch =>
         {
             var (picture, mean) = patch.Finish.Pattern is { } pattern ? patterns[pattern] : (null, Vector3.One);
@@ -70,7 +70,8 @@ internal sealed class LightBaker
     private Dictionary<Chart, T[]> ForEachTexel<T>(Func<Chart, int, T> compute, bool onlyExposed = true)
     {
         var results = lit.ToDictionary(chart => chart, chart => new T[chart.Light.Length]);
-        var rows = lit.SelectMany(chart => Enumerable.Range(0, chart.Height).Select(row => (Chart: chart, First: row * chart.Width)));
+        var rows = lit.SelectMany(chart =>
+            Enumerable.Range(0, chart.Height).Select(row => (Chart: chart, First: row * chart.Width)));
         Parallel.ForEach(Partitioner.Create(rows.ToArray(), loadBalance: true), row =>
         {
             var values = results[row.Chart];
@@ -100,7 +101,7 @@ internal sealed class LightBaker
         foreach (var (chart, place) in places)
         {
             foreach (var (texel, light) in chart.Light.Index())
-                picture.SetPixel(place.X + texel % chart.Width, place.Y + texel / chart.Width, Color.From(new Vector4(LightMap.Encode(light), 1)));
+                picture.SetPixel(place.X + texel % chart.Width, place.Y + texel / chart.Width, LightMap.Encode(light));
         }
 
         return new LightMap(picture, charts.ConvertAll(places.GetValueOrDefault), LightMap.ChecksumOf(plan));

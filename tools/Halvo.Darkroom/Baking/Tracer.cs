@@ -27,7 +27,7 @@ internal sealed class Tracer(RoomPlan plan, IEnumerable<Chart> charts)
 
         const int Rays = 10;
         var inside = Enumerable.Range(0, Rays).Count(ray =>
-            tree.Cast(point + normal * Lift, Scatter(normal, Choice(texel, ray)), Far) is { IsBack: true, Triangle.Chart.Patch.IsSolid: true });
+            tree.Cast(point + normal * Lift, Scatter(normal, Choice(texel, ray)), Far) is { IsInside: true });
         return inside < Rays * 0.4f;
     }
 
@@ -45,7 +45,8 @@ internal sealed class Tracer(RoomPlan plan, IEnumerable<Chart> charts)
             var (distance, way) = (Vector3.Distance(spot, point), Vector3.Normalize(spot - point));
             var facing = Vector3.Dot(way, normal);
             var share = isThin ? MathF.Abs(facing) * Translucency : facing;
-            if (share * light.Y > 1e-4f && tree.Cast(point + normal * float.CopySign(Lift, facing), way, distance, anyWillDo: true) is null)
+            var origin = point + normal * float.CopySign(Lift, facing);
+            if (share * light.Y > 1e-4f && tree.Cast(origin, way, distance, anyWillDo: true) is null)
                 sum += light * share;
         }
 
@@ -62,7 +63,7 @@ internal sealed class Tracer(RoomPlan plan, IEnumerable<Chart> charts)
         {
             var side = isThin && ray % 2 == 1 ? -normal : normal;
             sum += tree.Cast(point + side * Lift, Scatter(side, Choice(texel, round * rays + ray)), Far) is { } hit
-                ? new Vector4(hit.IsBack && hit.Triangle.Chart.Patch.IsSolid ? Vector3.Zero : hit.Triangle.Chart.RadianceAt(hit), MathF.Min(hit.Distance * 3, 1))
+                ? new Vector4(hit.IsInside ? Vector3.Zero : hit.Triangle.Chart.RadianceAt(hit), MathF.Min(hit.Distance * 3, 1))
                 : new Vector4(plan.SkyLight, 1);
         }
 
@@ -74,7 +75,8 @@ internal sealed class Tracer(RoomPlan plan, IEnumerable<Chart> charts)
     {
         var start = (uint)texel * 2654435761;
         start = (start ^ start >> 15) * 2246822519;
-        return new Vector2(start + (uint)index * 3242174889, (start ^ start >> 13) * 3266489917 + (uint)index * 2447445414) / uint.MaxValue;
+        var otherStart = (start ^ start >> 13) * 3266489917;
+        return new Vector2(start + (uint)index * 3242174889, otherStart + (uint)index * 2447445414) / uint.MaxValue;
     }
 
     /// <summary>A direction off a matt surface: the steeper, the likelier.</summary>

@@ -12,7 +12,11 @@ internal sealed record Triangle(Chart Chart, (int A, int B, int C) Corners, Vect
 }
 
 /// <param name="Weights">The shares of the second and the third corner.</param>
-internal readonly record struct Hit(Triangle Triangle, float Distance, Vector2 Weights, bool IsBack);
+internal readonly record struct Hit(Triangle Triangle, float Distance, Vector2 Weights, bool IsBack)
+{
+    /// <summary>The ray began within a body.</summary>
+    public bool IsInside => IsBack && Triangle.Chart.Patch.IsSolid;
+}
 
 /// <summary>Boxes within boxes, which lead a ray to the few triangles that it may hit.</summary>
 internal sealed class TriangleTree
@@ -52,7 +56,8 @@ internal sealed class TriangleTree
 
             for (var i = node.Start; i < node.Start + node.Count; i++)
             {
-                if (!Meets(triangles[i], origin, direction, reach, out var hit) || frontsOnly && hit.IsBack || hit.Triangle.Chart.IsOpenAt(hit))
+                if (!Meets(triangles[i], origin, direction, reach, out var hit) || frontsOnly && hit.IsBack ||
+                    hit.Triangle.Chart.IsOpenAt(hit))
                     continue;
 
                 if (anyWillDo)

@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 
 namespace Halvo.Engine.Graphics.Backend;
 
-internal readonly record struct SurfaceShape(int Width, int Height, InternalFormat Format, int Samples = 0, bool HasDepth = false);
+internal readonly record struct SurfaceShape(
+    int Width, int Height, InternalFormat Format, int Samples = 0, bool HasDepth = false);
 
 /// <summary>A framebuffer whose colour is a texture.</summary>
 internal sealed class GlSurface : GlResource

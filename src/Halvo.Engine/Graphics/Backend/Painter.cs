@@ -147,7 +147,7 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         }
 
         var value = material.FindVector(name) ??
-                    (Vectors.TryGetValue(name, out var ofFrame) ? ofFrame : PropertySet.Global.FindVector(name) ?? property.Default);
+                    Vectors.GetValueOrDefault(name, PropertySet.Global.FindVector(name) ?? property.Default);
         if (property.Kind == PropertyKind.Float)
             program.Set(name, Math.Clamp(value.X, property.Min, property.Max));
         else

@@ -24,7 +24,9 @@ public sealed record Finish(Color Color)
     /// <param name="rgb">The sRGB colour, as 0xRRGGBB.</param>
     public Finish(int rgb) : this(ColorOf(rgb)) { }
 
-    /// <summary>Paints the picture that the colour multiplies. Its alpha dulls the gloss, or is the outline of a cut-out.</summary>
+    /// <summary>
+    /// Paints the picture that the colour multiplies. Its alpha dulls the gloss, or is the outline of a cut-out.
+    /// </summary>
     public Func<Texture2D>? Pattern { get; init; }
 
     /// <summary>Centimetres from one repeat to the next.</summary>

@@ -24,13 +24,17 @@ internal static class Paintings
         foreach (var (ridge, color) in ((uint[])[0xFFC9C8B8, 0xFFA2AC9F, 0xFF73877F, 0xFF485F5C, 0xFF2B3B3D]).Index())
         {
             for (var x = 0f; x < 100; x += 0.25f)
-                canvas.DrawRect(x, 42 + ridge * 11 + 11 * Noise.Rough(new Vector2(x / 200, 0), 4, 1, 4, ridge * 7), 1, 70, ink(color));
+            {
+                var crest = ridge + Noise.Rough(new Vector2(x / 200, 0), 4, 1, 4, ridge * 7);
+                canvas.DrawRect(x, 42 + crest * 11, 1, 70, ink(color));
+            }
         }
     });
 
     public static Texture2D Tree() => Foliage(seed: 3, crown: new SKRect(10, 8, 90, 70), clumps: 190, leaf: 0.4f, hasTrunk: true);
 
-    public static Texture2D SlenderTree() => Foliage(seed: 8, new SKRect(24, 6, 76, 76), clumps: 120, leaf: 0.36f, hasTrunk: true);
+    public static Texture2D SlenderTree() =>
+        Foliage(seed: 8, new SKRect(24, 6, 76, 76), clumps: 120, leaf: 0.36f, hasTrunk: true);
 
     public static Texture2D Shrub() => Foliage(seed: 5, new SKRect(10, 22, 90, 128), clumps: 300, leaf: 0.62f, hasTrunk: false);
 
@@ -84,7 +88,9 @@ internal static class Paintings
         return picture;
     }
 
-    /// <summary>Clumps of leaves, from the shaded ones at the back to those in front that catch the sun from the upper left.</summary>
+    /// <summary>
+    /// Clumps of leaves, from the shaded ones at the back to those in front that catch the sun from the upper left.
+    /// </summary>
     private static Texture2D Foliage(int seed, SKRect crown, int clumps, float leaf, bool hasTrunk) => Draw(640, (canvas, ink) =>
     {
         var random = new Random(seed);
@@ -103,7 +109,8 @@ internal static class Paintings
                 var offset = InDisc(random);
                 var at = center + offset * new Vector2(radius, radius * 0.8f);
                 var shade = light - 0.15f * offset.Y - 0.07f * offset.X + random.Between(-0.13f, 0.13f);
-                canvas.DrawOval(at.X, at.Y, leaf * random.Between(0.6f, 1.2f), leaf * random.Between(0.4f, 0.8f), ink(Green(shade)));
+                var size = new Vector2(random.Between(0.6f, 1.2f), random.Between(0.4f, 0.8f)) * leaf;
+                canvas.DrawOval(at.X, at.Y, size.X, size.Y, ink(Green(shade)));
             }
         }
     });

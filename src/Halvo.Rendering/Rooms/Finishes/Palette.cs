@@ -10,12 +10,15 @@ internal static class Palette
 
     public static readonly Finish Oak = new(0xCDB08B) { Pattern = Patterns.Wood, Repeat = 90 };
     public static readonly Finish Walnut = Oak.Dyed(0x7A5A44);
-    public static readonly Finish Boards = new(0xCDB393) { Pattern = Patterns.Boards, Repeat = 220, Laying = Laying.Aligned, Gloss = 0.55f };
-    public static readonly Finish Parquet = Boards.Dyed(0xC4A683) with { Pattern = Patterns.Herringbone, Laying = Laying.Diagonal };
+    public static readonly Finish Boards =
+        new(0xCDB393) { Pattern = Patterns.Boards, Repeat = 220, Laying = Laying.Aligned, Gloss = 0.55f };
+    public static readonly Finish Parquet =
+        Boards.Dyed(0xC4A683) with { Pattern = Patterns.Herringbone, Laying = Laying.Diagonal };
 
     public static readonly Finish Marble = new(0xF1EFEB) { Pattern = Patterns.Marble, Repeat = 190, Gloss = 0.8f };
     public static readonly Finish Limestone = new(0xDDD4C6) { Pattern = Patterns.Slabs, Repeat = 240, Laying = Laying.Aligned };
-    public static readonly Finish GlazedTiles = new(0x8FB5A8) { Pattern = Patterns.GlazedTiles, Laying = Laying.Aligned, Gloss = 0.8f };
+    public static readonly Finish GlazedTiles =
+        new(0x8FB5A8) { Pattern = Patterns.GlazedTiles, Laying = Laying.Aligned, Gloss = 0.8f };
     public static readonly Finish Porcelain = new(0xF3F3F1) { Gloss = 0.9f, LightGrain = 1.2f };
     public static readonly Finish Clay = new(0xB07C5F) { LightGrain = 1.2f };
 
@@ -41,7 +44,8 @@ internal static class Palette
     public static readonly Finish HillsPrint = ArchesPrint with { Pattern = Paintings.Hills };
 
     public static readonly Finish Lawn = new(0x778F4E) { Pattern = Patterns.Grass, Repeat = 420, Laying = Laying.Aligned };
-    public static readonly Finish Tree = ArchesPrint with { Pattern = Paintings.Tree, IsCutOut = true, IsUnlit = true, Glow = 1.15f };
+    public static readonly Finish Tree =
+        ArchesPrint with { Pattern = Paintings.Tree, IsCutOut = true, IsUnlit = true, Glow = 1.15f };
     public static readonly Finish SlenderTree = Tree with { Pattern = Paintings.SlenderTree };
     public static readonly Finish Shrub = Tree with { Pattern = Paintings.Shrub };
     public static readonly Finish Reeds = Tree with { Pattern = Paintings.Reeds };

@@ -115,7 +115,8 @@ internal static class Patterns
         (int)(at.X * columns) * rows + (int)(at.Y * rows),
         MathF.Min(Inside(Fraction(at.X * columns)) / columns, Inside(Fraction(at.Y * rows)) / rows));
 
-    private static Color Grouted(float tone, float grout, float onTile) => Grey(float.Lerp(grout, tone, onTile)) with { A = onTile };
+    private static Color Grouted(float tone, float grout, float onTile) =>
+        Grey(float.Lerp(grout, tone, onTile)) with { A = onTile };
 
     private static float Grain(Vector2 at)
     {

@@ -20,7 +20,8 @@ internal static class Decor
         wall.At(0, 0, -2.5f).Face(print, RectangleF.Inflate(area, -width * 0.11f, -width * 0.11f));
     }
 
-    public static void Carpet(this Kit kit, Finish pile, float width, float depth) => kit.Box(pile, Vector3.Zero, new(width, 1.5f, depth));
+    public static void Carpet(this Kit kit, Finish pile, float width, float depth) =>
+        kit.Box(pile, Vector3.Zero, new(width, 1.5f, depth));
 
     public static void Vase(this Kit kit, Finish finish, float height, float belly) => kit.Lathe(finish,
         (belly * 0.55f, 0), (belly * 0.9f, height * 0.16f), (belly, height * 0.4f), (belly * 0.82f, height * 0.64f),
@@ -32,8 +33,8 @@ internal static class Decor
         kit.Cylinder(Iron, 1.2f, height);
     }
 
-    public static void Bowl(this Kit kit, Finish finish, float radius) => kit.Scaled(radius / 10, radius / 10, radius / 10).Lathe(finish,
-        (4, 0), (8, 2.2f), (10, 5.5f), (9.5f, 5.5f), (7.4f, 2.8f), (0, 1));
+    public static void Bowl(this Kit kit, Finish finish, float radius) => kit.Scaled(radius / 10, radius / 10, radius / 10)
+        .Lathe(finish, (4, 0), (8, 2.2f), (10, 5.5f), (9.5f, 5.5f), (7.4f, 2.8f), (0, 1));
 
     public static void FruitBowl(this Kit kit, Finish bowl, int fruit)
     {

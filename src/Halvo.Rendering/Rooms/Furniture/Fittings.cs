@@ -10,7 +10,8 @@ internal static class Fittings
 {
     /// <summary>Its length runs along x.</summary>
     public static void Bathtub(this Kit kit) => kit.Scaled(2.1f, 1, 1).Lathe(Porcelain,
-        (27, 0), (31, 4), (35, 16), (38.5f, 36), (40.5f, 55), (40.2f, 57.5f), (39, 58), (38, 56), (35, 34), (30, 18), (20, 12), (0, 11));
+        (27, 0), (31, 4), (35, 16), (38.5f, 36), (40.5f, 55), (40.2f, 57.5f), (39, 58),
+        (38, 56), (35, 34), (30, 18), (20, 12), (0, 11));
 
     public static void Basin(this Kit kit) => kit.Scaled(1.3f, 1, 1).Lathe(Porcelain,
         (11, 0), (16, 3), (18.5f, 8), (19, 13), (18, 13), (17, 8), (13, 4), (0, 2.5f));

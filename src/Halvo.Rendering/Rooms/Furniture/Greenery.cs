@@ -43,7 +43,8 @@ internal static class Greenery
         var dice = kit.Dice();
         kit.Vase(vase, height * 0.4f, height * 0.14f);
         for (var i = 0; i < 6; i++)
-            kit.At(0, height * 0.36f, 0, i * 137).Twig(height * dice.Between(0.15f, 0.42f), height * dice.Between(0.4f, 0.65f), 7, dice);
+            kit.At(0, height * 0.36f, 0, i * 137)
+                .Twig(height * dice.Between(0.15f, 0.42f), height * dice.Between(0.4f, 0.65f), 7, dice);
     }
 
     /// <summary>A painted plant, or a far view, that stands on the origin.</summary>
@@ -66,7 +67,8 @@ internal static class Greenery
         {
             var bearing = wall.At(250, -12, 0, -80 + i * 20);
             bearing.At(0, 0, dice.Between(1150, 1300)).CutOut(Shrub with { Glow = 2.8f }, 620, dice.Between(230, 300));
-            bearing.Turned(0, 8, 0).At(0, 0, dice.Between(1600, 2000)).CutOut((i % 3 == 1 ? SlenderTree : Tree) with { Glow = 3.3f }, 760, 760);
+            var tree = (i % 3 == 1 ? SlenderTree : Tree) with { Glow = 3.3f };
+            bearing.Turned(0, 8, 0).At(0, 0, dice.Between(1600, 2000)).CutOut(tree, 760, 760);
         }
     }
 
@@ -84,7 +86,8 @@ internal static class Greenery
         for (var i = 1; i <= leaves; i++)
         {
             var bud = kit.At(Kit.Curve(path, 0.2f + 0.8f * i / leaves), i * 137);
-            bud.Turned(-dice.Between(35, 115), 0, dice.Between(-30, 30)).Blade(leaf * dice.Between(0.8f, 1.2f), 0.52f, rows: 3, dice);
+            bud.Turned(-dice.Between(35, 115), 0, dice.Between(-30, 30))
+                .Blade(leaf * dice.Between(0.8f, 1.2f), 0.52f, rows: 3, dice);
         }
     }
 

@@ -11,7 +11,8 @@ namespace Halvo.Rendering.Rooms.Furniture;
 internal readonly record struct Wall(Kit Kit, float Length, float Height)
 {
     /// <summary>Open it behind fitted furniture too: what is not there costs nothing to draw.</summary>
-    public void Cover(Finish finish, params RectangleF[] openings) => Kit.Face(finish, new RectangleF(0, 0, Length, Height), openings);
+    public void Cover(Finish finish, params RectangleF[] openings) =>
+        Kit.Face(finish, new RectangleF(0, 0, Length, Height), openings);
 }
 
 /// <summary>The building itself. All but the shell is fixed to a wall in the plane z = 0.</summary>
@@ -19,8 +20,11 @@ internal static class Joinery
 {
     private const float WallThickness = 18;
 
-    /// <summary>Lays the floor and the ceiling from the origin to <paramref name="size"/>. The walls are left to be covered.</summary>
-    public static (Wall Back, Wall Right, Wall Front, Wall Left) Shell(this Kit room, Vector3 size, Finish floor, params RectangleF[] covered)
+    /// <summary>
+    /// Lays the floor and the ceiling from the origin to <paramref name="size"/>. The walls are left to be covered.
+    /// </summary>
+    public static (Wall Back, Wall Right, Wall Front, Wall Left) Shell(
+        this Kit room, Vector3 size, Finish floor, params RectangleF[] covered)
     {
         var (width, height, depth) = (size.X, size.Y, size.Z);
         room.Ground(floor, new(0, 0, width, depth), covered);
@@ -43,7 +47,8 @@ internal static class Joinery
         wall.At(0, opening.Bottom, WallThickness).Turned(-90, 0, 0).Face(Paint, sill);
         wall.At(0, 0, 13).Frame(Iron, opening, bays, bar: 4, depth: 6);
         wall.At(0, 0, WallThickness + 2).LightPanel(opening, Lamp.Daylight * daylight);
-        wall.Plan.Windows.Add(Bounds.Of([wall.Point(new(opening.X, opening.Y, 0)), wall.Point(new(opening.Right, opening.Bottom, 0))]));
+        Vector3[] corners = [new(opening.X, opening.Y, 0), new(opening.Right, opening.Bottom, 0)];
+        wall.Plan.Windows.Add(Bounds.Of(corners.Select(wall.Point)));
     }
 
     /// <summary>Bars round an area and between its bays, about the plane z = 0.</summary>
@@ -51,8 +56,10 @@ internal static class Joinery
     {
         foreach (var y in (float[])[area.Y, area.Bottom - bar])
             kit.Box(finish, new(area.X + area.Width / 2, y, 0), new(area.Width, bar, depth));
+
+        var upright = new Vector3(bar, area.Height - 2 * bar, depth);
         for (var i = 0; i <= bays; i++)
-            kit.Box(finish, new(area.X + bar / 2 + (area.Width - bar) * i / bays, area.Y + bar, 0), new(bar, area.Height - 2 * bar, depth));
+            kit.Box(finish, new(area.X + bar / 2 + (area.Width - bar) * i / bays, area.Y + bar, 0), upright);
     }
 
     public static void Skirting(this Kit wall, float from, float to) => wall.Block(Lacquer, new(from, 0, -1.5f), new(to, 8, 0));
@@ -102,7 +109,8 @@ internal static class Joinery
         wall.Sheet(cloth, folds * 6, 2, (u, v) =>
         {
             var sway = Noise.Smooth(new Vector2(u, v / 2), folds, 2, (int)from) * (1.2f - v);
-            return new Vector3(float.Lerp(from, to, u) + sway * 2, 1 + v * height, -12 + float.SinPi(u * folds * 2) * (5 - v * 1.5f) + sway * 2);
+            var fold = float.SinPi(u * folds * 2) * (5 - v * 1.5f);
+            return new Vector3(float.Lerp(from, to, u) + sway * 2, 1 + v * height, fold - 12 + sway * 2);
         });
     }
 }

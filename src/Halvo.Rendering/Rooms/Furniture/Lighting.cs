@@ -20,8 +20,8 @@ internal static class Lighting
     {
         ceiling.Cord(drop - radius * 0.8f);
         var rim = ceiling.At(0, -drop, 0);
-        rim.Lathe(shade, (radius, 0), (radius * 0.94f, radius * 0.3f), (radius * 0.72f, radius * 0.6f), (radius * 0.38f, radius * 0.8f),
-            (0, radius * 0.86f));
+        rim.Lathe(shade, (radius, 0), (radius * 0.94f, radius * 0.3f), (radius * 0.72f, radius * 0.6f),
+            (radius * 0.38f, radius * 0.8f), (0, radius * 0.86f));
         rim.Lathe(Opal, (0, 1), (radius * 0.98f, 1));
         rim.At(0, -3, 0).Spot(0.45f);
     }
@@ -47,7 +47,9 @@ internal static class Lighting
         ceiling.At(0, -4, 0).Spot(strength);
     }
 
-    /// <summary>A photographer's soft light, from the middle of the room and from behind the camera, which opens the shadows.</summary>
+    /// <summary>
+    /// A photographer's soft light, from the middle of the room and from behind the camera, which opens the shadows.
+    /// </summary>
     public static void FillLight(this Kit room, Vector3 size, float strength)
     {
         var (middle, light) = (room.At(size.X / 2, 0, size.Z * 0.42f), new Vector3(1, 0.99f, 0.98f) * strength);

@@ -85,6 +85,6 @@ internal static class Seating
     public static void Legs(this Kit kit, Finish finish, float width, float depth, float height, float radius, float splay)
     {
         foreach (var (x, z) in ((float, float)[])[(-1, -1), (1, -1), (-1, 1), (1, 1)])
-            kit.Rod(finish, radius, new(x * (width / 2 + splay), 0, z * (depth / 2 + splay)), new(x * width / 2, height, z * depth / 2));
+            kit.At(x * width / 2, 0, z * depth / 2).Rod(finish, radius, new(x * splay, 0, z * splay), new(0, height, 0));
     }
 }

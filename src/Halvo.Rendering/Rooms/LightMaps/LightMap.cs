@@ -4,18 +4,21 @@ using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
 using Halvo.Rendering.Rooms.Modelling;
 using SkiaSharp;
+using Color = Halvo.Engine.Graphics.Color;
 
 namespace Halvo.Rendering.Rooms.LightMaps;
 
 /// <summary>The light that falls on a room's surfaces, worked out ahead by scripts/bake-rooms.sh.</summary>
-/// <param name="Charts">For each patch its texels, whose outermost lie on its edges. A patch that nobody can see has none.</param>
+/// <param name="Charts">The texels of each patch; the outermost lie on its edges. A hidden patch has none.</param>
 /// <param name="Checksum">That of the plan which was baked.</param>
 public sealed record LightMap(Texture2D Picture, IReadOnlyList<Rectangle> Charts, double Checksum)
 {
     public static string FileName(RoomType type) => $"{type}.lightmap";
 
-    /// <summary>Spends most of the 256 steps on the light of a well-lit wall, and still holds sunshine. Room.glsl undoes it.</summary>
-    public static Vector3 Encode(Vector3 light) => light / (light + Vector3.One);
+    /// <summary>
+    /// Spends most of the 256 steps on the light of a well-lit wall, and still holds sunshine. Room.glsl undoes it.
+    /// </summary>
+    public static Color Encode(Vector3 light) => Color.From(new Vector4(light / (light + Vector3.One), 1));
 
     /// <summary>Moves when any surface does. Machines round differently, so compare it with a tolerance.</summary>
     public static double ChecksumOf(RoomPlan plan) =>
@@ -36,7 +39,8 @@ public sealed record LightMap(Texture2D Picture, IReadOnlyList<Rectangle> Charts
         for (var i = 0; i < charts.Length; i++)
             charts[i] = new Rectangle(reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16());
 
-        var picture = Texture2D.Decode(reader.ReadBytes(reader.ReadInt32())) ?? throw new InvalidDataException("The light map is damaged.");
+        var picture = Texture2D.Decode(reader.ReadBytes(reader.ReadInt32())) ??
+                      throw new InvalidDataException("The light map is damaged.");
         (picture.Wrap, picture.Filter) = (TextureWrap.Clamp, TextureFilter.Bilinear);
         return new LightMap(picture, charts, checksum);
     }

@@ -19,7 +19,8 @@ internal readonly partial record struct Kit
 
         // Each face bends half-way round its edges, where it meets the next.
         float[] slopes = round switch { 0 => [0], < 3 => [0, 1], _ => [0, 0.414f, 1] };
-        (float Side, float Slope)[] lines = [.. slopes.Reverse().Select(slope => (-1f, -slope)), .. slopes.Select(slope => (1f, slope))];
+        (float Side, float Slope)[] lines =
+            [.. slopes.Reverse().Select(slope => (-1f, -slope)), .. slopes.Select(slope => (1f, slope))];
         foreach (var (right, up) in BoxFaces)
         {
             var outward = Vector3.Cross(up, right);
@@ -60,12 +61,16 @@ internal readonly partial record struct Kit
             return (point(u, v), Vector3.Normalize(Vector3.Cross(up, right)));
         }, isSolid);
 
-    /// <summary>Spins an outline about the y axis. It runs up the outside, and on down the inside; sharp corners stay sharp.</summary>
+    /// <summary>
+    /// Spins an outline about the y axis. It runs up the outside, and on down the inside; sharp corners stay sharp.
+    /// </summary>
     public void Lathe(Finish finish, params (float Radius, float Y)[] outline)
     {
         var widest = outline.Max(point => point.Radius);
         var sides = Math.Clamp((int)(MathF.Sqrt(widest) * 2.6f) * 2, 6, 32);
-        var normals = outline.Zip(outline.Skip(1), (a, b) => Vector2.Normalize(new Vector2(b.Y - a.Y, a.Radius - b.Radius))).ToArray();
+        var normals = outline
+            .Zip(outline.Skip(1), (a, b) => Vector2.Normalize(new Vector2(b.Y - a.Y, a.Radius - b.Radius)))
+            .ToArray();
         for (int first = 0, last = 0; last < normals.Length; last++)
         {
             if (last + 1 < normals.Length && Vector2.Dot(normals[last], normals[last + 1]) > 0.45f)

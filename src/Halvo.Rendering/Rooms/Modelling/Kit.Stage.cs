@@ -42,7 +42,8 @@ internal readonly partial record struct Kit
     {
         var (kit, width) = (this, (area.Width + gap) / count);
         var panes = Enumerable.Range(0, count)
-            .Select(i => kit.Pane(i == marked ? name : $"{name} {i + 1}", area with { X = area.X + i * width, Width = width - gap }, showcase))
+            .Select(i => area with { X = area.X + i * width, Width = width - gap })
+            .Select((bay, i) => kit.Pane(i == marked ? name : $"{name} {i + 1}", bay, showcase))
             .ToList();
         panes[marked].Linked.AddRange(panes.Where(pane => pane != panes[marked]));
         return panes[marked];

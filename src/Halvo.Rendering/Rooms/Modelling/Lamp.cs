@@ -9,7 +9,9 @@ public abstract record Lamp
 
     public static Vector3 Daylight => new(0.9f, 0.97f, 1.08f);
 
-    /// <summary>The spot of the lamp that two numbers from 0 to 1 choose, and what a surface that faces it gets at a point.</summary>
+    /// <summary>
+    /// The spot of the lamp that two numbers from 0 to 1 choose, and what a surface that faces it gets at a point.
+    /// </summary>
     public abstract (Vector3 Spot, Vector3 Light) Shine(Vector3 point, Vector2 choice);
 
     protected static Vector3 OnSphere(Vector2 choice)

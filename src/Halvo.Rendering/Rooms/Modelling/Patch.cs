@@ -24,7 +24,8 @@ public sealed record Patch(Finish Finish, int Columns, int Rows, Vertex[] Vertic
         from column in Enumerable.Range(0, Columns)
         where IsHole?.Invoke(column, row) != true
         let corner = row * (Columns + 1) + column
-        from triangle in new[] { (corner, corner + Columns + 1, corner + Columns + 2), (corner, corner + Columns + 2, corner + 1) }
+        let above = corner + Columns + 1
+        from triangle in new[] { (corner, above, above + 1), (corner, above + 1, corner + 1) }
         select triangle;
 
     public Vertex this[int column, int row] => Vertices[row * (Columns + 1) + column];

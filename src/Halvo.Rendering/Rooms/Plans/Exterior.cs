@@ -8,14 +8,17 @@ using static Halvo.Rendering.Rooms.Finishes.Palette;
 
 namespace Halvo.Rendering.Rooms.Plans;
 
-/// <summary>A villa in the afternoon: a glass front below, a balcony above, and a pool before it. The front stands at z = 0.</summary>
+/// <summary>
+/// A villa in the afternoon: a glass front below, a balcony above, and a pool before it. The front stands at z = 0.
+/// </summary>
 internal static class Exterior
 {
     private static readonly Finish Render = Paint.Dyed(0xF0EDE6) with { LightGrain = 4 };
     private static readonly Finish Cladding = Boards.Dyed(0xB08A62) with { Gloss = 0, Repeat = 260, LightGrain = 4 };
     private static readonly Finish Stone = Limestone.Dyed(0xA69E92) with { Repeat = 150, LightGrain = 4 };
     private static readonly Finish Paving = Limestone.Dyed(0xC8C0B3) with { LightGrain = 4 };
-    private static readonly Finish Water = new(0x3C9DB0) { Pattern = Patterns.Caustics, Repeat = 260, Gloss = 0.96f, LightGrain = 8 };
+    private static readonly Finish Water =
+        new(0x3C9DB0) { Pattern = Patterns.Caustics, Repeat = 260, Gloss = 0.96f, LightGrain = 8 };
 
     public static RoomPlan Draw()
     {
@@ -134,7 +137,8 @@ internal static class Exterior
             var ring = ground.At(0, 0, -300, bearing);
             var size = dice.Between(850, 1250);
             ring.At(0, 0, dice.Between(2900, 3500)).CutOut(dice.Next(3) == 0 ? SlenderTree : Tree, size, size);
-            ring.Turned(0, 7, 0).At(0, 0, dice.Between(2300, 2500)).CutOut(Shrub with { Glow = 0.9f }, 950, dice.Between(300, 420));
+            ring.Turned(0, 7, 0).At(0, 0, dice.Between(2300, 2500))
+                .CutOut(Shrub with { Glow = 0.9f }, 950, dice.Between(300, 420));
         }
 
         ground.At(-1050, 0, 200, -15).CutOut(Tree, 800, 860);

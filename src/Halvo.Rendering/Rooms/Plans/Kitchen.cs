@@ -93,7 +93,8 @@ internal static class Kitchen
         }
 
         wall.Box(BlackGlass, new(189, 91, -33), new(78, 0.6f, 50));
-        wall.At(172, 91.6f, -30).Lathe(Porcelain.Dyed(0xEDE6D8), (11, 0), (12.5f, 2), (12.5f, 12), (9, 14.5f), (2, 15.5f), (2, 18), (0, 18));
+        wall.At(172, 91.6f, -30)
+            .Lathe(Porcelain.Dyed(0xEDE6D8), (11, 0), (12.5f, 2), (12.5f, 12), (9, 14.5f), (2, 15.5f), (2, 18), (0, 18));
         wall.At(50, 91, -14).Turned(12, 0, 0).Box(Walnut, Vector3.Zero, new(28, 42, 2), round: 0.9f);
         wall.At(68, 91, -18).Turned(14, 0, 0).Box(Oak, Vector3.Zero, new(24, 30, 2), round: 0.9f);
         wall.At(262, 91, -16).Bottle(0x4C5A22, 27);

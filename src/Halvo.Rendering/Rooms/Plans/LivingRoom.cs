@@ -116,7 +116,9 @@ internal static class LivingRoom
     {
         wall.Shelving(Oak, new(0, 0, 240, 232), depth: 34, bays: 3, 62, 104, 146, 188);
         wall.At(0, 0, -33).Fronts(Oak, new(0, 2, 240, 58), columns: 6);
-        foreach (var (x, y, length) in ((float, float, float)[])[(4, 62, 44), (164, 62, 56), (84, 104, 50), (4, 146, 58), (186, 146, 46), (100, 188, 52)])
+        (float X, float Y, float Length)[] rows =
+            [(4, 62, 44), (164, 62, 56), (84, 104, 50), (4, 146, 58), (186, 146, 46), (100, 188, 52)];
+        foreach (var (x, y, length) in rows)
             wall.At(x, y, -19).BookRow(length);
         foreach (var (x, y) in ((float, float)[])[(120, 62), (36, 104), (200, 188)])
             wall.At(x, y, -18).BookPile(3);
