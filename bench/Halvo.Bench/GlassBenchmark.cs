@@ -9,8 +9,8 @@ namespace Halvo.Bench;
 /// <summary>Times products on a turning stage, against five plain passes over a picture of the same size.</summary>
 internal abstract class GlassBenchmark : Benchmark
 {
-    private const int Width = 432;
-    private const int Height = 640;
+    protected const int Width = 432;
+    protected const int Height = 640;
 
     protected static ProductStage NewStage()
     {
