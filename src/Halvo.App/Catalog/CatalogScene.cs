@@ -49,6 +49,7 @@ public static class CatalogScene
             estimatePricePanel = estimate,
         });
 
+        view.SizeChanged += (_, _) => view.layout.Classes.Set("upright", view.Bounds.Width < 1.2 * view.Bounds.Height);
         rooms.headerView.backButton.OnClick(activity.OnBackButtonPressed);
         view.headerText.backButton.OnClick(controller.OnBackPressed);
         view.headerProductDetail.backButton.OnClick(controller.OnBackPressed);

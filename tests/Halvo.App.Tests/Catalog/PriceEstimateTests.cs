@@ -36,7 +36,7 @@ public sealed class PriceEstimateTests : CatalogTest
     [Fact]
     public void Editing_keeps_the_size_and_another_unit_rewrites_it_in_six_digits()
     {
-        App.Type("Width", "254").Type("Height", "1000").Tap("Calculate").Tap("Edit size");
+        App.Type("254").Press(PhysicalKey.Enter).Type("1000").Tap("Calculate").Tap("Edit size");
         Assert.Equal(("254", "1000"), Typed);
         Choose("in");
         Assert.Equal(("10", "39.3701"), Typed);

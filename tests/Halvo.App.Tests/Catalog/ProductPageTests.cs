@@ -94,6 +94,17 @@ public sealed class ProductPageTests : CatalogTest
         App.Tap("Save picture").Shows("The picture could not be saved.");
     }
 
+    [Fact]
+    public void In_a_wide_window_the_details_stand_beside_the_glass()
+    {
+        (App.Window.Width, App.Window.Height) = (1000, 640);
+        App.Settle().Shows("Extra Clear 8 mm").Screenshot("catalog-product-wide");
+        Assert.Equal((600, 584), (Page.preview.Picture!.Width, Page.preview.Picture.Height));
+
+        App.Tap("Full screen").Settle();
+        Assert.Equal((1000, 640), (Page.preview.Picture.Width, Page.preview.Picture.Height));
+    }
+
     private static void AssertTurned(float x, float y) =>
         Assert.Equal(1, MathF.Abs(Quaternion.Dot(Rotations.Euler(x, y, 0), Turntable.Rotation)), precision: 5);
 }

@@ -88,7 +88,7 @@ public sealed class EnterSizePanel : Page<EnterSizeView>
 
     protected override void OnCreate() => SceneObject.Add(new PopupPanalCloseArea { closeButton = View.closeButton });
 
-    protected override void OnShown() => width.Selector.SelectInputField();
+    protected override void OnShown() => Focus(width.inputField);
 
     private static float? NumberIn(InputTextField field) =>
         float.TryParse(field.GetText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null;
