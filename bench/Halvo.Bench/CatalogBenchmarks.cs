@@ -16,13 +16,14 @@ internal sealed class ProductBenchmark : Benchmark
     {
         // The first run leaves the packages on disk and the shaders compiled; the second fetches and decodes all else anew.
         using var app = new AppDriver();
-        OpenEveryProduct(app);
+        var first = OpenEveryProduct(app)[0];
         var times = OpenEveryProduct(app.Restart().WaitForScene(Scene.Home)).Order().ToList();
         return
         [
             new("product.open_ms", Median(times), "ms"),
             new("product.open_p95_ms", times[times.Count * 95 / 100], "ms"),
             new("product.open_max_ms", times[^1], "ms"),
+            new("product.first_ms", first, "ms"),
         ];
     }
 

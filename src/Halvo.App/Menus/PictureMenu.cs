@@ -1,3 +1,4 @@
+using Halvo.Engine;
 using Halvo.UI.Bridge;
 using Halvo.UI.Controls;
 using Halvo.UI.Widgets.Choices;
@@ -8,6 +9,9 @@ namespace Halvo.App.Menus;
 /// <summary>A page of picture buttons.</summary>
 public abstract class PictureMenu : Page<PictureMenuView>
 {
+    /// <summary>Enough for a card in a wide window.</summary>
+    private const int PictureWidth = 600;
+
     public ImageSource imageSource { get; init; } = ImageSource.Local;
 
     public HeaderView headerView => View.headerView;
@@ -25,11 +29,12 @@ public abstract class PictureMenu : Page<PictureMenuView>
         var isLocal = imageSource == ImageSource.Local;
         var buttons = entries.Select(entry => new ChoiceButton(entry.Key, isLocal ? null : entry.Address, entry.Open));
         buttonListPanel.Init(buttons, ButtonListPanel.ButtonStyle.SmallText);
+        var width = (int)(PictureWidth * Screen.Scaling);
         foreach (var (entry, button) in entries.Zip(buttonListPanel.Entries))
         {
             button.IsEnabled = entry.IsEnabled;
             if (isLocal)
-                BundledPicture.Load(entry.Picture).Then(this, picture => button.Picture = picture);
+                BundledPicture.Load(entry.Picture, width).Then(this, picture => button.Picture = picture);
         }
     }
 

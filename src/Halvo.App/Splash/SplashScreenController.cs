@@ -8,6 +8,7 @@ using Halvo.Engine;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Engine.Storage;
+using Halvo.Rendering.Studio;
 using Halvo.UI.Bridge;
 
 namespace Halvo.App.Splash;
@@ -73,6 +74,7 @@ public sealed partial class SplashScreenController(SplashView view) : Component
         ShowPicture();
         view.checkingForUpdatePanel.IsVisible = true;
         view.loginButton.OnClick(GoToLogin);
+        ProductStage.Prepare();
         StartTask(MoveOnAfterDelay());
     }
 

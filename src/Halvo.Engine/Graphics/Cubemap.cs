@@ -29,9 +29,9 @@ public sealed class Cubemap : Texture
         });
 
         // A software driver takes many frames to convert and shrink a large cube; here that happens on the maker's thread.
-        var levels = new List<Half[]> { ToHalves(texels) };
+        var levels = new List<uint[]> { Array.ConvertAll(texels, Pack) };
         for (var side = size; side > 1; side /= 2)
-            levels.Add(ToHalves(texels = Shrink(texels, side)));
+            levels.Add(Array.ConvertAll(texels = Shrink(texels, side), Pack));
         Levels = levels;
 
         float Across(int texel) => (texel + 0.5f) / size * 2 - 1;
@@ -49,8 +49,8 @@ public sealed class Cubemap : Texture
 
     public override int Height => Width;
 
-    /// <summary>The RGBA texels of every mip level, face after face; none for a cube that a probe draws.</summary>
-    internal IReadOnlyList<Half[]>? Levels { get; }
+    /// <summary>The packed texels of every mip level, face after face; none for a cube that a probe draws.</summary>
+    internal IReadOnlyList<uint[]>? Levels { get; }
 
     public static Cubemap Uniform(Vector3 radiance) => new(1, _ => radiance);
 
@@ -70,15 +70,19 @@ public sealed class Cubemap : Texture
         return shrunk;
     }
 
-    private static Half[] ToHalves(Vector3[] texels)
+    /// <summary>Nine bits for each channel under one exponent: as smooth to the eye as half floats, in half the memory.</summary>
+    private static uint Pack(Vector3 light)
     {
-        var halves = new Half[texels.Length * 4];
-        for (var i = 0; i < texels.Length; i++)
-        {
-            (halves[4 * i], halves[4 * i + 1]) = ((Half)texels[i].X, (Half)texels[i].Y);
-            (halves[4 * i + 2], halves[4 * i + 3]) = ((Half)texels[i].Z, Half.One);
-        }
+        const int Bits = 9;
+        const int Bias = 15;
+        const float Brightest = 65_000;
 
-        return halves;
+        light = Vector3.Clamp(light, Vector3.Zero, new Vector3(Brightest));
+
+        // The margin keeps the brightest channel from rounding up into a tenth bit.
+        var peak = MathF.Max(MathF.Max(light.X, light.Y), light.Z) * 1.002f;
+        var exponent = Math.Max(MathF.ILogB(peak), -Bias - 1) + 1;
+        var steps = Vector3.Round(light * MathF.ScaleB(1, Bits - exponent));
+        return (uint)steps.X | (uint)steps.Y << Bits | (uint)steps.Z << 2 * Bits | (uint)(exponent + Bias) << 3 * Bits;
     }
 }

@@ -36,14 +36,16 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>Reads a JPEG, PNG or WebP file's bytes; none when they are no whole picture.</summary>
-    public static Texture2D? Decode(ReadOnlySpan<byte> bytes)
+    /// <param name="width">A larger JPEG comes reduced to about this width.</param>
+    public static Texture2D? Decode(ReadOnlySpan<byte> bytes, int width = int.MaxValue)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height is <= 0 or > MostPixels)
             return null;
 
-        var texture = new Texture2D(codec.Info.Width, codec.Info.Height);
+        var size = codec.GetScaledDimensions(MathF.Min((float)width / codec.Info.Width, 1));
+        var texture = new Texture2D(size.Width, size.Height);
         if (codec.GetPixels(texture.Info, texture.Pixels) != SKCodecResult.Success)
             return null;
 

@@ -76,6 +76,13 @@ public sealed class ProductStage : Component
     /// <summary>Lies between the turntable and the glass, and holds the resting angle and the scale that fits the view.</summary>
     public SceneObject Pose { get; }
 
+    /// <summary>Paints the showroom ahead and off the frame, for a stage that will have to show a product at once.</summary>
+    public static void Prepare()
+    {
+        Backdrop.Prepare();
+        Showroom.Walls.Prepare();
+    }
+
     /// <summary>A stage must stay at the world's origin. Stages that are active together need different layers.</summary>
     public static ProductStage Create(SceneObject? parent = null, int layer = DefaultLayer)
     {

@@ -11,7 +11,7 @@ namespace Halvo.Rendering.Studio;
 /// </summary>
 public sealed class Showroom
 {
-    private static readonly Painted<Cubemap> Walls = new(() => new ShowroomWalls().ToCubemap());
+    internal static readonly Painted<Cubemap> Walls = new(() => new ShowroomWalls().ToCubemap());
 
     private readonly List<(Material Material, Painted<Texture2D> Painting)> flats = [];
     private readonly Surroundings surroundings;

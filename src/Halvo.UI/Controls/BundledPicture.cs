@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Avalonia;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
@@ -19,11 +20,21 @@ public sealed class BundledPicture : TextureView
     /// <summary>The file's name without ".jpg".</summary>
     public string? Source { get => GetValue(SourceProperty); set => SetValue(SourceProperty, value); }
 
-    /// <summary>Each picture is decoded once in a run; a later call gives the same, finished operation.</summary>
-    public static Operation<Texture2D?> Load(string name)
+    /// <summary>For as long as anybody holds the picture, a later call gives the same, finished operation.</summary>
+    /// <param name="width">The pixels across that are needed; a larger picture comes reduced.</param>
+    public static Operation<Texture2D?> Load(string name, int width = int.MaxValue)
     {
         var loads = World.Current.Shared<Loads>();
-        return loads.TryGetValue(name, out var load) ? load : loads[name] = Jobs.Run(() => Decode(name));
+        if (loads.ByName.GetValueOrDefault((name, width))?.Target is Operation<Texture2D?> known)
+            return known;
+
+        var load = Jobs.Run(() => Decode(name, width));
+        loads.ByName[(name, width)] = new WeakReference(load);
+        return load.Then(picture =>
+        {
+            if (picture is not null)
+                loads.ByPicture.Add(picture, load);
+        });
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
@@ -39,12 +50,12 @@ public sealed class BundledPicture : TextureView
             ShowSource();
     }
 
-    private static Texture2D? Decode(string name)
+    private static Texture2D? Decode(string name, int width)
     {
         using var file = AssetLoader.Open(new Uri($"avares://Halvo.UI/Assets/Pictures/{name}.jpg"));
         var bytes = new byte[file.Length];
         file.ReadExactly(bytes);
-        return Texture2D.Decode(bytes);
+        return Texture2D.Decode(bytes, width);
     }
 
     private void ShowSource()
@@ -55,5 +66,11 @@ public sealed class BundledPicture : TextureView
             load.Then(ShowSource);
     }
 
-    private sealed class Loads : Dictionary<string, Operation<Texture2D?>>;
+    private sealed class Loads
+    {
+        public readonly Dictionary<(string Name, int Width), WeakReference> ByName = [];
+
+        /// <summary>A picture keeps its load alive, and nothing else does.</summary>
+        public readonly ConditionalWeakTable<Texture2D, Operation> ByPicture = [];
+    }
 }

@@ -55,15 +55,18 @@ internal sealed class GlTexture : GlResource
     private unsafe void UploadFaces(Cubemap cube)
     {
         Gl.BindTexture(target, Name);
+
+        // A probe draws into its cube, and nothing can be drawn into the packed format.
+        var storage = cube.Levels is null ? InternalFormat.Rgba16f : InternalFormat.Rgb9E5;
         for (var level = 0; level < (cube.Levels?.Count ?? 1); level++)
         {
             var size = (uint)cube.Width >> level;
-            fixed (Half* texels = cube.Levels?[level])
+            fixed (uint* texels = cube.Levels?[level])
             {
                 for (var face = 0; face < Cubemap.Faces.Count; face++)
                 {
-                    Gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, InternalFormat.Rgba16f, size, size, 0,
-                        PixelFormat.Rgba, PixelType.HalfFloat, texels is null ? null : texels + face * size * size * 4);
+                    Gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, storage, size, size, 0,
+                        PixelFormat.Rgb, PixelType.UnsignedInt5999Rev, texels is null ? null : texels + face * size * size);
                 }
             }
         }
