@@ -32,8 +32,8 @@ public static class HalvoApp
         World.Current.Provide<ITextPainter>(new TextPainter());
         AssetService.Current.Bundled.Add(typeof(HalvoApp).Assembly);
         SceneFaderTemplate.Register();
-        FitSimulatedCamera("livingroom", isFrontFacing: false);
-        FitSimulatedCamera("bedroom", isFrontFacing: true);
+        FitSimulatedCamera("kitchen", isFrontFacing: false);
+        FitSimulatedCamera("livingroom", isFrontFacing: true);
 
         SceneManager.Register(FirstScene, SplashScene.Build);
         SceneManager.Register(nameof(Scene.Login), LoginScene.Build);

@@ -64,6 +64,9 @@ public sealed class ReflectionControl : FeedControl
 
     public void SetMirrorTransparent() => targetTexture.Color = targetTexture.Color with { A = 1 };
 
+    /// <summary>The picture hides the mirror's coat, and so must take its colour: a gold mirror stays gold.</summary>
+    public void SetSilverColor(Color silver) => targetTexture.Color = silver with { A = targetTexture.Color.A };
+
     public void ResetToOriginalTransparent() => targetTexture.Color = Color.White with { A = originalTransparent };
 
     public void SetCameraZoom(float zoomMag)

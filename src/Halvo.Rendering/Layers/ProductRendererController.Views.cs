@@ -114,6 +114,7 @@ public sealed partial class ProductRendererController
 
         reflection.Transform.SetDepth(mirror.Transform.LocalPosition.Z + glassBiasOffset / 2 - BeforeTheSilver);
         reflection.SetMirrorTransparent();
+        reflection.SetSilverColor(mirror.GetBackCoatMat()?.GetColor("_specular") ?? Color.White);
         if (HasPatternedSilver(layers[index]))
         {
             var (pattern, tiling) = mirror.GetBackCoatMainTex();

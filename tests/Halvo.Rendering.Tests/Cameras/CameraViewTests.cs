@@ -90,6 +90,17 @@ public sealed class CameraViewTests : GlassTest
     }
 
     [Fact]
+    public void A_gold_mirror_stays_gold_in_the_reflection()
+    {
+        TestCard.FitCamera(isFront: true, TestCard.Paint("WWWW"));
+        Render("2004");
+
+        var seen = ShowReflection().GetPixel(60, 100);
+
+        Assert.True(seen.R > 0.8f && seen.R > seen.B + 0.2f, seen.ToString());
+    }
+
+    [Fact]
     public void One_camera_runs_at_a_time_and_leaving_brings_the_same_picture_back()
     {
         TestCard.FitCamera(isFront: false, TestCard.Paint());
