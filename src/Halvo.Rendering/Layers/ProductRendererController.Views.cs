@@ -13,6 +13,9 @@ public sealed partial class ProductRendererController
     /// <summary>How far in front of a mirror's silver the reflection lies.</summary>
     private const float BeforeTheSilver = 0.01f;
 
+    /// <summary>Where it lies in a product line's one pane, whose opaque sheets may come nearly as far forward.</summary>
+    private const float UnderTheFace = -0.02f;
+
     public SceneObject? faceReflectionObjs { get; init; }
 
     public ReflectionControl? faceReflectionRenderer { get; init; }
@@ -106,7 +109,8 @@ public sealed partial class ProductRendererController
     private void OffsetReflectionTexture(ReflectionControl reflection)
     {
         reflection.ResetToOriginalTransparent();
-        reflection.Transform.SetDepth(layerRenderers.LastOrDefault()?.Transform.LocalPosition.Z ?? -currentLayerOffset);
+        var front = currentProduct is { isCustomPrefab: true } ? UnderTheFace : -currentLayerOffset;
+        reflection.Transform.SetDepth(layerRenderers.LastOrDefault()?.Transform.LocalPosition.Z ?? front);
 
         var index = layers.FindLastIndex(layer => layer.subType == LayerSubType.Fabric || IsMirror(layer));
         if (index < 0 || layerRenderers[index] is not GlassLayerRenderer mirror)

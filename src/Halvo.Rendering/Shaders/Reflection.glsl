@@ -3,6 +3,9 @@
 
 #include "Stack.glsl"
 
+// It covers a sheet that lies at its own depth.
+#queue 3100
+
 #property color   _Color   white  // Multiplies the picture; alpha is how much of what lies behind it hides.
 #property picture _MaskTex white  // The pattern of the silver, with a tiling of its own.
 
