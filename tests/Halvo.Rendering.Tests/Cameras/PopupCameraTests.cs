@@ -53,6 +53,19 @@ public sealed class PopupCameraTests : IDisposable
     }
 
     [Theory]
+    [InlineData(6, "GWRB")]
+    [InlineData(3, "WBGR")]
+    [InlineData(8, "BRWG")]
+    public void A_phones_photo_file_is_read_upright(int orientation, string stored)
+    {
+        var exif = Convert.FromHexString(
+            $"FFE100224578696600004D4D002A000000080001011200030000000100{orientation:X2}000000000000");
+        var jpeg = TestCard.Paint(stored).EncodeToJpg();
+
+        Assert.Equal(TestCard.Upright, TestCard.Read(Texture2D.Decode([.. jpeg[..2], .. exif, .. jpeg[2..]])!));
+    }
+
+    [Theory]
     [InlineData(1080, 1920, 108, 192, 108)]
     [InlineData(432, 864, 121, 90, 45)]
     [InlineData(432, 864, 21, 200, 21)]
