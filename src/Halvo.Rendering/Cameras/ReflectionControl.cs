@@ -13,7 +13,7 @@ public sealed class ReflectionControl : FeedControl
     private const float Unit = ProductRendererController.UnitSize;
 
     /// <summary>Far more than clear glass reflects: any less, and the viewer would not find themselves in it.</summary>
-    private const float originalTransparent = 0.3f;
+    private const float originalTransparent = 0.22f;
 
     private float? originalCamDistance;
     private Vector2 customScale = Vector2.One;
