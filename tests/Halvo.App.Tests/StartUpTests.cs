@@ -25,6 +25,15 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_damaged_library_is_reported_and_the_application_runs_on()
+    {
+        static void Damage(AppDriver app) => File.WriteAllText(Path.Combine(app.World.DataPath, "halvo"), "No database at all");
+        using var app = new AppDriver(new Launch { Before = Damage });
+
+        app.Shows("Your library was damaged").Screenshot("start-damaged-library").Tap("Dismiss").Tap("Catalog").Shows("Interior");
+    }
+
+    [Fact]
     public void A_plain_settings_file_is_read_once_and_replaced_by_the_encrypted_one()
     {
         using var app = new AppDriver(new Launch { Language = "Thai", Before = _ => PlayerPrefsUtil.Commit() });

@@ -23,6 +23,18 @@ public sealed record DesignFolder(string Root, long Number)
 
     public static DesignFolder OfArea(long number) => new(AreaRoot, number);
 
+    /// <summary>The folders that exist under <see cref="GlassRoot"/> or <see cref="AreaRoot"/>.</summary>
+    public static IEnumerable<DesignFolder> AllIn(string root)
+    {
+        var parent = new DirectoryInfo(Path.Combine(Deployment.DataPath, root));
+        foreach (var child in parent.Exists ? parent.GetDirectories() : [])
+        {
+            if (long.TryParse(child.Name, CultureInfo.InvariantCulture, out var number)
+                && new DesignFolder(root, number) is var folder && folder.Word == child.Name)
+                yield return folder;
+        }
+    }
+
     /// <summary>Whether a path that is relative to the data folder names something in this folder.</summary>
     public bool Holds(string path) =>
         SafePath.TryResolve(Deployment.DataPath, path, out var full) && SafePath.IsUnder(FullPath, full);

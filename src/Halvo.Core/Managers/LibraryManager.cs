@@ -6,6 +6,7 @@ using Halvo.Core.DataBean;
 using Halvo.Core.JSONParser;
 using Halvo.Core.Library;
 using Halvo.Engine;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Storage;
 
 namespace Halvo.Core.Managers;
@@ -133,6 +134,19 @@ public sealed class LibraryManager : GameManagerBase
             else
                 onFinish(API_Code.ERROR_CODE, null);
         });
+    }
+
+    protected override void OnCreate()
+    {
+        if (LibraryDatabase.Shared.WasDamaged)
+            DesignRecovery.Refill(this);
+    }
+
+    // The dialogs and the language come after this manager.
+    protected override void OnStart()
+    {
+        if (LibraryDatabase.Shared.WasDamaged)
+            World.Current.Get<IAlerts>().ShowAlert(Texts.Get("alert_library_damaged"), "alert_dismiss");
     }
 
     private static SavedProductEntity RowOf(Product product, long id) =>
