@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
@@ -9,7 +10,9 @@ public sealed class UserAccountJSONParser
 {
     public User ParseUser(JsonNode? json) => new()
     {
-        authorization = "Bearer " + json.Text("authorization"),
+        authorization = json.Text("authorization") is { Length: > 0 } token
+            ? "Bearer " + token
+            : throw new JsonException("The key \"authorization\" holds no token."),
         userID = json.Int("user_id"),
         userType = (UserType)json.Int("usertype"),
         gender = (UserGender)json.Int("gender"),

@@ -20,7 +20,7 @@ public sealed class VariantTests : ScriptedClient
             (new("{}", 201), "failed 500 ValidateHasKey not found key \"data\" in json"),
             (new("""{"data": "first"}"""), "succeeded 200 first"),
             (new("""{"data": "error"}""", 404), "failed 404 fail"),
-            (new("<html>"), "succeeded 200 "),
+            (new("OK"), "succeeded 200 "),
             (new("{}", 201), "succeeded 201 first"),
         ];
 

@@ -62,6 +62,10 @@ public sealed class LoginTests : IDisposable
     [InlineData(404, "{}", 404, "fail")]
     [InlineData(200, "<html>", 500, "Unknown Error")]
     [InlineData(200, """{"data": {"authorization": "token", "user_id": []}}""", 500, "Unknown Error")]
+    [InlineData(200, """
+        {"data": {"authorization": null, "user_id": 1, "usertype": 0, "gender": 0, "firstname": "", "lastname": "", "email": "",
+        "phone": "", "fb": "", "line": "", "company": "", "profile_url": "", "remain_sample_request": 5}}
+        """, 500, "Unknown Error")]
     public void A_login_that_fails_changes_nothing(int status, string body, long code, string message)
     {
         using var fault = client.Server.Faults.Fail("user.login", status, body);
@@ -77,6 +81,8 @@ public sealed class LoginTests : IDisposable
     {
         client.SignIn(rememberMe: true);
         using (client.Server.Faults.Fail("user.logout", 500))
+            Assert.False(client.Await<bool>(Accounts.Logout));
+        using (client.Server.Faults.Fail("user.logout", 200, "<html>Sign in to this network</html>", "text/html"))
             Assert.False(client.Await<bool>(Accounts.Logout));
         Assert.True(Accounts.isLoggedIn);
 

@@ -11,7 +11,7 @@ internal sealed record Exchange(long Status, string Authorization, byte[] Body, 
 {
     public const string FileType = "application/octet-stream";
 
-    /// <summary>Fails when an answer claims success and then breaks off, or never ends.</summary>
+    /// <summary>Fails when an answer claims success but breaks off, never ends, or is a web page.</summary>
     public static async Task<Exchange> Run(HttpClient client, HttpRequestMessage request, CancellationToken token)
     {
         var status = API_Code.NO_ANSWER_CODE;
@@ -38,9 +38,15 @@ internal sealed record Exchange(long Status, string Authorization, byte[] Body, 
 
     private static JsonNode Parse(byte[] body, HttpStatusCode status)
     {
+        var text = new StreamReader(new MemoryStream(body)).ReadToEnd();
+
+        // A hotspot answers any address with its own page: the server never saw the request, and nothing has been done.
+        if (status == HttpStatusCode.OK && text.AsSpan().TrimStart() is ['<', ..])
+            throw new InvalidDataException("The answer is a web page.");
+
         try
         {
-            return Json.Parse(new StreamReader(new MemoryStream(body)).ReadToEnd());
+            return Json.Parse(text);
         }
         catch (JsonException) when (status != HttpStatusCode.OK || !IsUnfinishedJson(body))
         {
