@@ -64,5 +64,8 @@ public static class PlayerPrefsUtil
 
     private static void Set(string key, object value) => Store.Change(table => table[key] = value);
 
-    private static bool ToBool(object? value) => Convert.ToBoolean(value, CultureInfo.InvariantCulture);
+    // Start-up reads flags, so a text that is no flag must not fail.
+    private static bool ToBool(object? value) => value is string text
+        ? bool.TryParse(text, out var flag) && flag
+        : Convert.ToBoolean(value, CultureInfo.InvariantCulture);
 }

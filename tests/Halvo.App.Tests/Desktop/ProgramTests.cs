@@ -45,6 +45,18 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(expected, Assert.Single(halvo.Lines));
     }
 
+    [Theory]
+    [InlineData("Host", "Staging")]
+    [InlineData("LocalHost", "localhost/api")]
+    [InlineData("PasswordKey", "short")]
+    public void An_unusable_setting_is_named(string name, string value)
+    {
+        using var halvo = Start([], ("DISPLAY", ""), ($"HALVO_{name}", value));
+
+        Assert.Equal(1, halvo.WaitForExit());
+        Assert.Contains($"the setting {name} ", Assert.Single(halvo.Lines));
+    }
+
     [Fact]
     public void A_missing_OpenGL_driver_gives_one_clear_line()
     {

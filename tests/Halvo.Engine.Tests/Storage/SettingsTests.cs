@@ -135,8 +135,9 @@ public sealed class SettingsTests : IDisposable
     {
         SetInt("number", 2);
         SetString("word", "tRUE");
+        SetString("nonsense", "maybe");
 
-        Assert.Equal(("2", true, true), (GetString("number"), GetBool("number"), GetBool("word")));
+        Assert.Equal(("2", true, true, false), (GetString("number"), GetBool("number"), GetBool("word"), GetBool("nonsense")));
         Assert.Throws<InvalidCastException>(() => GetLong("number"));
         Assert.Equal((null, 0L, 0f, false), (GetString("none"), GetLong("none"), GetFloat("none"), GetBool("none")));
 
