@@ -36,13 +36,12 @@ public sealed partial class SplashScreenController
 
     private IEnumerable<Wait> DownloadPicture()
     {
-        var client = Http.Client;
-        var download = Jobs.Run(async ending => Texture2D.Decode(await client.GetByteArrayAsync(imageURL, ending)));
+        var download = WebDownload.Picture(imageURL);
         yield return download;
 
         if (download.Value is { } picture)
             SetPicture(SpriteSheetUtil.Instance.ConvertTextureToSprite(picture));
         else
-            Log.Error($"Cannot load the splash picture: {download.Error?.Message ?? "The answer is no picture."}");
+            Log.Error($"Cannot load the splash picture: {download.Error?.Message}");
     }
 }

@@ -3,7 +3,7 @@ using Halvo.Core.Enums;
 namespace Halvo.Core.DataBean;
 
 /// <summary>What a shipping and a billing address share.</summary>
-public abstract class AddressDataBase(AddressType type) : IComparable<AddressDataBase>
+public class AddressDataBase(AddressType type) : IComparable<AddressDataBase>
 {
     protected AddressDataBase(
         AddressType type, int addressID, string fullname, string buildingInfo, string country, string province, string district,

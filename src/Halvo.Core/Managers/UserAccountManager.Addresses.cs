@@ -29,7 +29,7 @@ public sealed partial class UserAccountManager
         {
             AddressType.Shipping => new AddressJSONParser().ParseShippingAddress(payload),
             AddressType.Billing => new AddressJSONParser().ParseBillingAddress(payload),
-            _ => new OtherAddress(type),
+            _ => new AddressDataBase(type),
         };
     }
 
@@ -46,6 +46,4 @@ public sealed partial class UserAccountManager
         else
             AddAddressAPI.Instance.AddAddress(fields, LogSuccess("Add Address success!!", callback));
     }
-
-    private sealed class OtherAddress(AddressType type) : AddressDataBase(type);
 }

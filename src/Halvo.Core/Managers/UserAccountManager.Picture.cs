@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Halvo.Core.Accounts;
 using Halvo.Core.API;
 using Halvo.Core.API.Account;
-using Halvo.Core.API.Transport;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 using Halvo.Core.JSONParser;
@@ -91,21 +90,14 @@ public sealed partial class UserAccountManager
         }
     }
 
-    private static Operation<(Texture2D Picture, byte[] Jpeg)> DownloadPicture()
-    {
-        var client = Http.Client;
-        var request = new HttpRequestMessage(HttpMethod.Get, API_Config.Instance.GetHost() + "user/getimgprofile");
-        LoginToken.Authorize(request);
-        return Jobs.Run(async ending =>
+    private static Operation<(Texture2D Picture, byte[] Jpeg)> DownloadPicture() => WebDownload.Get(
+        API_Config.Instance.GetHost() + "user/getimgprofile",
+        async (content, _) =>
         {
-            using var patience = CancellationTokenSource.CreateLinkedTokenSource(ending);
-            patience.CancelAfter(TimeSpan.FromSeconds(ServerRequest.defaultTimeOut));
-            using var answer = await client.SendAsync(request, patience.Token);
-            var bytes = await answer.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(patience.Token);
-            var picture = Texture2D.Decode(bytes) ?? throw new InvalidDataException("The answer is no picture.");
+            var picture = await WebDownload.ReadPicture(content);
             return (picture, picture.EncodeToJpg());
-        });
-    }
+        },
+        LoginToken.Authorize);
 
     private static void KeepForWelcomePage(byte[] jpeg)
     {

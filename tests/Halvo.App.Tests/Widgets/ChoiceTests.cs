@@ -54,13 +54,17 @@ public sealed class ChoiceTests : WidgetTest
         [
             new("confirm_yes", sprite, () => heard.Add("built in")),
             new("confirm_no", $"{App.Server.SiteUrl}/missing.jpg", () => heard.Add("missing")) { sprite = sprite },
+            new("button_back", $"{App.Server.SiteUrl}posts/pictures/bathroom.jpg", () => heard.Add("downloaded")),
+            new("button_close", "file:///etc/hostname", () => heard.Add("no web address")),
         ];
 
         menu.Init(entries, ButtonListPanel.ButtonStyle.BigText);
         menu.Init(entries, ButtonListPanel.ButtonStyle.SmallText);
         App.Settle().Tap("No");
 
-        Assert.Equal([(4, false), (null, false)], menu.Entries.Select(entry => (entry.Picture?.Width, entry.IsLoading)));
+        Assert.Equal([true, false, true, false], menu.Entries.Select(entry => entry.Picture is not null));
+        Assert.Equal(4, menu.Entries.First().Picture?.Width);
+        Assert.DoesNotContain(menu.Entries, entry => entry.IsLoading);
         Assert.Equal(["missing"], heard);
     }
 }

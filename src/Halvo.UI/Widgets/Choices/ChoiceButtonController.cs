@@ -1,6 +1,5 @@
 using Halvo.Engine;
 using Halvo.Engine.Graphics;
-using Halvo.Engine.Routines;
 using Halvo.Engine.Web;
 using Halvo.UI.Bridge;
 using Halvo.UI.Localization;
@@ -42,13 +41,12 @@ public sealed class ChoiceButtonController : PictureCard
     public void DownloadImage(string address)
     {
         IsLoading = true;
-        var client = Http.Client;
-        var download = Jobs.Run(async stop => Texture2D.Decode(await client.GetByteArrayAsync(address, stop)));
+        var download = WebDownload.Picture(address);
         download.Then(picture =>
         {
             (Picture, IsLoading) = (picture, false);
-            if (picture is null)
-                Log.Warning($"No picture at {address}: {download.Error?.Message ?? "it cannot be decoded"}");
+            if (download.Error is { } failure)
+                Log.Warning($"No picture at {address}: {failure.Message}");
         });
     }
 }
