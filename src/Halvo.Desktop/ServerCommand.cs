@@ -1,5 +1,7 @@
 using System.Net.Sockets;
 using Halvo.DemoServer;
+using Halvo.Engine;
+using Halvo.Engine.Routines;
 using Microsoft.Extensions.Configuration;
 
 namespace Halvo.Desktop;
@@ -12,10 +14,20 @@ internal static class ServerCommand
         using var server = Open(settings, dataPath, command.Port ?? new Uri(settings["LocalHost"]!).Port);
         using var stop = new ManualResetEventSlim();
         using var signals = new StopSignals(stop.Set);
-        server.Start().GetAwaiter().GetResult();
+        if (Start(server, dataPath).GetAwaiter().GetResult() is { } problem)
+            throw new StartException(problem);
+
         Console.WriteLine($"The Halvo demo server is listening at {server.ApiUrl}");
         stop.Wait();
     }
+
+    /// <summary>The window outlives a server that does not come up, as it would a real one that is down.</summary>
+    public static void StartBesideWindow(DemoServerHost server, string dataPath) =>
+        Jobs.Run(_ => Start(server, dataPath)).Then(problem =>
+        {
+            if (problem is not null)
+                Log.Error(problem);
+        });
 
     /// <summary>Opens the port, a free one for 0, without starting the server.</summary>
     public static DemoServerHost Open(IConfiguration settings, string dataPath, int port)
@@ -28,6 +40,20 @@ internal static class ServerCommand
         catch (SocketException problem)
         {
             throw new StartException($"cannot listen on port {port}: {problem.Message}");
+        }
+    }
+
+    /// <summary>Gives the reason if the server does not come up.</summary>
+    private static async Task<string?> Start(DemoServerHost server, string dataPath)
+    {
+        try
+        {
+            await server.Start();
+            return null;
+        }
+        catch (Exception problem)
+        {
+            return $"cannot start the demo server in {DataFolder.DemoServerIn(dataPath)}: {problem.Message}";
         }
     }
 }

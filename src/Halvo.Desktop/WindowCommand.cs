@@ -49,7 +49,8 @@ internal static class WindowCommand
         AfterFirstFrame(window, () =>
         {
             Log.Info("The first frame is drawn.");
-            server?.Start();
+            if (server is not null)
+                ServerCommand.StartBesideWindow(server, dataPath);
             Task.Run(ThaiWords.WarmUp);
             if (GraphicsDriver.Problem is { } problem)
                 throw new StartException(problem);

@@ -3,18 +3,13 @@ using Halvo.Engine.Assets;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Web;
+using Halvo.UI.Widgets.Choices;
 
 namespace Halvo.App.Splash;
 
 // The picture that may cover the logo: a built-in one, or one from the web.
 public sealed partial class SplashScreenController
 {
-    public enum ImageSource
-    {
-        Local = 0,
-        URL = 1,
-    }
-
     public ImageSource imageSource { get; set; }
 
     public string imageURL { get; private set; } = "";

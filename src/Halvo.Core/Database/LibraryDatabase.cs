@@ -11,7 +11,7 @@ internal sealed class LibraryDatabase : IDisposable
 
     private SqliteConnection? connection;
 
-    /// <summary>A damaged file is kept under another name, for whoever wants to rescue more from it, and a new one is begun.</summary>
+    /// <summary>A damaged file is kept under another name, so that more can be rescued from it, and a new one is begun.</summary>
     public LibraryDatabase()
     {
         var path = Path.Combine(Directory.CreateDirectory(Deployment.DataPath).FullName, SqliteHelper.database_name);

@@ -27,7 +27,8 @@ internal static class DesignRecovery
             var path = $"{folder.RelativePath}/{Path.GetFileName(file) ?? folder.Word + ".json"}";
             var document = Read(path);
             var (name, description) = (document.Optional("name").AsText(), document.Optional("desc").AsText());
-            library.SaveDesignedArea(new DesignedAreaEntity(folder.Number, name, description, path, $"{folder.RelativePath}/img"));
+            library.SaveDesignedArea(
+                new DesignedAreaEntity(folder.Number, name, description, path, $"{folder.RelativePath}/img"));
         }
     }
 

@@ -81,6 +81,16 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, server.Terminate());
     }
 
+    [Fact]
+    public void A_demo_server_that_cannot_start_says_why()
+    {
+        File.WriteAllText(Path.Combine(data.CreateSubdirectory("demo-server").FullName, "server.db"), "No database at all");
+        using var server = new RunningProgram("Halvo.Desktop", ["server", "--port", "0", "--data", data.FullName]);
+
+        Assert.Equal(1, server.WaitForExit());
+        Assert.Contains("cannot start the demo server", Assert.Single(server.Lines));
+    }
+
     private static string GeometryOf(string title, VirtualDisplay display)
     {
         var start = new ProcessStartInfo("xdotool", ["search", "--name", title, "getwindowgeometry"]) { RedirectStandardOutput = true };

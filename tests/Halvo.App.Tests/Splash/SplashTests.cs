@@ -8,6 +8,7 @@ using Halvo.Engine.Scenes;
 using Halvo.Engine.Storage;
 using Halvo.Testing;
 using Halvo.UI.Controls;
+using Halvo.UI.Widgets.Choices;
 
 namespace Halvo.App.Tests.Splash;
 
@@ -99,7 +100,7 @@ public sealed class SplashTests
         var view = new SplashView();
 
         var splash = SceneManager.ActiveScene.AddChild(new SplashScreenController(view));
-        splash.imageSource = SplashScreenController.ImageSource.URL;
+        splash.imageSource = ImageSource.URL;
         splash.SetImageURL(site.Url);
         app.Settle();
 

@@ -21,7 +21,7 @@ public sealed record ChoiceButton
     public Action tapAction { get; init; }
 }
 
-/// <summary>Where a menu takes its pictures from.</summary>
+/// <summary>Where a menu, or the splash, takes its pictures from.</summary>
 public enum ImageSource
 {
     Local = 0,
