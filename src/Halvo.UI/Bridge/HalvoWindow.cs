@@ -10,10 +10,13 @@ namespace Halvo.UI.Bridge;
 /// <summary>The running world's window: where its views appear, and where its input, size and pauses come from.</summary>
 public sealed class HalvoWindow : Window
 {
+    private const int TitleBarHeight = 48;
+
     private static readonly Size Portrait = new(432, 864);
 
     private readonly World world = World.Current;
     private readonly TextResources texts;
+    private Size sizeBeforeLandscape = Portrait;
 
     public HalvoWindow()
     {
@@ -29,11 +32,13 @@ public sealed class HalvoWindow : Window
         LanguageManager.onLocalize += FollowLanguage;
 
         ResizeTo(Portrait);
-        Screen.OrientationChanged += _ => ResizeTo(new Size(ClientSize.Height, ClientSize.Width));
+        Screen.OrientationChanged += Turn;
         InputBridge.Connect(this, Views);
     }
 
     public ViewStack Views { get; }
+
+    private Avalonia.Platform.Screen? Display => Screens.ScreenFromWindow(this) ?? Screens.Primary;
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
@@ -54,13 +59,34 @@ public sealed class HalvoWindow : Window
         texts.Refresh();
     }
 
+    // About its centre, and no further than the edges of the display.
+    private void Turn(ScreenOrientation orientation)
+    {
+        var before = ClientSize;
+        if (orientation == ScreenOrientation.Portrait)
+        {
+            ResizeTo(sizeBeforeLandscape);
+        }
+        else
+        {
+            sizeBeforeLandscape = before;
+            ResizeTo(new Size(Math.Max(before.Width, before.Height), Math.Min(before.Width, before.Height)));
+        }
+
+        if (WindowState != WindowState.Normal || Display is not { } display)
+            return;
+
+        var (old, now) = (PixelSize.FromSize(before, display.Scaling), PixelSize.FromSize(new Size(Width, Height), display.Scaling));
+        var area = display.WorkingArea;
+        Position = new PixelPoint(
+            Math.Max(area.X, Math.Min(Position.X + (old.Width - now.Width) / 2, area.Right - now.Width)),
+            Math.Max(area.Y, Math.Min(Position.Y + (old.Height - now.Height) / 2, area.Bottom - now.Height - TitleBarHeight)));
+    }
+
     private void ResizeTo(Size wanted)
     {
-        const double TitleBar = 48;
-        var room = (Screens.ScreenFromWindow(this) ?? Screens.Primary) is { } display
-            ? display.WorkingArea.Size.ToSize(display.Scaling)
-            : Size.Infinity;
+        var room = Display?.WorkingArea.Size.ToSize(Display.Scaling) ?? Size.Infinity;
         Width = Math.Min(wanted.Width, room.Width);
-        Height = Math.Min(wanted.Height, room.Height - TitleBar);
+        Height = Math.Min(wanted.Height, room.Height - TitleBarHeight);
     }
 }
