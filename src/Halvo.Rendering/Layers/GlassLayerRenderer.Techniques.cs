@@ -81,12 +81,15 @@ public sealed partial class GlassLayerRenderer
 
     private void ParameterDetachTechnique(Layer technique, bool isBack)
     {
+        if (IsCoat(technique))
+        {
+            var shown = ShowCoats(isBack);
+            AssignRealCoatMaterials(technique, (_, _) => shown.ForEach(sheet => CoatDetach(technique, sheet)));
+            return;
+        }
+
         switch (technique.subType)
         {
-            case var _ when IsCoat(technique):
-                var shown = ShowCoats(isBack);
-                AssignRealCoatMaterials(technique, (_, _) => shown.ForEach(sheet => CoatDetach(technique, sheet)));
-                break;
             case LayerSubType.Satin:
                 ShowEffects(true);
                 AssignRealEffectMaterials(technique);
@@ -117,6 +120,7 @@ public sealed partial class GlassLayerRenderer
 
     private void AssignRealCoatMaterials(Layer layer, Action<Layer, MeshRenderer>? afterLoad)
     {
+        afterLoad += (_, _) => ExposeBackCoat();
         if (!isOptimized)
             afterLoad += (_, _) => setrenderQueueFritFront();
 
@@ -126,6 +130,15 @@ public sealed partial class GlassLayerRenderer
             if (CoatSuffix(part, face) is { } suffix)
                 Load(part, layer, suffix, afterLoad);
         }
+    }
+
+    private void ExposeBackCoat() => MaterialOf(backCoat_B).SetKeyword(GlassShaders.ExposedKeyword, IsBackFree(currentRenderMode));
+
+    // The rim lies on the front bevel. With no bevel it would stand out beyond the pane's edge.
+    private void ShowEtchedRims(bool isShown)
+    {
+        foreach (var rim in effectParts.Where(part => IsNamed(part, "Sub")))
+            rim.SceneObject.SetActive(isShown);
     }
 
     private void AssignRealEffectMaterials(Layer technique)

@@ -17,6 +17,21 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
         "_INMinCOLOR", "_INMiddleCOLOR", "_INMaxCOLOR", "_OUTMinCOLOR", "_OUTMaxCOLOR",
     ];
 
+    /// <summary>A part loads the material of the first row whose word is in its name. Low quality takes the light form.</summary>
+    private static readonly IReadOnlyList<(string Word, string Suffix, bool HasLightForm)> Suffixes =
+    [
+        ("FrontLean", "Lean_Frame", true),
+        ("Front", "Front_Frame", true),
+        ("Mid", "Mid_Frame", true),
+        ("BackLean", "Lean_Frame", true),
+        ("Back", "Back_Frame", true),
+        ("Hidden", "Hidden_Frame", true),
+        ("FEffect", "1_FEffect", false),
+        ("BEffect", "1_FEffect", false),
+        ("Sub", "1_BEffect", false),
+        ("", "", false),
+    ];
+
     private bool isOptimized;
     private SceneObject? localProbeObj;
     private Vector2 tileMultiplier = Vector2.One;
@@ -76,6 +91,7 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
     {
         leanFront.SetActive(IsFrontFree(mode));
         leanBack.SetActive(IsBackFree(mode));
+        ShowEtchedRims(IsFrontFree(mode));
         faceFront.Transform.LocalScale = IsFrontFree(mode) ? faceFrontBackScale : faceFrontBackScaleExpanded;
         faceBack.Transform.LocalScale = IsBackFree(mode) ? faceFrontBackScale : faceFrontBackScaleExpanded;
         (midFrame.Transform.LocalScale, midFrame.Transform.LocalPosition) = mode switch
@@ -139,37 +155,28 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
 
     private string FrameSuffix(MeshRenderer part)
     {
-        var quality = isOptimized ? "_L" : "";
-        return true switch
-        {
-            _ when IsNamed(part, "FrontLean") => "Lean_Frame" + quality,
-            _ when IsNamed(part, "Front") => "Front_Frame" + quality,
-            _ when IsNamed(part, "Mid") => "Mid_Frame" + quality,
-            _ when IsNamed(part, "BackLean") => "Lean_Frame" + quality,
-            _ when IsNamed(part, "Back") => "Back_Frame" + quality,
-            _ when IsNamed(part, "Hidden") => "Hidden_Frame" + quality,
-            _ when IsNamed(part, "FEffect") || IsNamed(part, "BEffect") => "1_FEffect",
-            _ when IsNamed(part, "Sub") => "1_BEffect",
-            _ => "",
-        };
+        var (_, suffix, hasLightForm) = Suffixes.First(row => IsNamed(part, row.Word));
+        return isOptimized && hasLightForm ? $"{suffix}_L" : suffix;
     }
 
     // Runs while the front face's own load still counts, so the render cannot end before the relief is there.
     private void CheckNormalSurface(Layer layer, MeshRenderer front)
     {
-        if (front.Material.GetTexture("_BumpMap") is null)
-            return;
+        if (front.Material.GetTexture("_BumpMap") is not null)
+            AssignSurfaceMaterial(layer, front.Material.GetFloat("_BumpScale"), FrameSuffix(front));
+    }
 
-        var bumpScale = front.Material.GetFloat("_BumpScale");
+    private void AssignSurfaceMaterial(Layer layer, float bumpScale, string suffix)
+    {
         foreach (var part in tessalineParts)
         {
             part.SceneObject.SetActive(true);
-            Load(part, layer, FrameSuffix(front), (_, relief) => AssignSurfaceMaterial(relief, bumpScale));
+            Load(part, layer, suffix, (_, relief) => fakeCallbackAssign(relief, bumpScale));
         }
     }
 
     // The relief only bends the light: the face in front of it already tints and reflects.
-    private static void AssignSurfaceMaterial(MeshRenderer relief, float bumpScale)
+    private static void fakeCallbackAssign(MeshRenderer relief, float bumpScale)
     {
         relief.Material.Color = Color.Clear;
         SetReflections(relief.Material, isOn: false);

@@ -21,7 +21,7 @@ public static class GlassShaders
     /// <summary>A glass face lies against a neighbour, and so reflects nothing.</summary>
     public const string NoReflectionsKeyword = "_GLOSSYREFLECTIONS_OFF";
 
-    /// <summary>A film lies open to the air, and so reflects.</summary>
+    /// <summary>A film or a coat lies open to the air, and so reflects.</summary>
     public const string ExposedKeyword = "EXPOSED";
 
     /// <summary>Must run before a material that names one of these is loaded; making any part does it.</summary>

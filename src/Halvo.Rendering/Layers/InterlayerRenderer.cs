@@ -62,8 +62,7 @@ public sealed class InterlayerRenderer : LayerRenderer
     {
         templayer = layer;
         specializeCaseColorFilm();
-        foreach (var part in parts)
-            StartLoad(part, layer, layer.subType is LayerSubType.Pixel or LayerSubType.Norvel ? "InterF" : "", tiling);
+        AssignRealMaterials(layer, tiling);
         yield return UntilLoaded();
 
         if (isOptimized && layer.subType == LayerSubType.Fabric)
@@ -71,6 +70,13 @@ public sealed class InterlayerRenderer : LayerRenderer
         SetCurveRadius(curveRadius);
         ExposeFreeSides();
         ParameterDetach(layer);
+    }
+
+    private void AssignRealMaterials(Layer layer, Vector2 tiling)
+    {
+        var suffix = layer.subType is LayerSubType.Pixel or LayerSubType.Norvel ? "InterF" : "";
+        foreach (var part in parts)
+            StartLoad(part, layer, suffix, tiling);
     }
 
     private void ChangeToOptimizedMat()

@@ -33,6 +33,13 @@ void main()
     if (metal > 0.0)
         light = mix(light, finish.rgb * mirrored(towardsEye(vPosition), normalize(normal), finish.a), metal);
 
+#ifdef EXPOSED
+    // Baked paint that lies open to the air has an eggshell sheen, without which the back of a pane is a flat patch of colour.
+    vec3 view = towardsEye(vPosition);
+    vec3 outward = normalize(normal);
+    light = mix(light, mirrored(view, outward, 0.58), fresnel(vec3(0.1), abs(dot(outward, view))) * 0.7 * (1.0 - metal));
+#endif
+
     float coverage = _Color.a * print.a * step(_Cutoff, print.a);
     emit(light * print.rgb * coverage, vec3(1.0 - coverage));
 }

@@ -96,6 +96,10 @@ public sealed class LayerRendererTests : GlassTest
         Assert.Equal(backToFront, panes.SelectMany(pane => new[] { pane.leanBack.ActiveSelf, pane.leanFront.ActiveSelf }));
         Assert.Equal(backToFront, panes.SelectMany(pane => new[] { pane.faceBack, pane.faceFront })
             .Select(face => !MaterialOf(face).IsKeywordEnabled(GlassShaders.NoReflectionsKeyword)));
+
+        Render("1001 s001 1001 s001");
+        Assert.Equal([2, 4], Renderer.layerRenderers.Cast<GlassLayerRenderer>()
+            .Select(pane => pane.effectParts.Count(part => part.SceneObject.ActiveSelf)));
     }
 
     [Theory]

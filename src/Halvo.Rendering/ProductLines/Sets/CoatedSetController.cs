@@ -49,6 +49,13 @@ public sealed class CoatedSetController : TableDrivenSet
 
     protected override bool GivesCurveNotice => false;
 
+    /// <summary>Applies another table than the built-in one, and keeps to it.</summary>
+    public bool GetParam(string context)
+    {
+        CoatedParam = context;
+        return GetParam();
+    }
+
     public void getTextureInterlayer(string exelCode, Action<Texture2D> onComplete) =>
         LoadTexture(ExelAddress(exelCode), onComplete);
 

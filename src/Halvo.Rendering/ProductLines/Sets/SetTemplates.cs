@@ -22,7 +22,7 @@ public static class SetTemplates
     {
         var main = root.AddChild("Pane");
         var body = new GlassBody(main);
-        var coat = main.Hidden("coat", PaneShape.Sheet, Coat, Behind(3)).Painted(Backing);
+        var coat = main.BackCoat(Backing, Behind(3));
         var specialCoat = main.Hidden("specialCoat", PaneShape.FrontSheet, Sheet, Behind(2)).Polished(Silver);
         root.Add(new CoatedSetController
         {
@@ -82,7 +82,7 @@ public static class SetTemplates
             specialCoat = main.Hidden("specialCoat", PaneShape.FrontSheet, Sheet, Behind(1)),
             ovelle = main.Hidden("ovelle", PaneShape.FrontSheet, Sheet, Behind(2)).Polished(Silver with { A = 0.9f }, 0.78f),
             Reflective = main.Hidden("Reflective", PaneShape.FrontSheet, Sheet, Behind(3)).Polished(Silver),
-            coatObject = main.Hidden("coat", PaneShape.Sheet, Coat, Behind(4)).Painted(Backing).SceneObject,
+            coatObject = main.BackCoat(Backing, Behind(4)).SceneObject,
             specificRenderPart = AllParts(main),
         });
     });
@@ -98,7 +98,7 @@ public static class SetTemplates
             body = new GlassBody(main),
             fritLayer = main.Hidden("fritLayer", PaneShape.Sheet, Coat, 0),
             coatObject = main.Hidden("coat", PaneShape.FrontSheet, Coat, Behind(1)).Painted(Ivory).SceneObject,
-            cropSet = main.Hidden("cropSet", PaneShape.BackSheet, Coat, Behind(1)).Painted(Ivory).SceneObject,
+            cropSet = main.Hidden("cropSet", PaneShape.BackSheet, Coat, Behind(1)).Sealed().SceneObject,
             glassMat = NewMaterial(GlassEdge),
             coatMat = coatMat,
             specificRenderPart = AllParts(main),
@@ -117,7 +117,7 @@ public static class SetTemplates
             optObject = root.Hidden("optObject", PaneShape.Sheet, Coat, -0.018f),
             colorFilm = root.AddPanePart("colorFilm", PaneShape.Sheet, Film, 0),
             blur = root.Hidden("blur", PaneShape.Sheet, Frost, Behind(1)),
-            coatObject = root.Hidden("coat", PaneShape.Sheet, Coat, Behind(2)).Painted(Ivory).SceneObject,
+            coatObject = root.BackCoat(Ivory, Behind(2)).SceneObject,
             specificRenderPart = AllParts(root),
         });
     });
@@ -126,11 +126,11 @@ public static class SetTemplates
     {
         body = new GlassBody(root),
         CorvanLayer = root.Hidden("CorvanLayer", PaneShape.Sheet, Sheet, 0),
-        coatObject = root.Hidden("coat", PaneShape.Sheet, Coat, Behind(1)).Painted(Midnight).SceneObject,
+        coatObject = root.BackCoat(Midnight, Behind(1)).SceneObject,
         specificRenderPart = AllParts(root),
     }));
 
-    /// <summary>The depth of the so-manyth coat on the back.</summary>
+    /// <summary>The depth of a coat on the back; the first lies on the glass.</summary>
     private static float Behind(int coats) => Pane.HalfThickness + coats * Pane.Skin;
 
     private static MeshRenderer[] AllParts(SceneObject parent) =>
@@ -141,6 +141,20 @@ public static class SetTemplates
         var part = parent.AddPanePart(name, shape, shader, z);
         part.SceneObject.SetActive(false);
         return part;
+    }
+
+    /// <summary>Paint that shows its colour through the glass, and is sealed behind.</summary>
+    private static MeshRenderer BackCoat(this SceneObject parent, Color color, float z)
+    {
+        var coat = parent.Hidden("coat", PaneShape.FrontSheet, Coat, z).Painted(color);
+        coat.SceneObject.AddPanePart("Sealing", PaneShape.BackSheet, Coat).Sealed();
+        return coat;
+    }
+
+    private static MeshRenderer Sealed(this MeshRenderer part)
+    {
+        part.Material.EnableKeyword(ExposedKeyword);
+        return part.Painted(Backing);
     }
 
     private static MeshRenderer Frame(this SceneObject parent, string name) =>
