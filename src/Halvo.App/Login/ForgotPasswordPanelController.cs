@@ -40,7 +40,7 @@ public sealed class ForgotPasswordPanelController : LoginPage<ForgotPasswordView
         else
         {
             Main.Instance.AlertDialogManager.DisplayAlertDialog(
-                Texts.Get("sent_forgot_password_fail"), "alert_dismiss", onConfirm: WhileAlive(OnBackPressed));
+                Texts.Get("sent_forgot_password_fail"), "alert_dismiss", onConfirm: WhileAlive(LeaveIfStillShown));
         }
     }
 
@@ -58,6 +58,13 @@ public sealed class ForgotPasswordPanelController : LoginPage<ForgotPasswordView
     {
         View.emailField.SetText("");
         ShowStep(isSent: false);
+    }
+
+    // A slow failure may find the user half-way through the sign-up form, which leaving would empty.
+    private void LeaveIfStillShown()
+    {
+        if (IsShown)
+            OnBackPressed();
     }
 
     private void ShowStep(bool isSent)

@@ -15,4 +15,7 @@ public sealed class CitySelectorRowButton : PickerRow
     public required Action<string, string> onCountryClickAndNext { get; init; }
 
     public void CountrySelectedCode() => onCountryClickAndNext(countryCode, addressString);
+
+    /// <summary>Chooses the row just the same: a numeric code is passed on as its text.</summary>
+    public void CheckIsNumber() => CountrySelectedCode();
 }

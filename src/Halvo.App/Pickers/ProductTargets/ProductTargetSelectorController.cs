@@ -33,14 +33,7 @@ public sealed class ProductTargetSelectorController : Picker
 
     public void SetProductHeader(string key) => local = key;
 
-    public void CreateProductButtonList(IEnumerable<ProductTargetData> entries) =>
-        ShowRows(entries.Select(entry => new ProductTargetSelectorRowButton
-        {
-            productTargetString = GetLocationDataLocalizedName(entry),
-            code = entry.code,
-            IsChosen = entry.code == selectedProductId,
-            onClickAndNext = ClearAndSet,
-        }));
+    public void CreateProductButtonList(IEnumerable<ProductTargetData> entries) => ShowRows(entries.Select(RowOf));
 
     public string GetLocationDataLocalizedName(ProductTargetData entry) => isEng ? entry.nameEN : entry.nameTH;
 
@@ -57,4 +50,11 @@ public sealed class ProductTargetSelectorController : Picker
     }
 
     public override void OnBackPress() => Hide();
+
+    private ProductTargetSelectorRowButton RowOf(ProductTargetData entry)
+    {
+        var row = new ProductTargetSelectorRowButton { IsChosen = entry.code == selectedProductId };
+        row.SetUp(GetLocationDataLocalizedName(entry), entry.code, ClearAndSet);
+        return row;
+    }
 }

@@ -4,14 +4,17 @@ namespace Halvo.App.Pickers.ProductTargets;
 
 public sealed class ProductTargetSelectorRowButton : PickerRow
 {
+    private Action<int, string>? onClickAndNext;
+
     public ProductTargetSelectorRowButton() => this.OnClick(SelectedCode);
 
-    public required string productTargetString { get => Caption; init => Caption = value; }
+    public string productTargetString => Caption;
 
-    public required int code { get; init; }
+    public int code { get; private set; }
 
-    /// <summary>Gets the code and the name.</summary>
-    public required Action<int, string> onClickAndNext { get; init; }
+    /// <summary>The callback gets the code and the name.</summary>
+    public void SetUp(string name, int code, Action<int, string> onClickAndNext) =>
+        (Caption, this.code, this.onClickAndNext) = (name, code, onClickAndNext);
 
-    public void SelectedCode() => onClickAndNext(code, productTargetString);
+    public void SelectedCode() => onClickAndNext?.Invoke(code, productTargetString);
 }
