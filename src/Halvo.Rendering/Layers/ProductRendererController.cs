@@ -19,7 +19,7 @@ public sealed partial class ProductRendererController : Component
 
     private bool hideUntilFinishRender;
 
-    /// <summary>Holds the layers; its scale is the product's size.</summary>
+    /// <summary>Holds the layers; its scale is the product's size. It is given the group that sorts them.</summary>
     public required SceneObject glassProductParent { get; init => field = value.Add(new GlassStack()).SceneObject; }
 
     /// <summary>The anchor whose reflection probe the panes use.</summary>
@@ -135,6 +135,9 @@ public sealed partial class ProductRendererController : Component
 
         if (hideUntilFinishRender)
             SetVisibleProduct(true);
+
+        // Nothing would ever show a layer that is added to the finished stack.
+        hideUntilFinishRender = false;
         onFinish?.Invoke();
     }
 }

@@ -100,9 +100,10 @@ public sealed class PreviewThumbnailBuilder : Component
                 studioView.SetStudio(style);
 
             // Even glass that is whole at once waits a frame: its requester does not hold the target yet.
-            var isWhole = false;
-            Render(job, () => isWhole = true);
-            yield return Wait.Until(() => isWhole);
+            // Some product lines call back before their last texture is there, and a picture is drawn only once.
+            var hasCalledBack = false;
+            Render(job, () => hasCalledBack = true);
+            yield return Wait.Until(() => hasCalledBack && productRenderer.IsWhole);
 
             Log.Guard(() => Draw(job.targetTexture));
             Log.Guard(job.onFinish);

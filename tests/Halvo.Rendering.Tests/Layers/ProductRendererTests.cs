@@ -125,7 +125,8 @@ public sealed class ProductRendererTests : GlassTest
         Render("1001 0197 1002");
         var expected = Picture();
 
-        Render("1001 1003");
+        Renderer.RenderProduct(Data.Design("1001 1003"), 1, 1, hideUntilFinishRender: true, null, 0);
+        World.Settle();
         Renderer.AddOrReplaceLayer(Data.GetLayerWithCode("0197")!, 1);
         Renderer.AddOrReplaceLayer(Data.GetGlassWithCode("1002")!, -1);
         World.Settle();

@@ -31,6 +31,24 @@ public sealed class ThumbnailQueueTests : GlassTest
     }
 
     [Fact]
+    public void A_picture_waits_for_a_texture_that_its_product_line_does_not_wait_for()
+    {
+        var rubyDamask = DemoProductLines.Products().Single(product => product.id == 1705);
+        using (Client.Server.Faults.Hold("addressable/texture-ruby-damask.zip"))
+        {
+            builder.CreateProductThumbnail(rubyDamask, () => finished.Add("product"), isHd: false);
+            World.StepUntil(() => HasRelief() || finished.Count > 0);
+            World.Advance(1);
+            Assert.Empty(finished);
+        }
+
+        World.StepUntil(() => finished.Count > 0);
+
+        bool HasRelief() => builder.productRenderer.glassProductParent.GetAllInChildren<MeshRenderer>()
+            .Any(part => part.Material.GetTexture("_BumpMap") is not null);
+    }
+
+    [Fact]
     public void Products_go_before_waiting_layers_in_the_order_queued()
     {
         Queue("0191");
