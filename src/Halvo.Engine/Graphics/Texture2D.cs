@@ -98,6 +98,20 @@ public sealed class Texture2D : Texture
         return bitmap;
     }
 
+    /// <summary>A smaller copy, filtered so that fine patterns do not turn into moiré.</summary>
+    public unsafe Texture2D Reduced(int width, int height)
+    {
+        var small = new Texture2D(width, height);
+        fixed (byte* from = Pixels, to = small.Pixels)
+        {
+            using var source = new SKPixmap(Info, (nint)from);
+            using var target = new SKPixmap(small.Info, (nint)to);
+            source.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
+        }
+
+        return small;
+    }
+
     public byte[] EncodeToPng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeToJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);

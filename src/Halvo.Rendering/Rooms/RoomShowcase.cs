@@ -4,7 +4,6 @@ using Halvo.Engine.Graphics;
 using Halvo.Engine.Routines;
 using Halvo.Rendering.Layers;
 using Halvo.Rendering.Rooms.Modelling;
-using SkiaSharp;
 
 namespace Halvo.Rendering.Rooms;
 
@@ -25,9 +24,7 @@ public static class RoomShowcase
         room.Stations.UpdateProbe();
         room.Camera.FieldOfView /= zoom;
         room.Camera.LensShift *= zoom;
-        using var large = room.Camera.Capture(2 * width, 2 * height).ToBitmap();
-        using var small = large.Resize(new SKSizeI(width, height), new SKSamplingOptions(SKFilterMode.Linear));
-        return Texture2D.FromBitmap(small);
+        return room.Camera.Capture(2 * width, 2 * height).Reduced(width, height);
     }
 
     private static IEnumerable<Wait> Dressing(Room room, DataManager data, IReadOnlyList<string> instead)

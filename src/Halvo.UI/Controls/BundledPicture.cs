@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 using Avalonia;
-using Avalonia.Media;
-using Avalonia.Media.Imaging;
 using Avalonia.Platform;
 using Halvo.Engine;
 using Halvo.Engine.Graphics;
@@ -14,8 +12,6 @@ public sealed class BundledPicture : TextureView
 {
     public static readonly StyledProperty<string?> SourceProperty =
         AvaloniaProperty.Register<BundledPicture, string?>(nameof(Source));
-
-    public BundledPicture() => RenderOptions.SetBitmapInterpolationMode(this, BitmapInterpolationMode.MediumQuality);
 
     /// <summary>The file's name without ".jpg".</summary>
     public string? Source { get => GetValue(SourceProperty); set => SetValue(SourceProperty, value); }

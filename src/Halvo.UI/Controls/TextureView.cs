@@ -4,6 +4,7 @@ using Avalonia.Media;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
 using Halvo.Engine.Graphics;
+using Screen = Halvo.Engine.Screen;
 
 namespace Halvo.UI.Controls;
 
@@ -16,7 +17,7 @@ public class TextureView : LiveControl
     public static readonly StyledProperty<CornerRadius> CornerRadiusProperty = Border.CornerRadiusProperty.AddOwner<TextureView>();
 
     private WriteableBitmap? bitmap;
-    private (Texture? Texture, int Version) copied;
+    private (Texture? Texture, int Version, PixelSize Size) copied;
 
     static TextureView() => AffectsRender<TextureView>(TextureProperty, StretchProperty, CornerRadiusProperty);
 
@@ -27,7 +28,7 @@ public class TextureView : LiveControl
 
     public CornerRadius CornerRadius { get => GetValue(CornerRadiusProperty); set => SetValue(CornerRadiusProperty, value); }
 
-    private (Texture?, int) Latest => (Texture, Texture?.Version ?? 0);
+    private (Texture?, int, PixelSize) Latest => Texture is null ? default : (Texture, Texture.Version, SizeNeededOf(Texture));
 
     public override void Render(DrawingContext context)
     {
@@ -57,22 +58,31 @@ public class TextureView : LiveControl
         copied = default;
     }
 
+    // A much larger picture is reduced once: filtering it at every redraw would make scrolling several times dearer.
+    private PixelSize SizeNeededOf(Texture texture)
+    {
+        var whole = new PixelSize(texture.Width, texture.Height);
+        var shown = PixelSize.FromSize(Stretch.CalculateSize(Bounds.Size, whole.ToSize(1)), Screen.Scaling);
+        return texture is Texture2D && shown is { Width: > 0, Height: > 0 } && shown.Width < whole.Width * 0.7 ? shown : whole;
+    }
+
     private unsafe void CopyPixels()
     {
         copied = Latest;
+        var size = copied.Size;
         var pixels = Texture switch
         {
+            Texture2D picture when picture.Width != size.Width => picture.Reduced(size.Width, size.Height).Pixels,
             Texture2D picture => picture.Pixels,
             RenderTexture target => target.Pixels,
             _ => [],
         };
-        if (Texture is null || pixels.IsEmpty)
+        if (pixels.IsEmpty)
         {
             DropBitmap();
             return;
         }
 
-        var size = new PixelSize(Texture.Width, Texture.Height);
         var alpha = Texture is RenderTexture ? AlphaFormat.Opaque : AlphaFormat.Unpremul;
         if (bitmap?.PixelSize != size || bitmap.AlphaFormat != alpha)
         {

@@ -1,7 +1,5 @@
 using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Media;
-using Avalonia.Media.Imaging;
 using Halvo.Engine.Graphics;
 using Halvo.UI.Controls;
 
@@ -16,7 +14,6 @@ public sealed class PostPicture : Border
     public PostPicture()
     {
         Child = view;
-        RenderOptions.SetBitmapInterpolationMode(this, BitmapInterpolationMode.MediumQuality);
     }
 
     /// <summary>A picture that could not be fetched leaves no gap.</summary>
