@@ -1,5 +1,12 @@
+using System.Text.Json.Nodes;
+using Halvo.App.Account;
+using Halvo.App.Home.Designer;
 using Halvo.App.Home.Information;
+using Halvo.App.Home.Menu;
+using Halvo.App.Home.Settings;
+using Halvo.Core.API;
 using Halvo.Core.Enums;
+using Halvo.Engine;
 using Halvo.Engine.Localization;
 
 namespace Halvo.App.Home;
@@ -7,15 +14,39 @@ namespace Halvo.App.Home;
 // The side menu and the pages that it opens. They lie over whichever of the four pages is shown.
 public sealed partial class HomeActivity
 {
+    public required SidebarController sidebar { get; init; }
+
+    public required SettingPageController settingPage { get; init; }
+
+    public required BecomeDesignPageController becomePage { get; init; }
+
+    public required VideoTutorialPanel videoPanel { get; init; }
+
     public required InformationPanel policyPanel { get; init; }
 
     public required InformationPanel helpPanel { get; init; }
 
-    public void OpenSidebar()
+    public void OpenSidebar() => sidebar.Open(Accounts.isLoggedIn);
+
+    public void SetActiveBecomeDesigner(bool active)
     {
+        // From another scene this is called before the activity starts, and the first reset would close the page again.
+        Init();
+        if (active)
+            becomePage.OpenPanel();
+        else
+            becomePage.ClosePanel();
     }
 
-    public void SetActiveBecomeDesigner(bool active) => Init();
+    public void SetActiveVideoPanel(bool active)
+    {
+        if (active)
+            videoPanel.OpenPanel();
+        else
+            videoPanel.ClosePanel();
+    }
+
+    public void SetActiveSetting(bool active) => settingPage.SetShown(active);
 
     public void SetActivePolicy(bool active) => policyPanel.SetShown(active);
 
@@ -40,8 +71,37 @@ public sealed partial class HomeActivity
         });
     }
 
+    public void BecomeDesigner(string firstname, string lastname, string phone, string company)
+    {
+        becomePage.IsSending = true;
+        Accounts.BecomeDesign(firstname, lastname, phone, company, this.WhileAlive(BecomeDesignerCallBack));
+    }
+
+    public void BecomeDesignerCallBack(long code, string message, JsonNode? payload)
+    {
+        becomePage.IsSending = false;
+        switch (code)
+        {
+            case StatusCode.Ok:
+                becomePage.ShowCompletePanel();
+                break;
+            case StatusCode.Conflict:
+                becomePage.ShowAlreadyRequested();
+                break;
+            default:
+                Log.Warning($"failed to become a designer [{code}] - {message}");
+                if (code != StatusCode.BadRequest || !becomePage.ShowErrors(FormMapping.ReadErrors(payload)))
+                    Main.Instance.AlertDialogManager.DisplayError(Texts.Get("notice_application_not_sent"));
+                break;
+        }
+    }
+
     private void CloseSidePages()
     {
+        sidebar.CloseNoAnimation();
+        becomePage.ClosePanel();
+        SetActiveSetting(false);
+        SetActiveVideoPanel(false);
         SetActivePolicy(false);
         SetActiveHelp(false);
         Scenes.SetEnableNavigatorBar(true);

@@ -1,7 +1,13 @@
+using Halvo.App.Account;
+using Halvo.App.Home.Designer;
+using Halvo.App.Home.Downloads;
 using Halvo.App.Home.Front;
 using Halvo.App.Home.Information;
+using Halvo.App.Home.Menu;
 using Halvo.App.Home.Posts;
 using Halvo.App.Home.Products;
+using Halvo.App.Home.Profile;
+using Halvo.App.Home.Settings;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Widgets.Back;
 
@@ -19,11 +25,17 @@ public static class HomeScene
         var post = canvas.AddChild(new BlogWebViewController(), active: false);
         var policy = canvas.AddChild(InformationPanel.Policy(), active: false);
         var help = canvas.AddChild(InformationPanel.Help(), active: false);
+        var settings = AddSettings(canvas);
+        var become = canvas.AddChild(new BecomeDesignPageController(), active: false);
 
         scene.AddChild(new GoBackInputHandler
         {
             backButtons =
             [
+                become.headerView.backButton,
+                settings.changePasswordPanelController.backButton,
+                settings.editProPageCon.header.backButton,
+                settings.headerView.backButton,
                 help.View.header.backButton,
                 policy.View.header.backButton,
                 post.View.header.backButton,
@@ -42,6 +54,28 @@ public static class HomeScene
             webViewPanel = post,
             policyPanel = policy,
             helpPanel = help,
+            settingPage = settings,
+            becomePage = become,
+            sidebar = canvas.AddChild(new SidebarController(), active: false),
+            videoPanel = canvas.AddChild(new VideoTutorialPanel(), active: false),
         });
+    }
+
+    private static SettingPageController AddSettings(SceneObject canvas)
+    {
+        // Made before the pages that it opens, which therefore lie over it.
+        var settings = new SettingPageController
+        {
+            editProPageCon = canvas.AddChild(new EditProfilePageController(), active: false),
+            changePasswordPanelController = canvas.AddChild(new ChangePasswordPanelController(), active: false),
+            languageDialog = canvas.AddChild(new LanguageSelectorDialog(), active: false),
+            qualityDialog = canvas.AddChild(new QualitySelectorDialog(), active: false),
+        };
+        canvas.AddChild(new DownloadallController
+        {
+            downloadAllButton = settings.View.downloadAllButton,
+            view = canvas.AddChild(new DownloadAllView(), active: false),
+        });
+        return canvas.AddChild(settings, active: false);
     }
 }

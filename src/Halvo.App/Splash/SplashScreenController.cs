@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Avalonia.Controls;
+using Halvo.App.Home.Settings;
 using Halvo.App.Login;
 using Halvo.Core.Accounts;
 using Halvo.Core.API;
@@ -67,7 +68,7 @@ public sealed partial class SplashScreenController(SplashView view) : Component
 
     protected override void OnStart()
     {
-        PlayerPrefsUtil.SetInt("quality_level", (int)AppQualityLevel.High);
+        PlayerPrefsUtil.SetInt(SettingPageController.QualityKey, (int)AppQualityLevel.High);
         PlayerPrefsUtil.Commit();
         alreadyShowVideo = WasTutorialShown();
 

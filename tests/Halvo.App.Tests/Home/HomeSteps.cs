@@ -3,15 +3,18 @@ using Avalonia.Controls;
 using Halvo.App.Tests.Login;
 using Halvo.Engine;
 using Halvo.Engine.Devices.Simulated;
+using Halvo.Engine.Localization;
 
 namespace Halvo.App.Tests.Home;
 
-/// <summary>What the tests of the Home scene's lists share.</summary>
+/// <summary>What the tests of the Home scene share.</summary>
 internal static class HomeSteps
 {
     public static readonly Point Middle = new(216, 420);
 
     public static List<string> Browsed => World.Current.Shared<SimulatedBrowser>().Opened;
+
+    public static AppDriver OpenMenu(this AppDriver app) => app.Tap(Texts.Get("home_menu")).Wait(0.3f);
 
     /// <summary>The path segments of each request for the operation, such as "0/1".</summary>
     public static List<string> Asked(this AppDriver app, string operation) =>
