@@ -2,7 +2,6 @@ using Avalonia.Input;
 using Halvo.App.Home.Settings;
 using Halvo.App.Tests.Login;
 using Halvo.Core.Enums;
-using Halvo.Engine.Localization;
 using Halvo.Engine.Storage;
 using Halvo.Testing;
 using static Halvo.App.Tests.Home.HomeSteps;
@@ -34,7 +33,7 @@ public sealed class SettingsTests : IDisposable
         app.Tap("ข่าวสาร").Settle().Shows("โมลวาโร").Lacks("our deepest glass").Escape();
         app.OpenMenu().Shows("ลูกค้า").Screenshot("menu-thai").Tap("ช่วยเหลือ").Shows("ค้นหากระจกที่ใช่").Escape();
         app.OpenMenu().Tap("สมัครเป็นนักออกแบบ").Settle().Screenshot("designer-thai");
-        app.Tap("แคตตาล็อก").Tap(Texts.Get("menu_interior")).Tap(Texts.Get("menu_bathroom")).Settle().Lacks("Clear Float");
+        app.Tap("แคตตาล็อก").Tap("ภายในอาคาร").Tap("ห้องน้ำ").Settle().Shows("กระจกโฟลต").Lacks("Clear Float");
 
         app.Restart().WaitForScene(Scene.Home).Shows("กระจกยอดนิยม");
     }
