@@ -27,7 +27,8 @@ internal sealed class ProductBenchmark : Benchmark
         ];
     }
 
-    private static List<double> OpenEveryProduct(AppDriver app) => [.. new CatalogTour(app).Cards().Select(card => Open(app, card))];
+    private static List<double> OpenEveryProduct(AppDriver app) =>
+        [.. new CatalogTour(app).Cards().Select(card => Open(app, card))];
 
     private static double Open(AppDriver app, Point card)
     {

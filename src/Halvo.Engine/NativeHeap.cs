@@ -14,7 +14,7 @@ public static class NativeHeap
     /// </summary>
     public static unsafe void KeepPicturesApart()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out var library) || !NativeLibrary.TryGetExport(library, "mallopt", out var export))
+        if (!NativeLibrary.TryLoad("libc.so.6", out var libc) || !NativeLibrary.TryGetExport(libc, "mallopt", out var export))
             return;
 
         var setOption = (delegate* unmanaged<int, int, int>)export;

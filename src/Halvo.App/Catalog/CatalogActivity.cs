@@ -7,7 +7,7 @@ using Halvo.UI.Widgets.Forms;
 
 namespace Halvo.App.Catalog;
 
-/// <summary>Switches between the two menus and the catalogue itself, and knows the way back to the scene that sent the user.</summary>
+/// <summary>Switches between the two menus and the catalogue, and knows the way back to the scene that sent the user.</summary>
 public sealed class CatalogActivity : Activity, ICatalogActivity
 {
     private bool isCameFromLibraryHistory;

@@ -17,7 +17,8 @@ public static class CatalogScene
         var rooms = scene.AddChild(new InteriorCatalogController(), active: false);
         var view = new CatalogLayerView();
         var layer = scene.AddChild(new ViewComponent(view), active: false);
-        var enterSize = scene.AddChild(new EnterSizePanel("estimate_calculate") { convertUnitOnUnitChange = true }, active: false);
+        var enterSize = scene.AddChild(
+            new EnterSizePanel("estimate_calculate") { convertUnitOnUnitChange = true }, active: false);
         var estimate = scene.AddChild(new EstimatePriceController(), active: false);
 
         var models = scene.AddChild(new CatalogModelContainer());

@@ -38,7 +38,7 @@ public abstract class PictureMenu : Page<PictureMenuView>
         }
     }
 
-    /// <summary>A button: the key of its label, its picture on the web, the name of its built-in picture, and what it does.</summary>
+    /// <summary>A button: the key of its label, its picture on the web, its built-in picture, and what it does.</summary>
     protected sealed record Entry(string Key, string? Address, string Picture, Action Open)
     {
         public bool IsEnabled { get; init; } = true;

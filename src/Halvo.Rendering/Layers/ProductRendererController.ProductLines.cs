@@ -8,7 +8,7 @@ public sealed partial class ProductRendererController
 {
     public CustomPrefabRendererController customPrefabRenderer { get; init; } = new();
 
-    /// <summary>Nothing of the product is missing any more. A product line's set calls back up to half a second after that.</summary>
+    /// <summary>Nothing of the product is missing. A product line's set calls back up to half a second after that.</summary>
     public bool IsWhole =>
         unfinishRenderJob == 0 && !glassProductParent.GetAllInChildren<CustomPrefabRenderer>().Any(set => set.IsLoading);
 

@@ -4,7 +4,7 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.UI.Widgets;
 
-/// <summary>Fades a cover over the screen and away again, as a camera's shutter would. Its owner shows and hides the cover.</summary>
+/// <summary>Fades a cover over the screen and away again, like a camera's shutter. Its owner shows and hides the cover.</summary>
 public sealed class ShutterEffect : Component
 {
     public required Control image { get; init; }

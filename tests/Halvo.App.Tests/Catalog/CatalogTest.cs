@@ -17,7 +17,8 @@ public abstract class CatalogTest : IDisposable
 
     protected static ProductDetailPageController Page => Controller.productDetailPage;
 
-    protected static IEnumerable<string> History => Main.Instance.LibraryManager.History.Select(row => row.ConvertToBareProduct().name);
+    protected static IEnumerable<string> History =>
+        Main.Instance.LibraryManager.History.Select(row => row.ConvertToBareProduct().name);
 
     protected AppDriver App { get; } = new();
 
@@ -41,7 +42,8 @@ public abstract class CatalogTest : IDisposable
     protected IEnumerable<string> Asked(string operation) =>
         App.Requests.Where(request => request.Operation == operation).Select(request => string.Join("/", request.Arguments));
 
-    protected IDisposable Answer(string operation, string data) => App.Server.Faults.Fail(operation, 200, $$"""{"data":{{data}}}""");
+    protected IDisposable Answer(string operation, string data) =>
+        App.Server.Faults.Fail(operation, 200, $$"""{"data":{{data}}}""");
 
     /// <summary>Puts a control that no page uses into the window.</summary>
     protected T Show<T>(T control) where T : Control

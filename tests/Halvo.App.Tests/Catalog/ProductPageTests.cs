@@ -88,7 +88,8 @@ public sealed class ProductPageTests : CatalogTest
         App.Tap("Save picture").Shows("Saved to your pictures");
         var (name, picture) = Assert.Single(gallery.Saved);
         Assert.Matches(@"^1050_\d{4}(_\d\d){5}$", name);
-        Assert.InRange(picture.Pixels.Zip(PictureOnPage()).Count(pair => pair.First != pair.Second), 500, picture.Pixels.Length / 4);
+        var underCaption = picture.Pixels.Zip(PictureOnPage()).Count(pair => pair.First != pair.Second);
+        Assert.InRange(underCaption, 500, picture.Pixels.Length / 4);
 
         gallery.IsFull = true;
         App.Tap("Save picture").Shows("The picture could not be saved.");

@@ -21,7 +21,8 @@ public sealed class ProductGroupSelectorListAdapter : Decorator
             Margin = new Thickness(16, 0),
             ItemsSource = items,
             ItemsPanel = new FuncTemplate<Panel?>(() => new VirtualizingStackPanel()),
-            ItemTemplate = new FuncDataTemplate<SubSeriesData?>((item, _) => item is null ? null : new SubserieDataViewHolder(item)),
+            ItemTemplate = new FuncDataTemplate<SubSeriesData?>(
+                (item, _) => item is null ? null : new SubserieDataViewHolder(item)),
         },
     };
 

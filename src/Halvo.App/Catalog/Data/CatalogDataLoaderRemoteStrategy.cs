@@ -23,10 +23,11 @@ public sealed class CatalogDataLoaderRemoteStrategy : CatalogDataLoader
     public override void FillProductList(RoomType targetRoom, ProductGroup groupToFill, Action<ProductGroup?> onFinish)
     {
         var answer = Answer("product list", document => ReadGroup(document, groupToFill), onFinish);
-        RequestByCode(groupToFill.code, answer, id => GetProductFilterAPI.Instance.GetProductFilter(new((int)targetRoom, id), answer));
+        RequestByCode(groupToFill.code, answer, id =>
+            GetProductFilterAPI.Instance.GetProductFilter(new((int)targetRoom, id), answer));
     }
 
-    /// <summary>A product that has its layers completes at once; one that is already being fetched does not complete twice.</summary>
+    /// <summary>A product that has its layers completes at once; one being fetched answers only its first caller.</summary>
     public override void FillProductDetail(Product productToFill, Action<Product?> onFinish)
     {
         if (productToFill.interlayers.Count > 0)

@@ -5,7 +5,8 @@ namespace Halvo.App.Catalog.Groups;
 public static class CatalogHomeGridDataUtil
 {
     /// <summary>The cells row by row: each sub-series has a row for its header, then its groups, padded to a whole row.</summary>
-    public static List<ProductGroupModel> ConvertCategoriesToListOfItemModels(int itemSlotsPerRow, List<SubSeriesModel> categories)
+    public static List<ProductGroupModel> ConvertCategoriesToListOfItemModels(
+        int itemSlotsPerRow, List<SubSeriesModel> categories)
     {
         List<ProductGroupModel> cells = [];
         foreach (var category in categories)
