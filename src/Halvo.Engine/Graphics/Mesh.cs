@@ -24,7 +24,7 @@ public sealed class Mesh
     private readonly Vertex[] vertices;
     private readonly int[] indices;
 
-    /// <summary>Copies the triangles and works out their tangents.</summary>
+    /// <summary>Copies the triangles and works out their tangents unless some are given.</summary>
     public Mesh(IEnumerable<Vertex> vertices, IEnumerable<int> indices)
     {
         this.vertices = [.. vertices];
@@ -33,7 +33,8 @@ public sealed class Mesh
             throw new ArgumentException("The indices must name whole triangles of the vertices.", nameof(indices));
 
         Bounds = Bounds.Of(this.vertices.Select(vertex => vertex.Position));
-        CalculateTangents();
+        if (this.vertices.All(vertex => vertex.Tangent == Vector4.Zero))
+            CalculateTangents();
     }
 
     public ReadOnlySpan<Vertex> Vertices => vertices;

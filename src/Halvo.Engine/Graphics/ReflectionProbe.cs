@@ -11,8 +11,6 @@ public sealed class ReflectionProbe : StageMember
     /// <summary>Pixels along a face of the cube.</summary>
     public int Resolution { get; init; } = 128;
 
-    public bool Antialiasing { get; init; }
-
     public Color BackgroundColor { get; init; } = Color.Black;
 
     public int CullingMask { get; set; } = Camera.AllLayers;
@@ -23,7 +21,7 @@ public sealed class ReflectionProbe : StageMember
     /// <summary>Reflections are laid on the walls of <see cref="Box"/>, so that they stay in place as the viewer moves.</summary>
     public bool BoxProjection { get; set; }
 
-    /// <summary>Meshes that lie wholly behind this plane are left out of the picture.</summary>
+    /// <summary>Leaves out the meshes behind it, and cuts those whose shaders heed uClipPlane.</summary>
     public Plane? ClipPlane { get; set; }
 
     /// <summary>None until the first <see cref="Render"/>, unless a ready picture is set.</summary>
@@ -32,14 +30,14 @@ public sealed class ReflectionProbe : StageMember
     /// <summary>Where the picture was taken.</summary>
     internal Vector3 Origin { get; private set; }
 
-    internal override IEnumerable<object?> Holdings => [Picture];
+    internal override IEnumerable<object?> Holdings => [Picture, typeof(ReflectionProbe)];
 
     public void Render()
     {
         Origin = Transform.Position;
         var cube = Picture is { Levels: null } drawn ? drawn : new Cubemap(Resolution) { Filter = TextureFilter.Mipmapped };
         var projection = Projections.Perspective(90, 1, NearClip, FarClip);
-        Stage.Current.Draw(cube, Antialiasing, turn =>
+        Stage.Current.Draw(cube, turn =>
             new Shot(Matrix4x4.CreateTranslation(-Origin) * turn, projection, new Vector4(Origin, 1), CullingMask, takenBy: this)
             {
                 Background = BackgroundColor,

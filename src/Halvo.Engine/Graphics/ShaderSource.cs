@@ -18,6 +18,10 @@ internal sealed partial class ShaderSource
     private readonly StringBuilder code = new();
     private readonly Dictionary<string, ShaderProperty> properties = [];
     private readonly SortedSet<string> switches = new(StringComparer.Ordinal);
+
+    // The switches that reach the code. Variants that differ only in their state share one program.
+    private readonly HashSet<string> tested = [];
+
     private readonly List<(string? Keyword, Func<RenderState, RenderState> Apply)> stateRules = [];
 
     public ShaderSource(string name, string file, IReadOnlyDictionary<string, string> files)
@@ -43,7 +47,7 @@ internal sealed partial class ShaderSource
         var state = stateRules
             .Where(rule => rule.Keyword is null || defines.Contains(rule.Keyword))
             .Aggregate(new RenderState(), (soFar, rule) => rule.Apply(soFar));
-        var header = string.Concat(defines.Select(name => $"#define {name} 1\n")) +
+        var header = string.Concat(defines.Where(tested.Contains).Select(name => $"#define {name} 1\n")) +
                      $"#define BLEND_{state.Blend.ToString().ToUpperInvariant()} 1\n";
         var legend = string.Join(", ", included.Select((file, number) => $"{number} = {file}"));
         return new ShaderVariant($"{Name} [{string.Join(' ', defines)}] ({legend})", header + code, state);
@@ -104,7 +108,8 @@ internal sealed partial class ShaderSource
             case ["#property", var kind, var name, .. var values]:
                 return Declare(name, Enum.Parse<PropertyKind>(kind, ignoreCase: true), values);
             case ["#if" or "#ifdef" or "#ifndef" or "#elif", .. var condition]:
-                switches.UnionWith(Identifier().Matches(string.Join(' ', condition)).Select(match => match.Value));
+                tested.UnionWith(Identifier().Matches(string.Join(' ', condition)).Select(match => match.Value));
+                switches.UnionWith(tested);
                 return null;
             case [.. var setting, "if", var keyword] when StateRule(setting) is { } rule:
                 switches.Add(keyword);

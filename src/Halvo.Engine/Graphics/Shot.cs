@@ -20,6 +20,7 @@ internal sealed class Shot
     public Shot(Matrix4x4 view, Matrix4x4 projection, Vector4 eye, int layers, ReflectionProbe? takenBy = null)
     {
         (View, ViewProjection, Eye) = (view, view * projection, eye);
+        ClipPlane = takenBy?.ClipPlane;
         var stage = Stage.Current;
         Surroundings = stage.Running<Surroundings>(layers).LastOrDefault() ?? stage.Nowhere;
 
@@ -39,7 +40,7 @@ internal sealed class Shot
                orderby queue, Distance(center) * (queue <= RenderQueues.LastOpaque ? 1 : -1)
                from renderer in sorting?.Arrange([.. batch], eye) ?? batch
                let bounds = renderer.Bounds
-               where IsInView(bounds) && !(takenBy?.ClipPlane is { } plane && bounds.IsBehind(plane))
+               where IsInView(bounds) && !(ClipPlane is { } plane && bounds.IsBehind(plane))
                select new ShotItem(renderer, bounds, ProbeFor(renderer, bounds.Center, probes), sorting),
         ];
     }
@@ -49,6 +50,8 @@ internal sealed class Shot
     public Matrix4x4 ViewProjection { get; }
 
     public Vector4 Eye { get; }
+
+    public Plane? ClipPlane { get; }
 
     /// <summary>Left and right are swapped, as on the faces of a cube, so front faces run the other way round.</summary>
     public bool IsMirrored => View.GetDeterminant() < 0;

@@ -39,7 +39,8 @@ public sealed class Room : Component
         Glide = eye.Add(new CameraGlide(Camera, stations));
 
         probes = new RoomProbes(root, eye, plan.Space);
-        mirrorProbes = plan.Mirrors.ToDictionary(mirror => mirror.Key, mirror => probes.Mirroring(mirror.Value));
+        mirrorProbes = plan.Mirrors.ToDictionary(
+            mirror => mirror.Key, mirror => probes.Mirroring(mirror.Value, isSharp: mirror.Key.Gloss == 1));
         Panes = AddPanes(root);
 
         var volume = root.AddChild(new PostProcessVolume());
@@ -95,12 +96,9 @@ public sealed class Room : Component
     /// <summary>The pane under a point of the camera's viewport: the one whose marker is there, or else the nearest.</summary>
     public RoomPane? PaneAt(Vector2 viewportPoint)
     {
-        var hits = Physics.RaycastAll(Camera.ViewportPointToRay(viewportPoint), layers: 1 << Layer)
-            .Select(hit => (hit.Point, Pane: hit.Collider.SceneObject.Get<RoomPane>()))
-            .ToList();
-        return hits.Find(hit => hit.Pane?.FrontMarker is { IsRunning: true } marker &&
-                                Vector3.Distance(hit.Point, marker.Bounds.Center) < marker.Bounds.Size.Length() / 2).Pane ??
-               hits.FirstOrDefault().Pane;
+        var ray = Camera.ViewportPointToRay(viewportPoint);
+        return Panes.FirstOrDefault(pane => pane.IsMarkedOn(ray)) ??
+               Physics.Raycast(ray, layers: 1 << Layer)?.Collider.SceneObject.Get<RoomPane>();
     }
 
     /// <summary>Goes to a station without a glide, and renews the reflections.</summary>
@@ -126,7 +124,11 @@ public sealed class Room : Component
     private List<RoomPane> AddPanes(SceneObject root)
     {
         var panes = Plan.Panes.ToDictionary(pane => pane.Name, pane =>
-            RoomPane.Build(root, pane, probes.Mirroring(pane.Plane), Markers.Normal, Plan.Stations[0].Eye));
+        {
+            // A sharp probe takes 26 MB, which only a whole wall of glass is worth.
+            var isWall = Plan.Panes.Count(pane.IsInPlaneWith) > 1;
+            return RoomPane.Build(root, pane, probes.Mirroring(pane.Plane, isWall), Markers.Normal, Plan.Stations[0].Eye);
+        });
         foreach (var pane in panes.Values)
             pane.Linked.AddRange(pane.Plan.Linked.Select(linked => panes[linked.Name]));
         return [.. panes.Values];

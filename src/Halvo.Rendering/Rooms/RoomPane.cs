@@ -16,7 +16,7 @@ public sealed class RoomPane : Component
     private const float Thinning = 0.25f;
 
     /// <summary>A marker's width, as a share of its distance from the room's first station.</summary>
-    private const float MarkerSize = 0.065f;
+    private const float MarkerSize = 0.062f;
 
     public required PanePlan Plan { get; init; }
 
@@ -36,6 +36,14 @@ public sealed class RoomPane : Component
 
     /// <summary>The panes that always show what this one shows.</summary>
     public List<RoomPane> Linked { get; } = [];
+
+    /// <summary>Whether a ray passes through the marker, as it is drawn: facing the viewer.</summary>
+    internal bool IsMarkedOn(Ray ray)
+    {
+        var marker = FrontMarker.Transform;
+        var distance = Vector3.Cross(marker.Position - ray.Origin, ray.Direction).Length();
+        return FrontMarker.IsRunning && distance < marker.LocalToWorld.X.Length() * 0.6f;
+    }
 
     internal static RoomPane Build(SceneObject parent, PanePlan plan, ReflectionProbe probe, Texture picture, Vector3 viewer)
     {
@@ -69,10 +77,8 @@ public sealed class RoomPane : Component
 
     private static MeshRenderer AddMarker(SceneObject parent, Texture picture)
     {
-        var material = new Material(Shader.Unlit) { MainTexture = picture, RenderQueue = RenderQueues.Overlay };
-        material.EnableKeyword("TRANSPARENT");
         var marker = parent.AddChild("Marker");
         marker.Layer = Room.MarkerLayer;
-        return marker.Add(new MeshRenderer(Primitives.Quad, material));
+        return marker.Add(new MeshRenderer(Primitives.Quad, new Material("Halvo/Marker") { MainTexture = picture }));
     }
 }

@@ -25,8 +25,8 @@ internal sealed class RoomProbes
 
     public IReadOnlyList<ReflectionProbe> All => [General, .. mirrors.Select(mirror => mirror.Probe)];
 
-    /// <summary>The probe for a plane that stands square to an axis.</summary>
-    public ReflectionProbe Mirroring((Vector3 Point, Vector3 Normal) plane)
+    /// <summary>The probe for a plane that stands square to an axis. Whoever asks first decides how sharp it is.</summary>
+    public ReflectionProbe Mirroring((Vector3 Point, Vector3 Normal) plane, bool isSharp)
     {
         var (point, normal) = plane;
         var axis = Enumerable.Range(0, 3).MaxBy(index => MathF.Abs(normal[index]));
@@ -35,7 +35,7 @@ internal sealed class RoomProbes
 
         var center = parent.AddChild("Mirror centre");
         center.Transform.LocalPosition = point;
-        var probe = Add("Mirror probe", resolution: 640);
+        var probe = Add("Mirror probe", isSharp ? 640 : 256);
         var orientation = (MirrorProbe.Directions)axis;
         probe.SceneObject.Add(new MirrorProbe { orientation = orientation, centerPoint = center, FocusPoint = viewer });
         mirrors.Add((axis, point[axis], probe));

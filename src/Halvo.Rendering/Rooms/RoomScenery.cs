@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halvo.Engine.Graphics;
 using Halvo.Rendering.Rooms.Finishes;
 using Halvo.Rendering.Rooms.LightMaps;
@@ -61,8 +62,10 @@ internal sealed class RoomScenery
         var mesh = new MeshBuilder();
         foreach (var (number, patch) in patches)
         {
+            var (first, last) = (lightMap.Locate(number, Vector2.Zero), lightMap.Locate(number, Vector2.One));
+            var chart = new Vector4(first, last.X, last.Y);
             var added = Array.ConvertAll(patch.Vertices, vertex =>
-                mesh.Add(vertex with { Uv2 = lightMap.Locate(number, vertex.Uv2) }));
+                mesh.Add(vertex with { Uv2 = Vector2.Lerp(first, last, vertex.Uv2), Tangent = chart }));
             foreach (var (a, b, c) in patch.Triangles)
                 mesh.Triangle(added[a], added[b], added[c]);
         }

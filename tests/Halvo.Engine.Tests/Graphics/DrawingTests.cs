@@ -123,6 +123,20 @@ public sealed class DrawingTests : TestStudio
     }
 
     [Fact]
+    public void TheOutdoorsShowsInAWindowEvenIfThatRunsOnBehindTheViewer()
+    {
+        Camera.Orthographic = false;
+        var window = new Bounds(new Vector3(1, -1, -9), new Vector3(1, 1, 0));
+        new SceneObject("Indoors").Add(new Surroundings { Windows = [window] });
+        var view = new SceneObject("View").Add(new MeshRenderer(Primitives.Quad, Unlit(Green)) { IsOutdoors = true });
+        view.Transform.LocalScale = new Vector3(50);
+
+        AssertShows(Green, 0.95f, 0.9f);
+        AssertShows(Green, 0.4f);
+        AssertShows(Color.Black, 0.25f);
+    }
+
+    [Fact]
     public void ACameraDrawsOnlyWhenSomethingItSeesHasChanged()
     {
         var texture = Texture2D.Solid(Red);

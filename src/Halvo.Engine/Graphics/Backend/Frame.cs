@@ -31,8 +31,8 @@ internal sealed class Frame : ICommandTarget
         targets = new Dictionary<string, GlSurface> { [CommandBuffer.CameraTarget] = canvas };
     }
 
-    /// <summary>The picture so far, with one sample a pixel.</summary>
-    public GlSurface Screen => CopyScreen(canvas.Area);
+    /// <summary>The picture, in linear light.</summary>
+    public GlSurface Canvas => canvas;
 
     public void Draw()
     {
@@ -71,7 +71,7 @@ internal sealed class Frame : ICommandTarget
 
     public void Blit(string source, string destination, Material? material)
     {
-        var (from, to) = (targets[source] == canvas ? Screen : targets[source], targets[destination]);
+        var (from, to) = (targets[source] == canvas ? CopyScreen(canvas.Area) : targets[source], targets[destination]);
         if (material is null && from.Shape == to.Shape)
             from.CopyTo(to, to.Area);
         else

@@ -13,7 +13,8 @@ internal sealed class GpuCache : IDisposable
     public GlTexture Texture(Texture texture, bool isPicture = false) =>
         Get((texture, isPicture), () => new GlTexture(texture, isPicture));
 
-    public SurfacePool Surfaces(Camera camera) => Get((camera, false), () => new SurfacePool());
+    /// <summary>Each camera has its own, and all probes share those filed under their class.</summary>
+    public SurfacePool Surfaces(object owner) => Get((owner, false), () => new SurfacePool());
 
     /// <summary>Stands in for a texture that is not set.</summary>
     public Texture2D Solid(Vector4 color)

@@ -83,6 +83,8 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         program.Set("uView", shot.View);
         program.Set("uViewProjection", shot.ViewProjection);
         program.Set("uEye", shot.Eye);
+        program.Set("uClipPlane", shot.ClipPlane?.AsVector4() ?? Vector4.UnitW);
+        Switch(EnableCap.ClipDistance0, shot.ClipPlane is not null && program.Uses("uClipPlane"));
         SetLighting(probe);
         foreach (var property in material.Shader.Properties.Values)
             SetProperty(material, property);

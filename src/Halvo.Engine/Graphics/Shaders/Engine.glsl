@@ -6,6 +6,7 @@ uniform mat4 uNormalMatrix;
 uniform mat4 uView;
 uniform mat4 uViewProjection;
 uniform vec4 uEye;         // The camera's position with w = 1; for an orthographic one, the direction towards it with w = 0.
+uniform vec4 uClipPlane;   // For gl_ClipDistance[0], in a shader whose meshes reach through mirrors.
 uniform vec4 uTargetSize;  // Width and height in pixels, then their inverses.
 
 // The unit direction from a point in the world to the viewer.

@@ -16,7 +16,7 @@ internal static class Decor
     {
         var area = new RectangleF(-width / 2, -height / 2, width, height);
         wall.At(0, 0, -2).Frame(Oak, area, bays: 1, bar: 2, depth: 4);
-        wall.At(0, 0, -2).Face(Paint.Dyed(0xF6F4EF), area);
+        wall.At(0, 0, -2).Face(Paint.Dyed(0xF6F4EF), RectangleF.Inflate(area, -2, -2));
         wall.At(0, 0, -2.5f).Face(print, RectangleF.Inflate(area, -width * 0.11f, -width * 0.11f));
     }
 

@@ -13,7 +13,7 @@ internal static class Seating
         var seat = (width - 2 * Arm) / seats;
         kit.Legs(Walnut, width - 20, 76, height: 13, radius: 2.2f, splay: 0);
         kit.Box(cloth, new(0, 12, 0), new(width - 8, 16, 92), round: 2.5f);
-        kit.Box(cloth, new(0, 14, 39), new(width - 10, 56, 18), round: 7);
+        kit.Box(cloth, new(0, 14, 39), new(width - 24, 56, 18), round: 7);
         foreach (var side in (float[])[-1, 1])
             kit.Box(cloth, new(side * (width - Arm) / 2, 11, 0), new(Arm, 49, 98), round: 8);
         for (var i = 0; i < seats; i++)

@@ -19,6 +19,8 @@ public sealed record PanePlan(string Name, Vector3 Center, Quaternion Rotation, 
     public Vector2 Tiling { get; set; } = new(1.5f);
 
     public bool SupportsProductLines { get; set; } = true;
+
+    public bool IsInPlaneWith(PanePlan other) => MathF.Abs(Vector3.Dot(other.Center - Center, Plane.Normal)) < 0.01f;
 }
 
 public sealed record StationPlan(Vector3 Eye, Vector3 Subject, float ViewAngle);

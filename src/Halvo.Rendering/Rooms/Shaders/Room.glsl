@@ -13,8 +13,10 @@
 #property float   _Metallic   0 range 0 1    // From paint to bare metal.
 #property float   _Glow       0 range 0 100  // The surface's own light.
 
-// At a mesh's outline the middle of a pixel may lie off the surface, and in another's part of the light map.
-centroid varying vec2 vLightUv;
+// At a mesh's outline the middle of a pixel may lie off the surface, and must be kept out of another's part of the light map.
+// The corners of its own part come in place of the tangent.
+flat varying vec4 vChart;
+varying vec2 vLightUv;
 varying vec2 vUv;
 flat varying vec3 vColor;
 #ifdef GLOSSY
@@ -26,6 +28,7 @@ varying vec3 vNormal;
 void main()
 {
     vec4 position = uModel * vec4(aPosition, 1.0);
+    vChart = aTangent;
     vLightUv = aUv2;
     vUv = aUv;
     vColor = aColor.rgb;
@@ -33,6 +36,7 @@ void main()
     vPosition = position.xyz;
     vNormal = mat3(uNormalMatrix) * aNormal;
 #endif
+    gl_ClipDistance[0] = dot(position, uClipPlane);
     gl_Position = uViewProjection * position;
 }
 #endif
@@ -57,7 +61,7 @@ void main()
     vec3 light = vec3(0.0);
     float exposed = 1.0;
 #ifdef HAS_LightMap
-    vec3 code = textureLod(_LightMap, vLightUv, 0.0).rgb;
+    vec3 code = textureLod(_LightMap, clamp(vLightUv, vChart.xy, vChart.zw), 0.0).rgb;
     light = code / (1.002 - code);
     exposed = min(light.g * 2.0, 1.0);
 #endif
@@ -66,7 +70,7 @@ void main()
 #ifdef GLOSSY
     vec3 view = towardsEye(vPosition);
     vec3 normal = normalize(vNormal);
-    float grazing = 1.0 - abs(dot(normal, view));
+    float grazing = max(1.0 - abs(dot(normal, view)), 0.0);
     float fresnel = grazing * grazing * grazing * grazing * grazing * _Glossiness * _Glossiness;
     vec3 reflectance = mix(mix(vec3(0.04), body.rgb, _Metallic), vec3(1.0), fresnel) * body.a;
     vec3 reflected = environment(vPosition, reflect(-view, normal), min((1.0 - _Glossiness) * 1.4, 1.0));
