@@ -18,7 +18,7 @@ internal static class Bedroom
     {
         var room = new Kit(new RoomPlan
         {
-            DefaultGlassCode = "1003",
+            DefaultGlassCode = "1001",
             Space = new Bounds(Vector3.Zero, Size * Kit.Centimetre),
             Sun = new Sun(new Vector3(1, 0.5f, -0.35f), new Vector3(2.1f, 1.7f, 1.2f)),
         });

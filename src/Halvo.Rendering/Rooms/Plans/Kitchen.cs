@@ -18,7 +18,7 @@ internal static class Kitchen
     {
         var room = new Kit(new RoomPlan
         {
-            DefaultGlassCode = "1002",
+            DefaultGlassCode = "1001",
             Space = new Bounds(Vector3.Zero, Size * Kit.Centimetre),
             Sun = new Sun(new Vector3(1, 0.72f, -0.35f), new Vector3(2.1f, 1.8f, 1.4f)),
             SkyBrightness = 1.7f,
