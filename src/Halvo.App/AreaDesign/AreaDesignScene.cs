@@ -21,7 +21,10 @@ public static class AreaDesignScene
             arModeSelectionCanvas = arModes,
         });
 
-        var back = scene.AddChild(new GoBackInputHandler { backButtons = [rooms.headerView.backButton, arModes.headerView.backButton] });
+        var back = scene.AddChild(new GoBackInputHandler
+        {
+            backButtons = [rooms.headerView.backButton, arModes.headerView.backButton],
+        });
         back.backButtons.ForEach(button => button.OnClick(activity.OnBackButtonPressed));
     }
 }

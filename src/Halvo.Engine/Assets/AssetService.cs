@@ -32,11 +32,22 @@ public sealed class AssetService : IDisposable
         return Jobs.Later(this);
     }
 
-    /// <summary>Delivers none when nothing is stored at the address or the load fails.</summary>
+    /// <summary>Delivers none when nothing is stored at the address, and none with an error when the load fails.</summary>
     public Operation<T> Load<T>(string address) where T : class
     {
         var load = new Operation<T>();
-        Jobs.Run(_ => FetchOrLog<T>(address)).Then(fetched => load.Deliver(Finish<T>(fetched)));
+        var job = Jobs.Run(_ => Fetch<T>(address));
+        job.Then(fetched =>
+        {
+            if (job.Error is not { } failure)
+            {
+                load.Deliver(Finish<T>(fetched));
+                return;
+            }
+
+            Report(address, failure);
+            load.Complete(failure);
+        });
         return load;
     }
 
@@ -68,6 +79,8 @@ public sealed class AssetService : IDisposable
 
     private static T? Finish<T>(object? fetched) where T : class => fetched is Func<T?> recipe ? recipe() : (T?)fetched;
 
+    private static void Report(string address, Exception failure) => Log.Warning($"Cannot load {address}: {failure.Message}");
+
     private async Task<object?> FetchOrLog<T>(string address) where T : class
     {
         try
@@ -76,7 +89,7 @@ public sealed class AssetService : IDisposable
         }
         catch (Exception failure)
         {
-            Log.Warning($"Cannot load {address}: {failure.Message}");
+            Report(address, failure);
             return null;
         }
     }

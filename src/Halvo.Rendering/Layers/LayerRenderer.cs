@@ -27,6 +27,8 @@ public abstract class LayerRenderer : Component
 
     public int getMaterialTaskRunningCount { get; private set; }
 
+    public bool HasFailedLoad { get; private set; }
+
     protected abstract IEnumerable<MeshRenderer> AllParts { get; }
 
     /// <summary>The factor on a layer's own tiling: the custom tiling, unless the texture must keep its proportions.</summary>
@@ -74,6 +76,7 @@ public abstract class LayerRenderer : Component
             var load = ManagerHub.Get<DataManager>().GetMaterial(layerData.subType, layerData.code, subfix ?? "");
             yield return load;
 
+            HasFailedLoad |= load.Error is not null;
             if (load.Value is { } material)
                 rendToAssign.Material = material;
             rendToAssign.Material.MainTextureScale = new Vector2(layerData.tileX * LocalTileX, layerData.tileY * LocalTileY);

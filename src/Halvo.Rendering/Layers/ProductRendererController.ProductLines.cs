@@ -8,9 +8,13 @@ public sealed partial class ProductRendererController
 {
     public CustomPrefabRendererController customPrefabRenderer { get; init; } = new();
 
-    /// <summary>Nothing of the product is missing. A product line's set calls back up to half a second after that.</summary>
-    public bool IsWhole =>
-        unfinishRenderJob == 0 && !glassProductParent.GetAllInChildren<CustomPrefabRenderer>().Any(set => set.IsLoading);
+    /// <summary>Nothing of the product is still on its way. A product line's set calls back up to half a second later.</summary>
+    public bool IsWhole => unfinishRenderJob == 0 && !Sets.Any(set => set.IsLoading);
+
+    /// <summary>A material or texture could not be fetched, so the glass that is shown is plainer than the product.</summary>
+    public bool HasFailedLoad => layerRenderers.Any(layer => layer.HasFailedLoad) || Sets.Any(set => set.HasFailedLoad);
+
+    private IEnumerable<CustomPrefabRenderer> Sets => glassProductParent.GetAllInChildren<CustomPrefabRenderer>();
 
     /// <summary>A product of a decorative line has no layers: its line's set draws it, and calls back.</summary>
     private void RenderCustomPrefab(Product p, float customTilingX, float customTilingY, Action? onFinish, float curveRadius)

@@ -16,6 +16,8 @@ public abstract class CustomPrefabRenderer : Component
     /// <summary>Some texture or material of the product has yet to arrive.</summary>
     public virtual bool IsLoading => false;
 
+    public bool HasFailedLoad { get; protected set; }
+
     protected float curveRadius { get; set; }
 
     protected Action? onRenderFinish { private get; set; }

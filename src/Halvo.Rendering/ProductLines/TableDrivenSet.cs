@@ -153,6 +153,7 @@ public abstract class TableDrivenSet : CustomPrefabRenderer
         load.Then(this, asset =>
         {
             runningLoads--;
+            HasFailedLoad |= load.Error is not null;
             if (asset is null)
                 Log.Warning($"The {SceneObject.Name} set lacks {address}.");
             handle(asset);

@@ -27,6 +27,22 @@ public sealed class CatalogTroubleTests : CatalogTest
         Open("Glacier").Shows("2850 / ft²");
     }
 
+    [Theory]
+    [InlineData("Essentials", "Reeded Glass", "Classic Reed")]
+    [InlineData("Atelier", "Tessaline Clear", "Glacier")]
+    public void Glass_whose_package_does_not_come_is_not_passed_off_as_the_product(string series, string group, string product)
+    {
+        const string Notice = "Part of this glass could not be downloaded";
+        App.Tap("All products").Tap(series).Tap(group).Settle();
+        using (App.Server.Faults.Fail("addressable", 500))
+            Open(product).Shows(Notice).Screenshot("catalog-incomplete");
+        var plain = PictureOnPage();
+
+        App.Escape().Lacks(Notice);
+        Assert.False(Open(product).Sees(Notice));
+        Assert.NotEqual(plain, PictureOnPage());
+    }
+
     [Fact]
     public void Empty_levels_have_their_own_look()
     {

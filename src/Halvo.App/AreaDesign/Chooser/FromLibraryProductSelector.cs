@@ -10,7 +10,7 @@ using Tab = Halvo.App.AreaDesign.Chooser.FromLibrarySelectionSource;
 
 namespace Halvo.App.AreaDesign.Chooser;
 
-/// <summary>The panel from which the glass for a room is picked: saved catalogue products on one tab, own designs on the other.</summary>
+/// <summary>Where the glass for a room is picked: saved catalogue products on one tab, own designs on the other.</summary>
 public sealed class FromLibraryProductSelector : Page<ProductChooserView>
 {
     private List<Product> savedProduct = [];
@@ -117,7 +117,8 @@ public sealed class FromLibraryProductSelector : Page<ProductChooserView>
         var products = ListOf(source);
         var canAddMore = SceneManager.IsRegistered(SceneWithMore.ToString());
         View.emptyHint.IsVisible = isOnCatalog && products.Count == 0;
-        productList.ThumbnailSource = isOnCatalog ? ProductListController.Source.AssetPackage : ProductListController.Source.DeviceDB;
+        productList.ThumbnailSource =
+            isOnCatalog ? ProductListController.Source.AssetPackage : ProductListController.Source.DeviceDB;
         if (products.Count == 0 && !canAddMore)
         {
             productList.ClearAndShowNoDataPanel(Texts.Get("chooser_no_designs"));

@@ -44,12 +44,16 @@ public sealed class ChangableGlassPanelController(RoomPane pane, MarkerPictures 
     /// <summary>The latest choice for this pane while its details are on their way.</summary>
     public Product? AwaitedProduct { get; set; }
 
-    public bool IsLoading => isRendering || AwaitedProduct is not null;
+    public bool IsLoading => isRendering || AwaitedProduct is not null || linkedPane.Any(linked => linked.IsLoading);
 
     private SceneObject lightBakePlaceHolderGlass => pane.Placeholder;
 
-    public static List<ChangableGlassPanelController> AddTo(Room room) =>
-        [.. room.Panes.Select(pane => pane.SceneObject.Add(new ChangableGlassPanelController(pane, room.Markers)))];
+    /// <summary>Gives every pane of the room its controller, and returns those that follow no other pane.</summary>
+    public static List<ChangableGlassPanelController> AddTo(Room room)
+    {
+        var all = room.Panes.Select(pane => pane.SceneObject.Add(new ChangableGlassPanelController(pane, room.Markers))).ToList();
+        return [.. all.Except(all.SelectMany(pane => pane.linkedPane))];
+    }
 
     public bool CanRenderProduct(Product p) => supportCustomPrefab || !p.isCustomPrefab;
 

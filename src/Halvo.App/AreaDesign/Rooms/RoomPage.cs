@@ -14,13 +14,12 @@ public sealed class RoomPage : Page<RoomView>
     private const double ButtonSize = 44;
 
     private readonly Room room;
-    private readonly IReadOnlyList<ChangableGlassPanelController> panes;
     private readonly Dictionary<ChangableGlassPanelController, Button> paneButtons;
 
     public RoomPage(Room room, string titleKey, IReadOnlyList<ChangableGlassPanelController> panes)
     {
-        (this.room, this.panes) = (room, panes);
-        paneButtons = panes.Except(panes.SelectMany(pane => pane.linkedPane)).ToDictionary(pane => pane, AddButton);
+        this.room = room;
+        paneButtons = panes.ToDictionary(pane => pane, AddButton);
 
         View.title.key = titleKey;
         View.status.ShowLoading();
@@ -37,7 +36,7 @@ public sealed class RoomPage : Page<RoomView>
     protected override void OnLateUpdate()
     {
         View.stations.SetSelected(room.Stations.numchoose);
-        View.spinner.IsVisible = panes.Any(pane => pane.IsLoading);
+        View.spinner.IsVisible = paneButtons.Keys.Any(pane => pane.IsLoading);
 
         var size = View.picture.Bounds.Size;
         foreach (var (pane, button) in paneButtons)

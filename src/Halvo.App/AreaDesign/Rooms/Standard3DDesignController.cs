@@ -105,14 +105,13 @@ public sealed class Standard3DDesignController : MonoInstance<Standard3DDesignCo
 
         foreach (var pane in glassPanes)
         {
+            pane.Rendered += () => OnPaneRendered(pane);
             DisplayDefault(pane);
             pane.SetSelected(false);
         }
 
         productSelectorPanel.onNewProductSelected += ChangeCurrentPaneToProduct;
         productSelectorPanel.onClosePanel += OnCloseProductSelectorPanel;
-        foreach (var pane in glassPanes)
-            pane.Rendered += RenewReflectionsSoon;
     }
 
     private void DisplayDefault(ChangableGlassPanelController pane)
@@ -147,27 +146,30 @@ public sealed class Standard3DDesignController : MonoInstance<Standard3DDesignCo
         }
         else
         {
-            alerts.DisplayAlertDialog(Texts.Get("error_standard3d_custom_no_custom_prefab"), "alert_dismiss", hasCloseButton: true);
+            var refusal = Texts.Get("error_standard3d_custom_no_custom_prefab");
+            alerts.DisplayAlertDialog(refusal, "alert_dismiss", hasCloseButton: true);
             DisplayDefault(pane);
         }
     }
 
-    // Mirrors show the room as its probes last saw it. Drawing those is slow, so it waits for linked panes and quick choices.
-    private void RenewReflectionsSoon()
+    private void OnPaneRendered(ChangableGlassPanelController pane)
     {
+        if (pane.productRenderer.HasFailedLoad)
+            Main.Instance.AlertDialogManager.DisplayError(Texts.Get("notice_glass_incomplete"));
         if (currentSelectedPane is null)
             return;
 
         StopAllTasks();
-        StartTask(Renew());
+        StartTask(RenewReflectionsSoon());
+    }
 
-        IEnumerable<Wait> Renew()
-        {
-            yield return Wait.Seconds(0.4f);
+    // Mirrors show the room as its probes last saw it. Drawing those is slow, so it waits for linked panes and quick choices.
+    private IEnumerable<Wait> RenewReflectionsSoon()
+    {
+        yield return Wait.Seconds(0.4f);
 
-            // A glide renews them at its end.
-            if (!roomController.isAnimationLock)
-                roomController.UpdateProbe();
-        }
+        // A glide renews them at its end.
+        if (!roomController.isAnimationLock)
+            roomController.UpdateProbe();
     }
 }

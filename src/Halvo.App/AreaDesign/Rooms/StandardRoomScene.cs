@@ -40,7 +40,7 @@ public static class StandardRoomScene
         {
             roomType = type,
             defaultGlassCode = room.Plan.DefaultGlassCode,
-            glassPanes = [.. panes.Except(panes.SelectMany(pane => pane.linkedPane))],
+            glassPanes = panes,
             productSelectorPanel = chooser,
             roomController = room.Stations,
             swipeDetector = scene.AddChild(new SwipeInputListener { swipeInputs = [swipe] }),

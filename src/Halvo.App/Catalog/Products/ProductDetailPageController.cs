@@ -133,7 +133,11 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
         yield return Wait.Until(() => productRenderer.IsWhole || !preview.IsShown);
 
         // Once the user has left, the indicator may be turning for something else.
-        if (preview.IsShown)
-            CatalogController.Instance.SetLoading(false);
+        if (!preview.IsShown)
+            yield break;
+
+        CatalogController.Instance.SetLoading(false);
+        if (productRenderer.HasFailedLoad)
+            Main.Instance.AlertDialogManager.DisplayError(Texts.Get("notice_glass_incomplete"));
     }
 }
