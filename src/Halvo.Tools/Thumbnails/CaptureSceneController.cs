@@ -1,11 +1,8 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Avalonia.Controls;
-using Halvo.Core.API;
-using Halvo.Core.API.Catalog;
+using Halvo.App.Catalog.Data;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
-using Halvo.Core.JSONParser;
 using Halvo.Engine;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
@@ -19,7 +16,7 @@ namespace Halvo.Tools.Thumbnails;
 public abstract class CaptureSceneController<TSelf> : MonoInstance<TSelf>, ICaptureScene
     where TSelf : CaptureSceneController<TSelf>
 {
-    private readonly SeriesJSONParser seriesJSONParser = new();
+    private readonly CatalogDataLoaderRemoteStrategy catalog = new();
     private readonly NoticeView notice = new();
 
     protected CaptureSceneController() => wirraPanel = new ViewComponent(notice, ViewLayer.Notice);
@@ -63,17 +60,14 @@ public abstract class CaptureSceneController<TSelf> : MonoInstance<TSelf>, ICapt
     public virtual void LoadSeriesList(RoomType targetRoom, Action<List<Series>> callback)
     {
         currentRoom = targetRoom;
-        GetSeriesAPI.Instance.GetSeries(new(targetRoom), Answer("the series", ReadSeriesList, callback, roomPanel.Show));
+        catalog.LoadSeriesList(targetRoom, Answer("the series", callback, roomPanel.Show));
     }
 
-    public void FillSeriesInfo(Series series, Action<Series> callback) => GetSeriesFilterAPI.Instance.GetSeriesFilter(
-        new(currentRoom, Number(series.code)),
-        Answer(series.name, payload => Filled(series, payload, seriesJSONParser.UpdateSeriesInfo), callback));
+    public void FillSeriesInfo(Series series, Action<Series> callback) =>
+        catalog.FillSeriesInfo(currentRoom, series, Answer(series.name, callback));
 
     public void FillProductList(ProductGroup group, Action<ProductGroup> callback) =>
-        GetProductFilterAPI.Instance.GetProductFilter(
-            new((int)currentRoom, Number(group.code)),
-            Answer(group.name, payload => Filled(group, payload, seriesJSONParser.UpdateProductGroupInfo), callback));
+        catalog.FillProductList(currentRoom, group, Answer(group.name, callback));
 
     public void OnChooseProductGroup(string id, string title, List<Product> products)
     {
@@ -117,34 +111,16 @@ public abstract class CaptureSceneController<TSelf> : MonoInstance<TSelf>, ICapt
         closeAllStudio?.Invoke();
     }
 
-    // The server knows no code 0, so a code that is no number fails like any unknown one.
-    private static int Number(string code) => int.TryParse(code, CultureInfo.InvariantCulture, out var number) ? number : 0;
-
-    private static T Filled<T>(T record, JsonNode? payload, Action<JsonNode?, T> fill)
-    {
-        fill(payload, record);
-        return record;
-    }
-
-    // The answer also holds the contents of its first series.
-    private List<Series> ReadSeriesList(JsonNode? payload)
-    {
-        var list = seriesJSONParser.ParseSeries(payload);
-        if (list is [var first, ..])
-            seriesJSONParser.UpdateSeriesInfo(payload, first);
-        return list;
-    }
-
-    private ResultCallback Answer<T>(string subject, Func<JsonNode?, T> read, Action<T> callback, Action? onFailure = null) =>
-        this.WhileAlive((code, _, payload) =>
+    private Action<T?> Answer<T>(string subject, Action<T> callback, Action? onFailure = null) where T : class =>
+        WhileAlive<T?>(value =>
         {
-            if (API_Code.CodeIsNormalSuccess(code) && payload.TryRead(read, out var value))
+            if (value is not null)
             {
                 callback(value);
                 return;
             }
 
-            WirraPanelShow($"Cannot load {subject} (code {code})");
+            WirraPanelShow($"Cannot load {subject}");
             onFailure?.Invoke();
         });
 }

@@ -1,10 +1,5 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Halvo.Core.API;
-using Halvo.Core.API.Catalog;
+using Halvo.App.Catalog.Data;
 using Halvo.Core.DataBean;
-using Halvo.Core.JSONParser;
-using Halvo.Engine;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Thumbnails;
@@ -15,7 +10,7 @@ namespace Halvo.Tools.Thumbnails.Studios;
 public class StudioController : Component
 {
     private readonly ICaptureScene scene;
-    private readonly ProductDetailJSONParser productDetailJSONParser = new();
+    private readonly CatalogDataLoaderRemoteStrategy catalog = new();
 
     /// <summary>A product whose details could not be had leaves an empty entry.</summary>
     private readonly List<Product?> detailedProduct = [];
@@ -59,22 +54,8 @@ public class StudioController : Component
     }
 
     /// <summary>Calls back with none when the details cannot be had, and not at all while they are being fetched.</summary>
-    public void GetProductDetail(Product product, Action<Product?> callback)
-    {
-        if (product.interlayers.Count > 0)
-        {
-            callback(product);
-        }
-        else if (!product.pendingDetailInjection)
-        {
-            product.pendingDetailInjection = true;
-            GetProductDetailAPI.Instance.GetProductDetail(new(product.id), this.WhileAlive((code, _, payload) =>
-            {
-                product.pendingDetailInjection = false;
-                callback(API_Code.CodeIsNormalSuccess(code) ? Inject(payload, product) : null);
-            }));
-        }
-    }
+    public void GetProductDetail(Product product, Action<Product?> callback) =>
+        catalog.FillProductDetail(product, WhileAlive(callback));
 
     public void OnGetProductFinish(Product? product)
     {
@@ -90,20 +71,6 @@ public class StudioController : Component
     public void SentErrorToThumbnailController(string text) => scene.WirraPanelShow(text);
 
     protected override void OnCreate() => scene.closeAllStudio += CloseStudio;
-
-    private Product? Inject(JsonNode? details, Product product)
-    {
-        try
-        {
-            return productDetailJSONParser.InjectProductDetail(details, product);
-        }
-        catch (JsonException unreadable)
-        {
-            Log.Info($"{unreadable.Message} {unreadable.StackTrace}");
-            Log.Warning("Product data error");
-            return null;
-        }
-    }
 }
 
 public sealed class StandardStudioController(
