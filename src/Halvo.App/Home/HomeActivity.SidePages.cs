@@ -14,6 +14,8 @@ namespace Halvo.App.Home;
 // The side menu and the pages that it opens. They lie over whichever of the four pages is shown.
 public sealed partial class HomeActivity
 {
+    private bool isLoggingOut;
+
     public required SidebarController sidebar { get; init; }
 
     public required SettingPageController settingPage { get; init; }
@@ -62,8 +64,14 @@ public sealed partial class HomeActivity
             return;
         }
 
+        // A second request would be refused for its token, and report a failure after the first had succeeded.
+        if (isLoggingOut)
+            return;
+
+        isLoggingOut = true;
         Accounts.Logout(succeeded =>
         {
+            isLoggingOut = false;
             if (succeeded)
                 Scenes.ChangeSceneAsync(Scene.Login);
             else

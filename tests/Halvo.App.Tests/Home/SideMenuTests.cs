@@ -47,6 +47,17 @@ public sealed class SideMenuTests : IDisposable
     }
 
     [Fact]
+    public void An_impatient_second_tap_signs_out_once()
+    {
+        app.SignIn(TestClient.Customer).OpenMenu();
+        using (app.Server.Faults.Hold("user.logout"))
+            app.Tap("Sign out").Tap("Sign out");
+
+        Assert.False(app.WaitForScene(Scene.Login).Settle().Sees("We could not sign you out"));
+        Assert.Single(app.Asked("user.logout"));
+    }
+
+    [Fact]
     public void The_menu_slides_in_at_every_opening_however_it_was_closed()
     {
         Action[] closings =

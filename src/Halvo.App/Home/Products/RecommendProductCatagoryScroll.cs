@@ -12,10 +12,13 @@ public sealed class RecommendProductCatagoryScroll : Decorator
     public RecommendProductCatagoryScroll()
     {
         Child = strip;
+        Init();
         strip.onSelectionChange += type => SelectRecommendCatagory((RecommendType)type);
     }
 
     public event Action<RecommendType>? onSelectionChange;
+
+    public void Init() => strip.Init<RecommendType>();
 
     /// <summary>Marks a tab and tells nobody.</summary>
     public void SetSelected(RecommendType type, bool tryToCenter) => strip.SetSelected(type, tryToCenter);
