@@ -11,7 +11,7 @@ public sealed partial class ProductRendererController
     /// <summary>Nothing of the product is still on its way. A product line's set calls back up to half a second later.</summary>
     public bool IsWhole => unfinishRenderJob == 0 && !Sets.Any(set => set.IsLoading);
 
-    /// <summary>A material or texture could not be fetched, so the glass that is shown is plainer than the product.</summary>
+    /// <summary>A material, texture or table could not be fetched, so the glass shown is plainer than the product.</summary>
     public bool HasFailedLoad => layerRenderers.Any(layer => layer.HasFailedLoad) || Sets.Any(set => set.HasFailedLoad);
 
     private IEnumerable<CustomPrefabRenderer> Sets => glassProductParent.GetAllInChildren<CustomPrefabRenderer>();

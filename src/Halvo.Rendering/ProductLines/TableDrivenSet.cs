@@ -72,6 +72,7 @@ public abstract class TableDrivenSet : CustomPrefabRenderer
     /// <summary>Applies the table for the current product, and tells whether it has a line there.</summary>
     public bool GetParam()
     {
+        HasFailedLoad |= Table is null;
         var hasLine = Layout.Apply(Table, code);
         if (awaitedLoads == 0)
             FinishWithoutLoads();

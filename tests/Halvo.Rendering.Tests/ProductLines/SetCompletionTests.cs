@@ -47,6 +47,7 @@ public sealed class SetCompletionTests
 
         Assert.Equal(1, rig.Completions);
         Assert.Contains(rig.Problems, problem => problem.Contains(complaint));
+        Assert.Equal(column < 0, rig.Set.HasFailedLoad);
     }
 
     [Theory]
