@@ -28,7 +28,8 @@ internal sealed class RoomBenchmarks : Benchmark
 
         var before = GraphicsDriver.LiveObjects;
         var visits = RoomPlan.Types
-            .Select(type => Median(Enumerable.Range(0, 4).Select(_ => Milliseconds(() => Visit(world, data, type, room => room)))))
+            .Select(type => Median(
+                Enumerable.Range(0, 4).Select(_ => Milliseconds(() => Visit(world, data, type, room => room)))))
             .ToList();
         yield return new Figure("room.enter_ms", visits.Max(), "ms");
         yield return new Figure("room.leak", GraphicsDriver.LiveObjects - before, "objects");
@@ -46,7 +47,9 @@ internal sealed class RoomBenchmarks : Benchmark
         return result;
     }
 
-    /// <summary>Glides round all stations. The room and the yardstick take turns, so that a busy machine slows both alike.</summary>
+    /// <summary>
+    /// Glides round all stations. The room and the yardstick take turns, so that a busy machine slows both alike.
+    /// </summary>
     private static (double Frame, double Plain) Tour(TestWorld world, Room room, Camera plain)
     {
         List<(double Frame, double Plain)> timings = [];

@@ -6,7 +6,8 @@ internal static class DataFolder
     /// <summary>Creates the folder and makes sure that it can be written to.</summary>
     public static string Prepare(string? chosen)
     {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var home = Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(chosen ?? Path.Combine(home, "Halvo")));
         try
         {

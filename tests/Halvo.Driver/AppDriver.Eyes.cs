@@ -24,7 +24,9 @@ public sealed partial class AppDriver
     /// <summary>Waits until the text is not to be seen.</summary>
     public AppDriver Lacks(string text) => WaitUntil(() => !Sees(text), $"\"{text}\" to go");
 
-    /// <summary>Waits for the <typeparamref name="T"/> that bears exactly this text or name, or holds a control that does.</summary>
+    /// <summary>
+    /// Waits for the <typeparamref name="T"/> that bears exactly this text or name, or holds a control that does.
+    /// </summary>
     public T Find<T>(string name) where T : Control
     {
         T? found = null;

@@ -9,7 +9,9 @@ namespace Halvo.Driver;
 // What the user can do, as real pointer and key events to the window.
 public sealed partial class AppDriver
 {
-    /// <summary>Waits for an enabled control with exactly this text or name, scrolls to it and clicks it. Buttons come first.</summary>
+    /// <summary>
+    /// Waits for an enabled control with exactly this text or name, scrolls to it and clicks it. Buttons come first.
+    /// </summary>
     public AppDriver Tap(string name)
     {
         Point? point = null;
@@ -101,6 +103,7 @@ public sealed partial class AppDriver
 
         var target = control.FindAncestorOfType<Button>(includeSelf: true) ?? control;
         var hit = Window.InputHitTest(centre) as Visual;
-        return hit is not null && (hit == target || target.IsVisualAncestorOf(hit) || hit.IsVisualAncestorOf(target)) ? centre : null;
+        var lands = hit is not null && (hit == target || target.IsVisualAncestorOf(hit) || hit.IsVisualAncestorOf(target));
+        return lands ? centre : null;
     }
 }

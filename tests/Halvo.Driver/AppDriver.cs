@@ -110,7 +110,8 @@ public sealed partial class AppDriver : IDisposable
     public AppDriver SignIn(string email)
     {
         long? answer = null;
-        Main.Instance.UserAccountManager.Login("Login", email, World.Settings["DemoPassword"]!, (code, _, _) => answer = code, false, true);
+        Main.Instance.UserAccountManager.Login(
+            "Login", email, World.Settings["DemoPassword"]!, (code, _, _) => answer = code, false, true);
         WaitUntil(() => answer is not null, "the login");
         Assert.Equal(200, answer);
         return Settle();

@@ -53,7 +53,9 @@ public sealed class TestWorld : IDisposable
     /// <summary>Lets game time pass, whether or not jobs are running.</summary>
     public void Advance(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
-    /// <summary>Steps until the condition holds. Game time stands still while jobs run, so a slow machine times nothing out.</summary>
+    /// <summary>
+    /// Steps until the condition holds. Game time stands still while jobs run, so a slow machine times nothing out.
+    /// </summary>
     public void StepUntil(Func<bool> condition, Func<string>? failure = null)
     {
         var watch = Stopwatch.StartNew();

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Halvo.Tour;
 
-/// <summary>Puts still pictures together as an animated WebP file. Of each, only the rectangle that has changed is kept.</summary>
+/// <summary>
+/// Puts still pictures together as an animated WebP file. Of each, only the rectangle that has changed is kept.
+/// </summary>
 internal sealed class AnimatedWebp(int width, int height)
 {
     // The encoder's own block size. A frame must also begin at even coordinates.

@@ -17,7 +17,9 @@ public sealed class FormMapping : OrderedDictionary<string, InputTextField>
 
     public void ShowError(string name, string error) => ShowErrors([new(name, error)]);
 
-    /// <summary>Puts the caret into the first field at fault. False when none is, so that the page must say something itself.</summary>
+    /// <summary>
+    /// Puts the caret into the first field at fault. False when none is, so that the page must say something itself.
+    /// </summary>
     public bool ShowErrors(IEnumerable<KeyValuePair<string, string>> errors)
     {
         var ours = errors.Where(error => ContainsKey(error.Key)).OrderBy(error => IndexOf(error.Key)).ToList();

@@ -33,5 +33,6 @@ public class GameManagerBase : Component
         return SceneManager.LoadAsync(scene.ToString());
     }
 
-    public virtual Operation LoadAdditiveSceneAsyn(GameScene scene) => SceneManager.LoadAsync(scene.ToString(), LoadMode.Additive);
+    public virtual Operation LoadAdditiveSceneAsyn(GameScene scene) =>
+        SceneManager.LoadAsync(scene.ToString(), LoadMode.Additive);
 }

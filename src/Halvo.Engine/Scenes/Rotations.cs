@@ -15,7 +15,9 @@ public static class Rotations
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Radians);
 
-    /// <summary>The rotation that points z along <paramref name="forward"/> and y as near to <paramref name="up"/> as it can.</summary>
+    /// <summary>
+    /// The rotation that points z along <paramref name="forward"/> and y as near to <paramref name="up"/> as it can.
+    /// </summary>
     public static Quaternion Look(Vector3 forward, Vector3 up)
     {
         if (forward == Vector3.Zero)

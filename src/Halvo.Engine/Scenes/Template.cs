@@ -1,6 +1,8 @@
 namespace Halvo.Engine.Scenes;
 
-/// <summary>The recipe for an object tree. No hook runs before the recipe has finished, so it can wire parts in any order.</summary>
+/// <summary>
+/// The recipe for an object tree. No hook runs before the recipe has finished, so it can wire parts in any order.
+/// </summary>
 public sealed class Template(string name, Action<SceneObject> build)
 {
     public string Name => name;

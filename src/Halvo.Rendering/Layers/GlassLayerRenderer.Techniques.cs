@@ -132,7 +132,8 @@ public sealed partial class GlassLayerRenderer
         }
     }
 
-    private void ExposeBackCoat() => MaterialOf(backCoat_B).SetKeyword(GlassShaders.ExposedKeyword, IsBackFree(currentRenderMode));
+    private void ExposeBackCoat() =>
+        MaterialOf(backCoat_B).SetKeyword(GlassShaders.ExposedKeyword, IsBackFree(currentRenderMode));
 
     // The rim lies on the front bevel. With no bevel it would stand out beyond the pane's edge.
     private void ShowEtchedRims(bool isShown)

@@ -7,7 +7,9 @@ namespace Halvo.UI.Bridge;
 
 public static class ButtonExtensions
 {
-    /// <summary>Runs <paramref name="action"/> at each click, which then goes no further: a button on a card does not press the card.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> at each click, which then goes no further: a button on a card does not press the card.
+    /// </summary>
     public static void OnClick(this Button button, Action action) => button.Click += (_, click) =>
     {
         click.Handled = true;
@@ -17,7 +19,9 @@ public static class ButtonExtensions
     /// <summary>Runs the button's click handlers, as a tap would.</summary>
     public static void Press(this Button button) => button.RaiseEvent(new RoutedEventArgs(Button.ClickEvent));
 
-    /// <summary>Shows a spinner beside the button's text while its request is under way. The button can still be pressed.</summary>
+    /// <summary>
+    /// Shows a spinner beside the button's text while its request is under way. The button can still be pressed.
+    /// </summary>
     public static void SetBusy(this Button button, bool isBusy) => button.Classes.Set("busy", isBusy);
 
     /// <summary>Lets the pointer reach, or not, the buttons of every view shown under the parent. Their look stays.</summary>

@@ -76,7 +76,8 @@ public sealed class HalvoWindow : Window
         if (WindowState != WindowState.Normal || Display is not { } display)
             return;
 
-        var (old, now) = (PixelSize.FromSize(before, display.Scaling), PixelSize.FromSize(new Size(Width, Height), display.Scaling));
+        var old = PixelSize.FromSize(before, display.Scaling);
+        var now = PixelSize.FromSize(new Size(Width, Height), display.Scaling);
         var area = display.WorkingArea;
         Position = new PixelPoint(
             Math.Max(area.X, Math.Min(Position.X + (old.Width - now.Width) / 2, area.Right - now.Width)),

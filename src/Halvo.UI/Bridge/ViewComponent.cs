@@ -8,7 +8,9 @@ using Halvo.Engine.Tweening;
 
 namespace Halvo.UI.Bridge;
 
-/// <summary>Shows a control while its scene object is active, and takes it out of the window when the object is destroyed.</summary>
+/// <summary>
+/// Shows a control while its scene object is active, and takes it out of the window when the object is destroyed.
+/// </summary>
 /// <remarks>A control that already lies inside another view stays there and is only shown and hidden.</remarks>
 public class ViewComponent : Component, IFadeable, IScreenElement
 {
@@ -34,7 +36,9 @@ public class ViewComponent : Component, IFadeable, IScreenElement
 
     public ViewLayer Layer { get; }
 
-    /// <summary>Whether the view keeps the keyboard from those behind it. Off for one that shares the screen, such as a toolbar.</summary>
+    /// <summary>
+    /// Whether the view keeps the keyboard from those behind it. Off for one that shares the screen, such as a toolbar.
+    /// </summary>
     public bool Covers { get; init; }
 
     /// <summary>Whether the view appears softly. Off for one whose <see cref="Alpha"/> a tween drives.</summary>
@@ -70,7 +74,9 @@ public class ViewComponent : Component, IFadeable, IScreenElement
     /// <summary>The controller is being destroyed: end its subscriptions here.</summary>
     protected virtual void OnClosed() { }
 
-    /// <summary>Gives the keyboard to a control of the view, even one that has only just been shown and has no layout yet.</summary>
+    /// <summary>
+    /// Gives the keyboard to a control of the view, even one that has only just been shown and has no layout yet.
+    /// </summary>
     protected void Focus(Control control)
     {
         Control.UpdateLayout();

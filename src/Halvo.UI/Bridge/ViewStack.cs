@@ -8,7 +8,8 @@ namespace Halvo.UI.Bridge;
 /// <summary>The window's content: holds the shown views in their layers and keeps the keyboard with those in front.</summary>
 public sealed class ViewStack : Panel
 {
-    private readonly Dictionary<ViewLayer, Panel> layers = Enum.GetValues<ViewLayer>().ToDictionary(layer => layer, _ => new Panel());
+    private readonly Dictionary<ViewLayer, Panel> layers =
+        Enum.GetValues<ViewLayer>().ToDictionary(layer => layer, _ => new Panel());
     private readonly List<ViewComponent> shown = [];
     private readonly Dictionary<ViewComponent, IInputElement> focusBeforeShowing = [];
     private int depth;

@@ -7,11 +7,14 @@ using Avalonia.Platform;
 
 namespace Halvo.UI.Controls;
 
-/// <summary>A line icon from Assets/Icons/icons.txt in the colour of the text around it. scripts/add-icons.mjs adds more.</summary>
+/// <summary>
+/// A line icon from Assets/Icons/icons.txt in the colour of the text around it. scripts/add-icons.mjs adds more.
+/// </summary>
 public sealed class Icon : Control
 {
     public static readonly StyledProperty<string?> KindProperty = AvaloniaProperty.Register<Icon, string?>(nameof(Kind));
-    public static readonly StyledProperty<double> SizeProperty = AvaloniaProperty.Register<Icon, double>(nameof(Size), DesignSize);
+    public static readonly StyledProperty<double> SizeProperty =
+        AvaloniaProperty.Register<Icon, double>(nameof(Size), DesignSize);
     public static readonly StyledProperty<IBrush?> FillProperty = AvaloniaProperty.Register<Icon, IBrush?>(nameof(Fill));
     public static readonly AttachedProperty<IBrush?> ForegroundProperty = TextElement.ForegroundProperty.AddOwner<Icon>();
 

@@ -9,7 +9,8 @@ namespace Halvo.UI.Controls;
 /// <summary>The turning arc that says "wait".</summary>
 public sealed class LoadingSpinner : LiveControl
 {
-    public static readonly AttachedProperty<IBrush?> ForegroundProperty = TextElement.ForegroundProperty.AddOwner<LoadingSpinner>();
+    public static readonly AttachedProperty<IBrush?> ForegroundProperty =
+        TextElement.ForegroundProperty.AddOwner<LoadingSpinner>();
 
     private const double TurnsPerSecond = 1.1;
 

@@ -7,7 +7,9 @@ using Halvo.UI.Localization;
 namespace Halvo.UI.Controls;
 
 /// <summary>The control for every text: it wraps, and wraps Thai between words.</summary>
-/// <remarks>Classes: title, heading, caption; strong, secondary, accent, centered; line (one line, cut with an ellipsis).</remarks>
+/// <remarks>
+/// Classes: title, heading, caption; strong, secondary, accent, centered; line (one line, cut with an ellipsis).
+/// </remarks>
 public class TextLabel : TextBlock
 {
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)

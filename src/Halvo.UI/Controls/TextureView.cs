@@ -11,10 +11,12 @@ namespace Halvo.UI.Controls;
 /// <summary>Shows one of the engine's pictures, and shows it again whenever it changes.</summary>
 public class TextureView : LiveControl
 {
-    public static readonly StyledProperty<Texture?> TextureProperty = AvaloniaProperty.Register<TextureView, Texture?>(nameof(Texture));
+    public static readonly StyledProperty<Texture?> TextureProperty =
+        AvaloniaProperty.Register<TextureView, Texture?>(nameof(Texture));
     public static readonly StyledProperty<Stretch> StretchProperty =
         AvaloniaProperty.Register<TextureView, Stretch>(nameof(Stretch), Stretch.UniformToFill);
-    public static readonly StyledProperty<CornerRadius> CornerRadiusProperty = Border.CornerRadiusProperty.AddOwner<TextureView>();
+    public static readonly StyledProperty<CornerRadius> CornerRadiusProperty =
+        Border.CornerRadiusProperty.AddOwner<TextureView>();
 
     private WriteableBitmap? bitmap;
     private (Texture? Texture, int Version, PixelSize Size) copied;

@@ -36,7 +36,8 @@ public static class BundledFonts
            from weight in Weights
            from style in Enum.GetValues<FontStyle>()
            let slant = style == FontStyle.Italic ? Avalonia.Media.FontStyle.Italic : Avalonia.Media.FontStyle.Normal
-           select new Font(FontManager.NameOf(family.Name, weight.Type, style), new Typeface(family.Family, slant, weight.Weight)),
+           select new Font(
+               FontManager.NameOf(family.Name, weight.Type, style), new Typeface(family.Family, slant, weight.Weight)),
     ];
 
     public static FontFamily Default => Families[0].Family;

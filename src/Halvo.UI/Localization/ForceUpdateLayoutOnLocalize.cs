@@ -3,7 +3,9 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.UI.Localization;
 
-/// <summary>Lays controls out anew in the two frames after a change of language, for those that measure texts themselves.</summary>
+/// <summary>
+/// Lays controls out anew in the two frames after a change of language, for those that measure texts themselves.
+/// </summary>
 public sealed class ForceUpdateLayoutOnLocalize(params Layoutable[] layouts) : Component
 {
     private int layoutRefreshFramesLeft;

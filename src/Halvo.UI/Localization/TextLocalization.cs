@@ -24,7 +24,9 @@ public class TextLocalization : TextLabel
     /// <summary>Takes the text written in the view as the key when none is set.</summary>
     public bool usePresetTextAsKey { get; set; }
 
-    /// <summary>A face such as "Inter-Bold-Italic", whose weight and style hold in either language; none leaves it to the theme.</summary>
+    /// <summary>
+    /// A face such as "Inter-Bold-Italic", whose weight and style hold in either language; none leaves it to the theme.
+    /// </summary>
     public string? fontName { get; set; }
 
     public FontType fontType { get; private set; } = FontType.Regular;

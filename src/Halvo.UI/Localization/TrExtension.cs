@@ -6,7 +6,9 @@ using Halvo.Engine.Localization;
 
 namespace Halvo.UI.Localization;
 
-/// <summary>Gives any property the text of a key, now and after each change of language: <c>Content="{Tr confirm_yes}"</c>.</summary>
+/// <summary>
+/// Gives any property the text of a key, now and after each change of language: <c>Content="{Tr confirm_yes}"</c>.
+/// </summary>
 public sealed class TrExtension(string key)
 {
     /// <summary>The same from code: <c>button.Bind(Button.ContentProperty, TrExtension.Of("confirm_yes"))</c>.</summary>

@@ -38,7 +38,8 @@ public sealed class RoomJourneyTests : IDisposable
     public void A_product_saved_in_the_catalogue_goes_on_every_pane_of_every_room()
     {
         app.Tap("Catalog").Tap("Interior").Tap("Bathroom").Tap("Tinted Float").Tap("Bronze 6 mm").Tap("Save to library");
-        app.Escape().Tap("Area design").Settle().Screenshot("area-modes").Tap("Furnished 3D rooms").Settle().Screenshot("area-rooms");
+        app.Escape().Tap("Area design").Settle().Screenshot("area-modes");
+        app.Tap("Furnished 3D rooms").Settle().Screenshot("area-rooms");
 
         foreach (var name in new[] { "Bathroom", "Kitchen", "Bedroom", "Living room", "Exterior" })
         {
@@ -47,16 +48,18 @@ public sealed class RoomJourneyTests : IDisposable
             for (var station = 0; station < Room.Stations.camPos.Count; station++)
             {
                 Assert.Equal(station, Room.Stations.numchoose);
-                foreach (var pane in Controller.glassPanes.Where(pane => pane.ShownProduct?.name != "Bronze 6 mm" && IsInSight(pane)))
+                foreach (var pane in Controller.glassPanes.Where(pane => !ShowsBronze(pane) && IsInSight(pane)))
                     Choose(pane, "Bronze 6 mm").Screenshot($"room-{name}-chooser").Escape();
                 app.Drag(new Point(500, 90), new Vector(-120, 0));
                 FinishGlide();
             }
 
-            Assert.All(SceneManager.FindAll<ChangableGlassPanelController>(), pane => Assert.Equal("Bronze 6 mm", pane.ShownProduct?.name));
+            Assert.All(SceneManager.FindAll<ChangableGlassPanelController>(), pane => Assert.True(ShowsBronze(pane)));
             app.Escape().Shows("Furnished 3D rooms", "Area design");
             Assert.Equal((432, 864), (Screen.Width, Screen.Height));
         }
+
+        static bool ShowsBronze(ChangableGlassPanelController pane) => pane.ShownProduct?.name == "Bronze 6 mm";
     }
 
     [Fact]
@@ -131,7 +134,8 @@ public sealed class RoomJourneyTests : IDisposable
     public void An_own_design_is_shown_at_once_by_keyboard_and_again_in_low_quality()
     {
         var design = new Product([Main.Instance.DataManager.GetLayerWithCode("1003")!], 100, 100) { name = "My bronze" };
-        FileUtil.WriteFileFromString(Path.Combine(app.World.DataPath, "design.json"), new ProductJSONParser().ProductToJSON(design));
+        FileUtil.WriteFileFromString(
+            Path.Combine(app.World.DataPath, "design.json"), new ProductJSONParser().ProductToJSON(design));
         Main.Instance.LibraryManager.SaveDesignedGlass(new DesignedGlassEntity(0, "My bronze", "", "design.json"));
         EnterBathroom();
         var shower = Pane("Shower screen");
@@ -139,7 +143,8 @@ public sealed class RoomJourneyTests : IDisposable
         app.Find<Button>("Shower screen").Focus();
         app.Press(PhysicalKey.Enter).Tap("My designs").Tap("My bronze");
         Assert.Equal("1003", shower.ShownProduct!.interlayers.Single().code);
-        Assert.Equal(new(FromLibrarySelectionSource.Library, 0), Controller.productSelectorPanel.FindProductWithID(0, isCatalog: false));
+        Assert.Equal(
+            new(FromLibrarySelectionSource.Library, 0), Controller.productSelectorPanel.FindProductWithID(0, isCatalog: false));
 
         app.Escape().Settle();
         var before = Picture();
@@ -170,7 +175,8 @@ public sealed class RoomJourneyTests : IDisposable
         static ProductGroup GroupOf(int id) => new() { code = id == Lotus ? "17" : "1" };
     }
 
-    private static ChangableGlassPanelController Pane(string name) => Controller.glassPanes.Single(pane => pane.SceneObject.Name == name);
+    private static ChangableGlassPanelController Pane(string name) =>
+        Controller.glassPanes.Single(pane => pane.SceneObject.Name == name);
 
     private static byte[] Picture() => Room.Camera.Target!.Pixels.ToArray();
 

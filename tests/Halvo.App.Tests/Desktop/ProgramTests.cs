@@ -93,14 +93,16 @@ public sealed class ProgramTests : IDisposable
 
     private static string GeometryOf(string title, VirtualDisplay display)
     {
-        var start = new ProcessStartInfo("xdotool", ["search", "--name", title, "getwindowgeometry"]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("xdotool", ["search", "--name", title, "getwindowgeometry"]);
+        start.RedirectStandardOutput = true;
         start.Environment["DISPLAY"] = display.Name;
         using var search = Process.Start(start)!;
         return search.StandardOutput.ReadToEnd();
     }
 
     private static int Count(Texture2D picture, Func<Color, bool> matches) =>
-        Enumerable.Range(0, picture.Width * picture.Height).Count(i => matches(picture.GetPixel(i % picture.Width, i / picture.Width)));
+        Enumerable.Range(0, picture.Width * picture.Height)
+            .Count(i => matches(picture.GetPixel(i % picture.Width, i / picture.Width)));
 
     private RunningProgram Start(string[] arguments, params (string, string)[] environment) =>
         new("Halvo.Desktop", ["--data", data.FullName, .. arguments], environment);

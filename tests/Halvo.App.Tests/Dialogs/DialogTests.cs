@@ -23,7 +23,8 @@ public sealed class DialogTests : IDisposable
     public void A_second_message_replaces_the_first_and_an_answer_may_open_the_dialog_again()
     {
         Alerts.DisplayAlertDialog("first", "alert_dismiss", onConfirm: () => answers.Add("first"));
-        Alerts.DisplayAlertDialog("second", "alert_dismiss", onConfirm: () => Alerts.DisplayAlertDialog("third", "alert_dismiss"));
+        Alerts.DisplayAlertDialog(
+            "second", "alert_dismiss", onConfirm: () => Alerts.DisplayAlertDialog("third", "alert_dismiss"));
 
         app.Shows("second").Lacks("first").Tap("Dismiss").Shows("third").Press(PhysicalKey.Enter).Lacks("third");
 

@@ -58,7 +58,9 @@ public sealed class DownloadAllTests
         world.World.Provide(TextTables.Load());
 
         Assert.EndsWith(
-            $" {size}{(warns ? Texts.Get("alert_might_connect") : "")}", DownloadallController.Offer(bytes), StringComparison.Ordinal);
+            $" {size}{(warns ? Texts.Get("alert_might_connect") : "")}",
+            DownloadallController.Offer(bytes),
+            StringComparison.Ordinal);
     }
 
     [Theory]

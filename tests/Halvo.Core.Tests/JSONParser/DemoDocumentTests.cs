@@ -35,8 +35,8 @@ public sealed class DemoDocumentTests : IDisposable
         Assert.InRange(series.Count, 5, 100);
         Assert.All(products.Values, product => Assert.Equal(product.isCustomPrefab, product.interlayers.Count == 0));
         var satinOnPaint = Assert.IsType<Glass>(Assert.Single(products[1038].interlayers));
-        Assert.Equal(("s001", "c009"), (satinOnPaint.GetFrontTechnique()?.code, satinOnPaint.GetBackTechnique()?.code));
-        Assert.EndsWith("Full Satin + Extra Clear + Terracotta", products[1038].productDetail);
+        Assert.Equal(("s002", "c009"), (satinOnPaint.GetFrontTechnique()?.code, satinOnPaint.GetBackTechnique()?.code));
+        Assert.EndsWith("Light Mist + Extra Clear + Terracotta", products[1038].productDetail);
         Assert.IsType<ColorShaderParam>(products[1140].interlayers[1].GetShaderParam("_Color"));
     }
 

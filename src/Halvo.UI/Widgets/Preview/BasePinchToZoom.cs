@@ -8,7 +8,9 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.UI.Widgets.Preview;
 
-/// <summary>Lets the user turn and scale the glass in a preview, which has one control for fingers and one for the mouse.</summary>
+/// <summary>
+/// Lets the user turn and scale the glass in a preview, which has one control for fingers and one for the mouse.
+/// </summary>
 public abstract class BasePinchToZoom : Component
 {
     /// <summary>The shorter side over the longer, of the screen on which a fitted glass has its nominal size.</summary>
