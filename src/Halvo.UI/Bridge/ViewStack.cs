@@ -11,7 +11,7 @@ public sealed class ViewStack : Panel
     private readonly Dictionary<ViewLayer, Panel> layers =
         Enum.GetValues<ViewLayer>().ToDictionary(layer => layer, _ => new Panel());
     private readonly List<ViewComponent> shown = [];
-    private readonly Dictionary<ViewComponent, IInputElement> focusBeforeShowing = [];
+    private readonly Dictionary<ViewComponent, (Control Control, bool HadRing)> focusBeforeShowing = [];
     private int depth;
 
     public ViewStack()
@@ -42,8 +42,8 @@ public sealed class ViewStack : Panel
             view.Control.ZIndex = NextDepth();
         if (view.Control.Parent is null)
             layers[view.Layer].Children.Add(view.Control);
-        if (Focused is { } focused)
-            focusBeforeShowing[view] = focused;
+        if (Focused is Control focused)
+            focusBeforeShowing[view] = (focused, focused.Classes.Contains(":focus-visible"));
 
         shown.Add(view);
         ConfineKeyboard();
@@ -52,8 +52,8 @@ public sealed class ViewStack : Panel
     internal void Hide(ViewComponent view)
     {
         shown.Remove(view);
-        if (focusBeforeShowing.Remove(view, out var previous) && view.Covers && IsReachable(previous))
-            previous.Focus();
+        if (focusBeforeShowing.Remove(view, out var previous) && view.Covers && IsReachable(previous.Control))
+            previous.Control.Focus(previous.HadRing ? NavigationMethod.Tab : NavigationMethod.Unspecified);
         ConfineKeyboard();
     }
 

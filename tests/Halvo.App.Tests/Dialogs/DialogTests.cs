@@ -62,6 +62,7 @@ public sealed class DialogTests : IDisposable
         app.Press(PhysicalKey.Enter).Press(PhysicalKey.Enter);
 
         Assert.Equal(["True", "behind"], answers);
+        Assert.Contains(":focus-visible", behind.Classes);
     }
 
     [Theory]
