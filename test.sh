@@ -5,4 +5,5 @@ cd "$(dirname "$0")"
 source scripts/prerequisites.sh
 
 require "${WINDOW_PACKAGES[@]}" xvfb xdotool
-dotnet test Halvo.slnx --configuration Release "$@"
+build Halvo.slnx
+dotnet test Halvo.slnx --configuration Release --no-build "$@"
