@@ -40,6 +40,9 @@ public sealed class LayerRendererTests : GlassTest
         var back = new Layer(LayerType.Interlayer, LayerSubType.FritBack) { code = "9998" };
         back.AddShaderParam("_MainTex", new TextureShaderParam("_MainTex", ShaderParamType.Texture, photo));
         ((Glass)product.interlayers[0]).TryAddTechnique(back);
+
+        // The second time the print is loaded first, and the photo comes after it.
+        Render(product);
         Render(product);
 
         Assert.Same(photo, FirstPane.GetBackCoatMainTex().Texture);
