@@ -4,6 +4,7 @@ using Halvo.Core.DataBean;
 using Halvo.Core.JSONParser;
 using Halvo.Core.Managers;
 using Halvo.Engine.Scenes;
+using Halvo.Engine.Storage;
 using Halvo.Testing;
 
 namespace Halvo.Core.Tests.Library;
@@ -54,6 +55,16 @@ public sealed class SharedDesignImportTests : IDisposable
 
         Assert.Equal((3, 1), (library.DesignedArea.Count, library.DesignedGlass.Count));
         Assert.Equivalent(new SavedProductEntity(0, 12, "Grey", "7", "k"), Assert.Single(library.SavedProduct));
+    }
+
+    [Fact]
+    public void AnAreaFolderThatNoRowNamesMakesWayForTheImport()
+    {
+        var leftover = Path.Combine(DesignFolder.OfArea(1).FullPath, "img", "leftover.jpg");
+        FileUtil.WriteReplaceAllByte(leftover, [1]);
+
+        Assert.True(library.SaveDesignedRoomFromZipFile(shared.Zip(world)));
+        Assert.Equal(["00.jpg", "00_ar.jpg"], Directory.GetFiles(Path.GetDirectoryName(leftover)!).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halvo.Core.API;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 using Halvo.Core.JSONParser;
@@ -114,6 +115,21 @@ public sealed class DataManagerTests : IDisposable
         Assert.Contains("1301,", data.TessalineParam, StringComparison.Ordinal);
         Assert.Contains("1401,", data.NorvelleParam, StringComparison.Ordinal);
         Assert.Contains("1601,", data.FabricCoatedParam, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheTablesComeFromTheHostThatTheConfigurationNamesOnceEveryManagerIsMade()
+    {
+        using var develop = new ScriptedServer { Answer = _ => new WireAnswer("1301,develop", type: "text/plain") };
+        client.World.Settings["DevelopHost"] = develop.Url + "halvo/api/v1/";
+
+        // Start-up makes the configuration after this manager, in the same frame.
+        var data = client.Add(new DataManager());
+        API_Config.Instance.host = Host.Develop;
+        client.World.Settle();
+
+        Assert.Equal("1301,develop", data.TessalineParam);
+        Assert.Contains("/addressable/TessalineParam.txt", develop.Requests.Select(request => request.Target));
     }
 
     [Fact]
