@@ -46,6 +46,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_prints_the_usage_and_starts_nothing(string arguments)
+    {
+        using var halvo = Start(arguments.Split(' '), ("DISPLAY", ""));
+
+        Assert.Equal(0, halvo.WaitForExit());
+        Assert.StartsWith("usage: halvo [--data DIR]", Assert.Single(halvo.Lines));
+    }
+
+    [Theory]
     [InlineData("Host", "Staging")]
     [InlineData("LocalHost", "localhost/api")]
     [InlineData("PasswordKey", "short")]
