@@ -69,6 +69,16 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void The_demo_server_names_an_unusable_address_of_its_own()
+    {
+        using var server = new RunningProgram("Halvo.Desktop", ["server", "--data", data.FullName],
+            ("HALVO_Host", "Live"), ("HALVO_LocalHost", "somewhere"));
+
+        Assert.Equal(1, server.WaitForExit());
+        Assert.Contains("the setting LocalHost is not an http or https address", Assert.Single(server.Lines));
+    }
+
+    [Fact]
     public void A_missing_OpenGL_driver_gives_one_clear_line()
     {
         using var display = new VirtualDisplay();
