@@ -6,9 +6,22 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 AVALONIA_TELEMETRY_OPTOUT=1
 # shellcheck disable=SC2034
 WINDOW_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libfontconfig1 libice6 libsm6 libx11-6 libxext6 libxi6 libxrandr2 libxcursor1)
 
+# The SDK's own install script puts it in ~/.dotnet and leaves PATH alone.
+for folder in "${DOTNET_ROOT:-}" "$HOME/.dotnet"; do
+  if ! command -v dotnet >/dev/null && [[ -n $folder && -x $folder/dotnet ]]; then
+    export DOTNET_ROOT=$folder PATH=$folder:$PATH
+  fi
+done
+
 require() {
   if ! command -v dotnet >/dev/null; then
     echo "Install the .NET 10 SDK first: https://dotnet.microsoft.com/download" >&2
+    exit 1
+  fi
+  local sdks
+  sdks=$(dotnet --list-sdks)
+  if ! grep -q '^10\.' <<<"$sdks"; then
+    echo "Halvo needs the .NET 10 SDK; this system has: $(cut -d' ' -f1 <<<"$sdks" | paste -sd' ')" >&2
     exit 1
   fi
 

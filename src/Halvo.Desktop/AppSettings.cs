@@ -17,13 +17,17 @@ internal static class AppSettings
         // Left unchecked, these would show only as a window that stays on its logo, or a sign-in that never ends.
         if (!Enum.TryParse<Host>(settings["Host"], ignoreCase: true, out var host) || !Enum.IsDefined(host))
             throw new StartException($"the setting Host must be one of {string.Join(", ", Enum.GetNames<Host>())}.");
-        if (!NetworkUtil.TryParseWebAddress(settings[$"{host}Host"], out _))
-            throw new StartException($"the setting {host}Host is not an http or https address.");
+        WebAddress(settings, $"{host}Host");
         if (Encoding.UTF8.GetByteCount(settings["PasswordKey"] ?? "") != PasswordKeyLength)
             throw new StartException($"the setting PasswordKey must have {PasswordKeyLength} characters.");
 
         return settings;
     }
+
+    /// <summary>The setting as an address that may be fetched.</summary>
+    public static Uri WebAddress(IConfiguration settings, string name) => NetworkUtil.TryParseWebAddress(settings[name], out var address)
+        ? address
+        : throw new StartException($"the setting {name} is not an http or https address.");
 
     private static IConfiguration Read()
     {

@@ -6,7 +6,10 @@ namespace Halvo.Desktop;
 
 internal sealed record CommandLine
 {
-    private const string Usage = "usage: halvo [--data DIR] [--server URL] [--tool NAME] | halvo server [--port N] [--data DIR]";
+    public const string Usage = "usage: halvo [--data DIR] [--server URL] [--tool NAME] | halvo server [--port N] [--data DIR]";
+
+    /// <summary>Print <see cref="Usage"/> and do nothing else.</summary>
+    public bool ShowsHelp { get; private init; }
 
     /// <summary>Run the demo server alone, without a window.</summary>
     public bool ServerOnly { get; private init; }
@@ -29,6 +32,7 @@ internal sealed record CommandLine
         {
             command = option switch
             {
+                "--help" or "-h" => command with { ShowsHelp = true },
                 "--data" => command with { DataPath = Value() },
                 "--server" when !command.ServerOnly => command with { ServerUrl = ParseUrl(Value()) },
                 "--tool" when !command.ServerOnly => command with { Tool = ParseTool(Value()) },

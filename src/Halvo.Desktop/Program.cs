@@ -8,6 +8,12 @@ internal static class Program
         try
         {
             var command = CommandLine.Parse(args);
+            if (command.ShowsHelp)
+            {
+                Console.WriteLine(CommandLine.Usage);
+                return 0;
+            }
+
             var settings = AppSettings.Load();
             var dataPath = DataFolder.Prepare(command.DataPath);
             if (command.ServerOnly)

@@ -11,7 +11,7 @@ internal static class ServerCommand
 {
     public static void Run(CommandLine command, IConfiguration settings, string dataPath)
     {
-        using var server = Open(settings, dataPath, command.Port ?? new Uri(settings["LocalHost"]!).Port);
+        using var server = Open(settings, dataPath, command.Port ?? AppSettings.WebAddress(settings, "LocalHost").Port);
         using var stop = new ManualResetEventSlim();
         using var signals = new StopSignals(stop.Set);
         if (Start(server, dataPath).GetAwaiter().GetResult() is { } problem)

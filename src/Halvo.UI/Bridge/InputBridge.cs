@@ -36,7 +36,8 @@ internal sealed class InputBridge(Window window, ViewStack views)
     {
         if (views.TopDialog is { } dialog)
         {
-            if (e.Key == Key.Escape && !dialogHasEscape)
+            // A key held since before the dialog opened repeats, and that must not answer what the press itself asked.
+            if (e.Key == Key.Escape && !dialogHasEscape && !heldKeys.Contains(Key.Escape))
             {
                 dialogHasEscape = true;
                 dialog.OnEscape();

@@ -46,6 +46,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_prints_the_usage_and_starts_nothing(string arguments)
+    {
+        using var halvo = Start(arguments.Split(' '), ("DISPLAY", ""));
+
+        Assert.Equal(0, halvo.WaitForExit());
+        Assert.StartsWith("usage: halvo [--data DIR]", Assert.Single(halvo.Lines));
+    }
+
+    [Theory]
     [InlineData("Host", "Staging")]
     [InlineData("LocalHost", "localhost/api")]
     [InlineData("PasswordKey", "short")]
@@ -55,6 +66,16 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(1, halvo.WaitForExit());
         Assert.Contains($"the setting {name} ", Assert.Single(halvo.Lines));
+    }
+
+    [Fact]
+    public void The_demo_server_names_an_unusable_address_of_its_own()
+    {
+        using var server = new RunningProgram("Halvo.Desktop", ["server", "--data", data.FullName],
+            ("HALVO_Host", "Live"), ("HALVO_LocalHost", "somewhere"));
+
+        Assert.Equal(1, server.WaitForExit());
+        Assert.Contains("the setting LocalHost is not an http or https address", Assert.Single(server.Lines));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Headless;
 using Avalonia.Input;
 using Halvo.App.Dialogs;
 using Halvo.Engine.Inputs;
@@ -44,6 +45,24 @@ public sealed class DialogTests : IDisposable
 
         app.Escape();
         Assert.Equal(2, page.Events);
+    }
+
+    [Fact]
+    public void Escape_held_down_from_the_page_does_not_answer_the_question_it_asked()
+    {
+        new SceneObject("page").Add(new AskOnEscape(() => Alerts.DisplayDangerConfirmDialog(
+            "discard?", "Discard", "Keep", YesNoDialogStyle.OneButton, yes => answers.Add($"{yes}"))));
+
+        app.Window.KeyPressQwerty(PhysicalKey.Escape, RawInputModifiers.None);
+        app.Settle().Shows("discard?");
+        for (var repeat = 0; repeat < 3; repeat++)
+            app.Window.KeyPressQwerty(PhysicalKey.Escape, RawInputModifiers.None);
+        app.Window.KeyReleaseQwerty(PhysicalKey.Escape, RawInputModifiers.None);
+        app.Settle().Shows("discard?");
+        Assert.Empty(answers);
+
+        app.Escape().Lacks("discard?");
+        Assert.Equal(["False"], answers);
     }
 
     [Fact]
@@ -121,6 +140,15 @@ public sealed class DialogTests : IDisposable
         foreach (var (type, position) in Enum.GetValues<NoticeToolTipStype>().Zip(Enum.GetValues<Position>()))
             Alerts.DisplayNoticeTooltip(message, type, position);
         app.Screenshot($"dialog-tooltips-{language}");
+    }
+
+    private sealed class AskOnEscape(Action ask) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (Input.GetKeyDown(ConsoleKey.Escape))
+                ask();
+        }
     }
 
     private sealed class EscapeCounter : Component

@@ -102,8 +102,18 @@ public sealed class SettingsTests : IDisposable
 
         Directory.Delete(SecureFile);
         Commit();
+
+        // The file is replaced, never emptied and rewritten: a write that stops half-way leaves the old one whole.
+        var written = File.ReadAllText(SecureFile);
+        using (var earlier = new StreamReader(File.Open(SecureFile, FileMode.Open, FileAccess.Read, FileShare.Delete)))
+        {
+            SetInt("quality_level", 2);
+            Commit();
+            Assert.Equal(written, earlier.ReadToEnd());
+        }
+
         world.Restart();
-        Assert.Equal(("Thai", 1), (GetString("language"), GetInt("quality_level")));
+        Assert.Equal(("Thai", 2), (GetString("language"), GetInt("quality_level")));
     }
 
     [Fact]
