@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Halvo.Core.Database;
 
@@ -10,7 +11,19 @@ public abstract class KeywordModel(string table)
 
     private const int BatchSize = 500;
 
-    public void DeleteAll() => Execute($"DELETE FROM {Table}");
+    private readonly KeywordSnapshots snapshots = LibraryDatabase.Shared.KeywordSnapshots;
+
+    public void DeleteAll()
+    {
+        Execute($"DELETE FROM {Table}");
+        snapshots.Invalidate(Table);
+    }
+
+    public override void DeleteDataById(long id, string tableName)
+    {
+        base.DeleteDataById(id, tableName);
+        snapshots.Invalidate(tableName);
+    }
 
     /// <summary>Replaces all words in one transaction. It has a connection of its own, so any thread may run it.</summary>
     public void ReplaceAll(IEnumerable<string> words) => Write(words, emptyFirst: true);
@@ -18,12 +31,8 @@ public abstract class KeywordModel(string table)
     protected void Add(IEnumerable<string> words) => Write(words, emptyFirst: false);
 
     /// <summary>The word itself, then words that begin with it, then those that contain it; each group in byte order.</summary>
-    protected List<string> Suggest(string inputWord, int limit) => Query(
-        $"""
-        SELECT word FROM {Table} WHERE word LIKE $2
-        ORDER BY CASE WHEN word = $1 THEN 1 WHEN word LIKE $3 THEN 2 ELSE 3 END, word LIMIT $4
-        """,
-        row => Text(row, 0), inputWord, $"%{inputWord}%", $"{inputWord}%", limit);
+    protected List<string> Suggest(string inputWord, int limit) =>
+        snapshots.Get(Table, () => ReadWords(db_connection)).Suggest(inputWord, limit);
 
     private void Write(IEnumerable<string> words, bool emptyFirst)
     {
@@ -37,7 +46,14 @@ public abstract class KeywordModel(string table)
         foreach (var (number, batch) in words.Chunk(BatchSize).Index())
             Execute(connection, insert, number * BatchSize + 1, JsonSerializer.Serialize(batch));
         transaction.Commit();
+
+        // Read the new words here, off the main thread, so that the first key press after a download finds them ready.
+        snapshots.Invalidate(Table);
+        snapshots.Get(Table, () => ReadWords(connection));
     }
+
+    private List<string> ReadWords(SqliteConnection connection) =>
+        Query(connection, $"SELECT word FROM {Table} WHERE word IS NOT NULL ORDER BY word", row => Text(row, 0));
 }
 
 public sealed class ProductSearchKeywordModel() : KeywordModel(TABLE_NAME)

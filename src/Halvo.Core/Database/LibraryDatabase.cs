@@ -37,6 +37,8 @@ internal sealed class LibraryDatabase : IDisposable
 
     public SqliteConnection Connection => connection ??= Open();
 
+    public KeywordSnapshots KeywordSnapshots { get; } = new();
+
     /// <summary>A connection of the caller's own, for work on another thread.</summary>
     public SqliteConnection Open()
     {

@@ -46,7 +46,11 @@ public abstract class SqliteHelper
 
     public virtual void DeleteAllData() => Log.Warning($"{Tag}DeleteAllData is not implemented for {Table}");
 
-    public void DeleteAllData(string tableName) => Execute($"DROP TABLE IF EXISTS {Quote(tableName)}");
+    public void DeleteAllData(string tableName)
+    {
+        Execute($"DROP TABLE IF EXISTS {Quote(tableName)}");
+        Database.KeywordSnapshots.Invalidate(tableName);
+    }
 
     /// <summary>The caller disposes the reader.</summary>
     public SqliteDataReader GetAllData(string tableName) =>
@@ -71,9 +75,12 @@ public abstract class SqliteHelper
     protected void Insert(params object[] values) =>
         Execute($"INSERT INTO {Table} VALUES ({string.Join(", ", values.Select((_, i) => ParameterName(i)))})", values);
 
-    protected List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    protected List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values) =>
+        Query(db_connection, sql, read, values);
+
+    protected static List<T> Query<T>(SqliteConnection connection, string sql, Func<SqliteDataReader, T> read, params object[] values)
     {
-        using var command = Command(db_connection, sql, values);
+        using var command = Command(connection, sql, values);
         using var reader = command.ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())

@@ -40,12 +40,32 @@ public sealed class TableTests : IDisposable
     [InlineData("\"2", 9, "O'Hara \"2\"")]
     [InlineData("เงา", 9, "กระจกเงา")]
     [InlineData("' OR 1=1 --", 9, "")]
+    [InlineData("%", 9, "")]
+    [InlineData("t_nt", 9, "")]
     public void SuggestionsRankTheWordThenItsBeginningsThenTheRest(string input, int limit, string expected)
     {
         var keywords = new ProductSearchKeywordModel();
         keywords.AddKeywords(["Blue tint", "tinted", "Tinted", "Tint", "tint", "Clear", "O'Hara \"2\"", "กระจกเงา"]);
 
         Assert.Equal(expected, string.Join(';', keywords.GetSearchSuggestion(input, limit)));
+    }
+
+    [Fact]
+    public void SuggestionsFollowEveryWriteWhicheverModelMadeIt()
+    {
+        var reader = new ProductSearchKeywordModel();
+        var writer = new ProductSearchKeywordModel();
+        writer.ReplaceAll(["Tint"]);
+        Assert.Equal(["Tint"], reader.GetSearchSuggestion("tin", 5));
+
+        writer.DeleteAll();
+        Assert.Empty(reader.GetSearchSuggestion("tin", 5));
+
+        writer.AddKeywords(["Tint", "Tinted"]);
+        Assert.Equal(["Tint", "Tinted"], reader.GetSearchSuggestion("tin", 5));
+
+        writer.DeleteDataById(1, ProductSearchKeywordModel.TABLE_NAME);
+        Assert.Equal(["Tinted"], reader.GetSearchSuggestion("tin", 5));
     }
 
     [Fact]
