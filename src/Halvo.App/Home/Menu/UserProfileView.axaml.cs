@@ -10,7 +10,7 @@ public sealed partial class UserProfileView : UserControl
 
     public void Setup(string firstname, string lastname, UserType type)
     {
-        fullNameText.Text = $"{firstname} {lastname}";
+        fullNameText.Text = $"{firstname} {lastname}".Trim();
         userTypeLocal.key = type switch
         {
             UserType.Customer => "status_end_user",
