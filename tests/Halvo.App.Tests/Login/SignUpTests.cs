@@ -146,7 +146,8 @@ public sealed class SignUpTests
     [Fact]
     public void The_whole_way_in_Thai()
     {
-        using var app = new AppDriver(new Launch { Language = "Thai" }).OpenLogin().Settle().Screenshot("login-sign-in-th");
+        using var app = new AppDriver(new Launch { Language = "Thai", FirstRun = true }).Shows("ข้าม");
+        app.Screenshot("splash-tutorial-th").Tap("ข้าม").WaitForScene(Scene.Home).OpenLogin().Settle().Screenshot("login-sign-in-th");
 
         app.Tap("ลืมรหัสผ่าน?").Type("อีเมล", Address).Screenshot("login-forgot-th").Tap("ส่งลิงก์").Shows("โปรดตรวจสอบอีเมล");
         app.Screenshot("login-forgot-sent-th").Escape().Tap("สร้างบัญชีใหม่").Tap("สมัครสมาชิก").Screenshot("login-sign-up-th");
@@ -161,6 +162,9 @@ public sealed class SignUpTests
         Assert.Equal(("1", "0"), (sent["gender"], sent["user_type"]));
 
         app.SignIn(TestClient.Customer).OpenLogin().Shows("ยินดีต้อนรับกลับมา").Settle().Screenshot("login-welcome-back-th");
+        app.Tap("เข้าสู่ระบบ").WaitForScene(Scene.Home).Restart().WaitForScene(Scene.Home);
+        Assert.Equal(TestClient.Customer, Main.Instance.UserAccountManager.user?.email);
+        Assert.Equal(3, app.Sent("user.login").Count);
     }
 
     private static AppDriver OpenForm() => new AppDriver().OpenLogin().Tap("Create an account");
