@@ -7,16 +7,20 @@ namespace Halvo.UI.Fonts;
 /// <summary>A face under its name, such as "Inter-Bold" or "Sarabun-Regular-Italic".</summary>
 public sealed record Font(string Name, Typeface Typeface);
 
-/// <summary>The two families that ship with the application. Each falls back on the other, never on the system's fonts.</summary>
+/// <summary>
+/// The two families that ship with the application. Each falls back on the other, and both on the emoji that people type
+/// into names and notes; never on the system's fonts.
+/// </summary>
 public static class BundledFonts
 {
     private const string Inter = "fonts:Inter#Inter";
     private const string Sarabun = "fonts:Sarabun#Sarabun";
+    private const string Emoji = "fonts:Emoji#Noto Emoji";
 
     private static readonly (string Name, FontFamily Family)[] Families =
     [
-        ("Inter", new FontFamily($"{Inter}, {Sarabun}")),
-        ("Sarabun", new FontFamily($"{Sarabun}, {Inter}")),
+        ("Inter", new FontFamily($"{Inter}, {Sarabun}, {Emoji}")),
+        ("Sarabun", new FontFamily($"{Sarabun}, {Inter}, {Emoji}")),
     ];
 
     private static readonly (FontType Type, FontWeight Weight)[] Weights =
@@ -46,7 +50,12 @@ public static class BundledFonts
 
     public static AppBuilder WithBundledFonts(this AppBuilder builder) => builder
         .WithInterFont()
-        .ConfigureFonts(fonts => fonts.AddFontCollection(
-            new EmbeddedFontCollection(new Uri("fonts:Sarabun"), new Uri("avares://Halvo.UI/Assets/Fonts"))))
+        .ConfigureFonts(fonts =>
+        {
+            fonts.AddFontCollection(
+                new EmbeddedFontCollection(new Uri("fonts:Sarabun"), new Uri("avares://Halvo.UI/Assets/Fonts")));
+            fonts.AddFontCollection(
+                new EmbeddedFontCollection(new Uri("fonts:Emoji"), new Uri("avares://Halvo.UI/Assets/Fonts/Emoji")));
+        })
         .With(new FontManagerOptions { DefaultFamilyName = Inter });
 }

@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Controls;
 using Avalonia.Input;
 using Halvo.App.Login;
 using Halvo.Core.Enums;
@@ -36,6 +37,32 @@ public sealed class SignUpTests
         await browser.GetStringAsync(app.Mails.Single().Link);
         app.Tap("Sign in").WaitForScene(Scene.Home);
         Assert.Equal(UserType.Designer, Main.Instance.UserAccountManager.user?.userType);
+    }
+
+    [Fact]
+    public async Task A_new_user_without_a_mouse_skips_the_tour_signs_up_confirms_and_signs_in()
+    {
+        using var app = new AppDriver(new Launch { FirstRun = true }).Shows("Skip").Press(PhysicalKey.Enter);
+        app.WaitForScene(Scene.Home).OpenLogin().Settle();
+
+        app.TabTo("Create an account").Press(PhysicalKey.Enter).TabTo("First name").Type("Mali").Press(PhysicalKey.Enter);
+        Assert.Equal("This field is required.", app.ErrorUnder("Last name"));
+        Assert.Same(app.Find<TextBox>("Last name"), app.Focused);
+
+        app.Type("Kaewsai").TabTo("Phone").Type("0812345678");
+        app.TabTo("Date of birth").Press(PhysicalKey.Enter).Shows("Choose a date").TabTo("Confirm").Press(PhysicalKey.Enter);
+        app.TabTo("E-mail").Type(Address).TabTo("Password").Type(Password).TabTo("Confirm password").Type(Password);
+        app.TabTo("Country").Press(PhysicalKey.Enter).TabTo("Japan").Press(PhysicalKey.Enter);
+        app.TabTo("Sign up").Press(PhysicalKey.Enter).Shows("Confirm your e-mail");
+        Assert.Equal("Japan", app.Sent("user.signup").Single().Fields["country"]);
+
+        app.TabTo("Nothing in your inbox? Send it again").Press(PhysicalKey.Enter).Shows("We have sent the e-mail again.");
+        using var browser = new HttpClient();
+        await browser.GetStringAsync(app.Mails.Last().Link);
+
+        app.TabTo("Go to sign-in").Press(PhysicalKey.Enter).TabTo("E-mail").Type(Address);
+        app.TabTo("Password").Type(Password).Press(PhysicalKey.Enter).WaitForScene(Scene.Home);
+        Assert.Equal(Address, Main.Instance.UserAccountManager.user?.email);
     }
 
     [Fact]
@@ -119,7 +146,8 @@ public sealed class SignUpTests
     [Fact]
     public void The_whole_way_in_Thai()
     {
-        using var app = new AppDriver(new Launch { Language = "Thai" }).OpenLogin().Settle().Screenshot("login-sign-in-th");
+        using var app = new AppDriver(new Launch { Language = "Thai", FirstRun = true }).Shows("ข้าม");
+        app.Screenshot("splash-tutorial-th").Tap("ข้าม").WaitForScene(Scene.Home).OpenLogin().Settle().Screenshot("login-sign-in-th");
 
         app.Tap("ลืมรหัสผ่าน?").Type("อีเมล", Address).Screenshot("login-forgot-th").Tap("ส่งลิงก์").Shows("โปรดตรวจสอบอีเมล");
         app.Screenshot("login-forgot-sent-th").Escape().Tap("สร้างบัญชีใหม่").Tap("สมัครสมาชิก").Screenshot("login-sign-up-th");
@@ -134,6 +162,9 @@ public sealed class SignUpTests
         Assert.Equal(("1", "0"), (sent["gender"], sent["user_type"]));
 
         app.SignIn(TestClient.Customer).OpenLogin().Shows("ยินดีต้อนรับกลับมา").Settle().Screenshot("login-welcome-back-th");
+        app.Tap("เข้าสู่ระบบ").WaitForScene(Scene.Home).Restart().WaitForScene(Scene.Home);
+        Assert.Equal(TestClient.Customer, Main.Instance.UserAccountManager.user?.email);
+        Assert.Equal(3, app.Sent("user.login").Count);
     }
 
     private static AppDriver OpenForm() => new AppDriver().OpenLogin().Tap("Create an account");

@@ -1,4 +1,6 @@
+using Avalonia.Controls.Presenters;
 using Avalonia.Input;
+using Avalonia.VisualTree;
 using Halvo.Core.Database;
 using Halvo.UI.Widgets.Forms;
 using static Halvo.UI.Widgets.Forms.InputTextField;
@@ -87,6 +89,21 @@ public sealed class FormFieldTests : WidgetTest
             App.Type(number.Field.label!, number.Typed).Press(PhysicalKey.Tab);
             Assert.Equal(number.Kept, number.Field.GetText());
         });
+    }
+
+    [Fact]
+    public void Any_text_is_kept_as_typed_and_every_sign_in_it_has_a_face()
+    {
+        const string Typed = "<b>\"Mali\" 🙂 & แก้วใส</b>";
+        var field = Show(new InputTextField { label = "Name" });
+
+        App.Type("Name", Typed).Screenshot("widgets-field-any-text");
+
+        var presenter = field.inputField.GetVisualDescendants().OfType<TextPresenter>().Single();
+        var faces = presenter.TextLayout.TextLines.SelectMany(line => line.TextRuns)
+            .Select(run => run.Properties?.Typeface.GlyphTypeface.FamilyName).OfType<string>().Distinct();
+        Assert.Equal(Typed, field.GetText());
+        Assert.Equal(["Inter", "Noto Emoji", "Sarabun"], faces.Order());
     }
 
     [Fact]

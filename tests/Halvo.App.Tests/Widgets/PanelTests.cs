@@ -2,6 +2,9 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Scenes;
+using Halvo.UI.Bridge;
+using Halvo.UI.Widgets;
 using Halvo.UI.Widgets.Back;
 using Halvo.UI.Widgets.Dialogs;
 using Halvo.UI.Widgets.Layout;
@@ -93,6 +96,34 @@ public sealed class PanelTests : WidgetTest
         dots.SetSelected(-1);
 
         Assert.Equal([8, 20, 8], dots.allKnobs.Select(knob => knob.Width));
+    }
+
+    [Fact]
+    public void A_notice_counts_its_time_from_its_latest_showing()
+    {
+        ViewComponent Notice(Component timer)
+        {
+            var notice = Scene.AddChild(new ViewComponent(new Border()), active: false);
+            notice.SceneObject.Add(timer);
+            return notice;
+        }
+
+        var (hint, toast) = (Notice(new AutoHideAfter()), Notice(new AutoDisableAfter { delay = 2 }));
+        hint.Show();
+        toast.Show();
+        App.Wait(1.5f);
+        toast.Hide();
+        App.Wait(1.5f);
+        hint.Hide();
+        hint.Show();
+        toast.Show();
+
+        App.Wait(1.8f);
+        Assert.Equal((true, true), (hint.IsShown, toast.IsShown));
+        App.Wait(0.4f);
+        Assert.Equal((true, false), (hint.IsShown, toast.IsShown));
+        App.Wait(3);
+        Assert.False(hint.IsShown);
     }
 
     [Fact]

@@ -122,6 +122,34 @@ public sealed class ProductGridTests : WidgetTest
         Assert.DoesNotContain(Cells, cell => cell.IsLoading);
     }
 
+    [Fact]
+    public void A_card_asks_for_its_picture_once_however_often_it_is_shown()
+    {
+        // Products of the demo catalogue, whose pictures come in a package from the server.
+        List<Product> products =
+        [
+            .. new[] { 1002, 1003, 1004, 1006, 1007, 1008, 1020, 1021, 1022, 1023, 1024, 1025, 1026, 1027, 1028, 1030 }
+                .Select(id => new Product($"Glass {id}") { id = id }),
+        ];
+        var asked = new List<string>();
+        AssetService.Current.Decoders.AddRecipe<Texture2D>(file => Task.FromResult<Func<Texture2D?>>(() =>
+        {
+            asked.Add(file.Name);
+            return Texture2D.Decode(file.Bytes);
+        }));
+
+        // Marking a card shows every cell again while the first pictures are still on their way.
+        Show(grid).DisplayData(products);
+        grid.UpdateLayout();
+        grid.gridAdapter.MakeItemSelected(1);
+        App.Settle().Wheel(new Point(100, 300), -40).Settle().Wheel(new Point(100, 300), 40).Settle();
+
+        var pictured = grid.gridAdapter.Data.Where(card => card.thumbnailImage is not null).ToList();
+        Assert.Equal(pictured.Select(card => $"{card.data!.id:D6}").Order(), asked.Order());
+        Assert.InRange(pictured.Count, 12, products.Count);
+        Assert.All(Cells, cell => Assert.False(cell.IsLoading));
+    }
+
     private static List<Product> Products(int count) =>
         [.. Enumerable.Range(0, count).Select(index => new Product($"Glass {index}") { id = 900_000 + index })];
 }
