@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
+using Halvo.App.AreaDesign;
 using Halvo.App.AreaDesign.Chooser;
 using Halvo.App.AreaDesign.Rooms;
 using Halvo.Core.Database;
@@ -183,6 +184,21 @@ public sealed class RoomJourneyTests : IDisposable
 
         app.Shows("แคตตาล็อก", "หน้าแรก");
         Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
+    }
+
+    [Fact]
+    public void The_menus_step_back_to_the_first_and_an_unknown_room_opens_nothing()
+    {
+        app.Tap("Area design").Tap("Furnished 3D rooms").Escape().Shows("Your own room (AR)");
+        var activity = AreaDesignActivity.Current;
+
+        activity.OpenStandard3DRoom(RoomType.All);
+        activity.OnBackButtonPressed();
+        app.Settle();
+
+        Assert.Contains("Area Design: Trying to open an unknown room All", app.World.Log.Problems);
+        Assert.Equal(AreaDesignActivity.UIState.DesignScene, activity.currentUIState);
+        Assert.DoesNotContain("Furnished 3D rooms", app.VisibleTexts);
     }
 
     [Fact]
