@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
+using Halvo.App.AreaDesign;
 using Halvo.App.AreaDesign.Chooser;
 using Halvo.App.AreaDesign.Rooms;
 using Halvo.Core.Database;
@@ -95,6 +96,10 @@ public sealed class RoomJourneyTests : IDisposable
             app.Tap("Product 1101").Shows("We could not load this product").Settle();
             Assert.Equal((Clear, false), (shower.ShownProduct.id, shower.IsLoading));
         }
+
+        app.Escape();
+        Open(shower);
+        Assert.Equal((true, false), (IsMarked("Product 1050"), IsMarked("Product 1101")));
     }
 
     [Fact]
@@ -110,7 +115,7 @@ public sealed class RoomJourneyTests : IDisposable
         Assert.Same(standard, privacy.ShownProduct);
 
         Open(shower);
-        Assert.True(app.Find<ProductListViewHolder>("Product 1050").IsSelected);
+        Assert.True(IsMarked("Product 1050"));
         app.Drag(new Point(400, 20), new Vector(-120, 0));
         Assert.Equal(BothPanesInSight, Room.Stations.numchoose);
     }
@@ -124,19 +129,33 @@ public sealed class RoomJourneyTests : IDisposable
         EnterBathroom();
         var shower = Pane("Shower screen");
 
-        Choose(shower, "Product 1050").Tap("Clear Glass");
+        using (app.Server.Faults.Hold(Details))
+            Open(shower).Tap("Product 1050").Tap("Clear Glass");
+        app.WaitUntil(() => !shower.IsLoading, "the glass").Settle();
 
         Assert.Contains("Invalid default glass code", app.World.Log.Problems);
         Assert.Equal(Clear, shower.ShownProduct!.id);
+        app.Escape();
+        Open(shower);
+        Assert.True(IsMarked("Product 1050"));
+    }
+
+    [Fact]
+    public void The_chooser_keeps_the_selection_that_it_first_opens_on()
+    {
+        SaveDesign("My bronze");
+        EnterBathroom();
+
+        Controller.productSelectorPanel.OpenPanel(new(FromLibrarySelectionSource.Library, 0), null);
+        app.Settle().Tap("Saved products").Tap("My designs");
+
+        Assert.True(IsMarked("My bronze"));
     }
 
     [Fact]
     public void An_own_design_is_shown_at_once_by_keyboard_and_again_in_low_quality()
     {
-        var design = new Product([Main.Instance.DataManager.GetLayerWithCode("1003")!], 100, 100) { name = "My bronze" };
-        FileUtil.WriteFileFromString(
-            Path.Combine(app.World.DataPath, "design.json"), new ProductJSONParser().ProductToJSON(design));
-        Main.Instance.LibraryManager.SaveDesignedGlass(new DesignedGlassEntity(0, "My bronze", "", "design.json"));
+        SaveDesign("My bronze");
         EnterBathroom();
         var shower = Pane("Shower screen");
 
@@ -167,6 +186,39 @@ public sealed class RoomJourneyTests : IDisposable
         Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
     }
 
+    [Fact]
+    public void The_menus_step_back_to_the_first_and_an_unknown_room_opens_nothing()
+    {
+        app.Tap("Area design").Tap("Furnished 3D rooms").Escape().Shows("Your own room (AR)");
+        var activity = AreaDesignActivity.Current;
+
+        activity.OpenStandard3DRoom(RoomType.All);
+        activity.OnBackButtonPressed();
+        app.Settle();
+
+        Assert.Contains("Area Design: Trying to open an unknown room All", app.World.Log.Problems);
+        Assert.Equal(AreaDesignActivity.UIState.DesignScene, activity.currentUIState);
+        Assert.DoesNotContain("Furnished 3D rooms", app.VisibleTexts);
+    }
+
+    [Fact]
+    public void Leaving_a_room_gives_back_every_GL_object_that_it_took()
+    {
+        Save(Clear);
+        app.Tap("Area design").Tap("Furnished 3D rooms");
+        var counts = Enumerable.Range(0, 3).Select(_ =>
+        {
+            Enter("Bathroom");
+            Room.JumpTo(BothPanesInSight);
+            app.Settle();
+            Choose(Pane("Shower screen"), "Product 1050").Escape();
+            app.Escape().Shows("Furnished 3D rooms").Settle();
+            return GraphicsDriver.LiveObjects;
+        }).ToList();
+
+        Assert.Equal([counts[0], counts[0]], counts[1..]);
+    }
+
     private static void Save(params int[] ids)
     {
         foreach (var id in ids)
@@ -174,6 +226,16 @@ public sealed class RoomJourneyTests : IDisposable
 
         static ProductGroup GroupOf(int id) => new() { code = id == Lotus ? "17" : "1" };
     }
+
+    private void SaveDesign(string name)
+    {
+        var design = new Product([Main.Instance.DataManager.GetLayerWithCode("1003")!], 100, 100) { name = name };
+        FileUtil.WriteFileFromString(
+            Path.Combine(app.World.DataPath, "design.json"), new ProductJSONParser().ProductToJSON(design));
+        Main.Instance.LibraryManager.SaveDesignedGlass(new DesignedGlassEntity(0, name, "", "design.json"));
+    }
+
+    private bool IsMarked(string product) => app.Find<ProductListViewHolder>(product).IsSelected;
 
     private static ChangableGlassPanelController Pane(string name) =>
         Controller.glassPanes.Single(pane => pane.SceneObject.Name == name);

@@ -19,6 +19,9 @@ public sealed class Standard3DDesignController : MonoInstance<Standard3DDesignCo
 {
     private readonly ProductDetailJSONParser parser = new();
     private readonly Dictionary<ChangableGlassPanelController, FromLibrarySelectionDetail> paneSelectedIndex = [];
+
+    // What each pane shows, for the chooser to go back to when a choice cannot be loaded.
+    private readonly Dictionary<ChangableGlassPanelController, FromLibrarySelectionDetail> paneShownIndex = [];
     private Product? defaultProduct;
 
     public event Action<ChangableGlassPanelController>? PaneSelected;
@@ -50,7 +53,8 @@ public sealed class Standard3DDesignController : MonoInstance<Standard3DDesignCo
 
     public void ChangeCurrentPaneToProduct(Product? newItem, FromLibrarySelectionDetail selection)
     {
-        if (currentSelectedPane is not { } pane)
+        // Without a default glass there is nothing to clear to, and a choice on its way stays on its way.
+        if (currentSelectedPane is not { } pane || newItem is null && defaultProduct is null)
             return;
 
         paneSelectedIndex[pane] = selection;
@@ -58,9 +62,9 @@ public sealed class Standard3DDesignController : MonoInstance<Standard3DDesignCo
         if (newItem is null)
             DisplayDefault(pane);
         else if (selection.source == FromLibrarySelectionSource.Catalog)
-            RequestDetails(pane, newItem);
+            RequestDetails(pane, newItem, selection);
         else
-            pane.DisplayProduct(newItem);
+            Display(pane, newItem, selection);
     }
 
     public void OnCloseProductSelectorPanel()
@@ -117,10 +121,16 @@ public sealed class Standard3DDesignController : MonoInstance<Standard3DDesignCo
     private void DisplayDefault(ChangableGlassPanelController pane)
     {
         if (defaultProduct is not null)
-            pane.DisplayProduct(defaultProduct);
+            Display(pane, defaultProduct, FromLibrarySelectionDetail.None);
     }
 
-    private void RequestDetails(ChangableGlassPanelController pane, Product product)
+    private void Display(ChangableGlassPanelController pane, Product product, FromLibrarySelectionDetail selection)
+    {
+        pane.DisplayProduct(product);
+        paneShownIndex[pane] = selection;
+    }
+
+    private void RequestDetails(ChangableGlassPanelController pane, Product product, FromLibrarySelectionDetail selection)
     {
         pane.AwaitedProduct = product;
         GetProductDetailAPI.Instance.GetProductDetail(new(product.id), this.WhileAlive((code, _, details) =>
@@ -129,20 +139,22 @@ public sealed class Standard3DDesignController : MonoInstance<Standard3DDesignCo
                 return;
 
             pane.AwaitedProduct = null;
-            DisplayDetails(pane, product, code == StatusCode.Ok ? details : null);
+            DisplayDetails(pane, product, selection, code == StatusCode.Ok ? details : null);
         }));
     }
 
-    private void DisplayDetails(ChangableGlassPanelController pane, Product product, JsonNode? details)
+    private void DisplayDetails(
+        ChangableGlassPanelController pane, Product product, FromLibrarySelectionDetail selection, JsonNode? details)
     {
         var alerts = Main.Instance.AlertDialogManager;
         if (details is null || !details.TryRead(json => parser.InjectProductDetail(json, product), out _))
         {
             alerts.DisplayError(Texts.Get("alert_fail_load_product"));
+            paneSelectedIndex[pane] = paneShownIndex.GetValueOrDefault(pane, FromLibrarySelectionDetail.None);
         }
         else if (pane.CanRenderProduct(product))
         {
-            pane.DisplayProduct(product);
+            Display(pane, product, selection);
         }
         else
         {
