@@ -24,8 +24,9 @@ public sealed class RoomTests : GlassTest
         foreach (var type in RoomPlan.Types)
         {
             var room = Enter(type);
-            cells.Add(($"{type}", room.Still(0, 720, 360)));
-            cells.Add(($"{type}, second station", room.Still(1, 720, 360)));
+            var caption = type is RoomType.Livingroom ? "Living room" : $"{type}";
+            cells.Add((caption, room.Still(0, 720, 360)));
+            cells.Add(($"{caption}, second station", room.Still(1, 720, 360)));
             Assert.NotNull(Data.GetLayerWithCode(room.Plan.DefaultGlassCode));
 
             var leaders = room.Panes.Except(room.Panes.SelectMany(pane => pane.Linked)).ToList();
