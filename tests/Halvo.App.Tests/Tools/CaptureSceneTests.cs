@@ -57,6 +57,25 @@ public sealed class CaptureSceneTests : ToolTest
             FilesUnder($"{Today}/_..__.._up/product/1234_.._"));
     }
 
+    [Fact]
+    public void Each_picture_is_let_go_once_it_is_saved()
+    {
+        Open(ToolScenes.CatalogThumbnails);
+        var studio = ThumbnailSceneController.Instance.GetStudioByName("Clear Float")!;
+        List<RenderTexture> drawn = [];
+
+        ThumbnailSceneController.Instance.OnChooseProductGroup("1", "Clear Float", [Clear("First"), Clear("Second")]);
+        App.WaitUntil(() =>
+        {
+            if (studio.thumbnailCom.productTexture is { } target && !drawn.Contains(target))
+                drawn.Add(target);
+            return !studio.IsCapturing;
+        });
+
+        Assert.Equal(2, drawn.Count);
+        Assert.DoesNotContain(drawn, target => target.HasPicture);
+    }
+
     [Theory]
     [InlineData(500, "{}")]
     [InlineData(200, """{"data":{"price":"dear"}}""")]

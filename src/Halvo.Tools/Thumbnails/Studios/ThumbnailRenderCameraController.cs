@@ -14,7 +14,6 @@ public class ThumbnailRenderCameraController(CaptureView view, Camera fallback) 
 
     private Queue<Product?> tmpProducts = [];
     private string productName = "";
-    private RenderTexture? productTexture;
     private int randomOnce = NotChosen;
 
     /// <summary>Set by the studio when it is made.</summary>
@@ -27,6 +26,9 @@ public class ThumbnailRenderCameraController(CaptureView view, Camera fallback) 
 
     /// <summary>Shows the picture that was saved last.</summary>
     public TextureView test => view.preview;
+
+    /// <summary>What the product on hand is drawn into. It is let go once it has been saved.</summary>
+    public RenderTexture? productTexture { get; private set; }
 
     public bool IsRendering => productTexture is not null;
 
