@@ -14,6 +14,7 @@ public sealed class Camera : StageMember
 
     private readonly List<(CameraEvent When, CommandBuffer Buffer)> commandBuffers = [];
     private (int Shot, int Target)? drawn;
+    private bool isCurrent;
 
     /// <summary>Raised before each frame that the camera may draw.</summary>
     public event Action? PreRender;
@@ -22,6 +23,9 @@ public sealed class Camera : StageMember
     public static Camera? Main => Stage.Current.Running<Camera>().FirstOrDefault(camera => camera.SceneObject.Tag == MainTag);
 
     public RenderTexture? Target { get; set; }
+
+    /// <summary>At the camera's last turn its target was left holding what the camera saw: freshly drawn, or unchanged.</summary>
+    public bool IsPictureCurrent => isCurrent && Target is { HasPicture: true } target && drawn?.Target == target.Stamp;
 
     /// <summary>Degrees from the bottom of the picture to its top.</summary>
     public float FieldOfView { get; set; } = 60;
@@ -119,6 +123,7 @@ public sealed class Camera : StageMember
 
     private void Render(bool always)
     {
+        isCurrent = false;
         if (Target is null)
             return;
 
@@ -130,11 +135,15 @@ public sealed class Camera : StageMember
         var shot = new Shot(View, Projection, eye, CullingMask) { Background = BackgroundColor, CommandBuffers = commandBuffers };
         var fingerprint = HashCode.Combine(shot.Fingerprint(), Antialiasing, ToneMapping, Vignette);
         if (!always && drawn == (fingerprint, target.Stamp))
+        {
+            isCurrent = true;
             return;
+        }
 
         try
         {
             Stage.Current.Draw(shot, this, target);
+            isCurrent = true;
         }
         finally
         {

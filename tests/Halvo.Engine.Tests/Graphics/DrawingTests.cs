@@ -165,6 +165,25 @@ public sealed class DrawingTests : TestStudio
     }
 
     [Fact]
+    public void APictureIsCurrentFromTheCamerasTurnUntilItsTargetChanges()
+    {
+        Show(Unlit(Red));
+        Assert.False(Camera.IsPictureCurrent);
+
+        World.Step();
+        Assert.True(Camera.IsPictureCurrent);
+
+        Camera.Target = new RenderTexture(Size, Size);
+        Assert.False(Camera.IsPictureCurrent);
+        World.Step();
+        Assert.True(Camera.IsPictureCurrent);
+
+        Camera.Target = null;
+        World.Step();
+        Assert.False(Camera.IsPictureCurrent);
+    }
+
+    [Fact]
     public void GlObjectsGoWithWhatTheyServeAndWithTheWorld()
     {
         World.Step();

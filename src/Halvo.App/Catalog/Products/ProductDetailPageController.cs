@@ -132,6 +132,11 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
     {
         yield return Wait.Until(() => productRenderer.IsWhole || !preview.IsShown);
 
+        // The glass is whole some frames before it is on the screen, when the page has just been laid out.
+        do
+            yield return Wait.EndOfFrame;
+        while (preview.IsShown && !preview.ShowsCurrentPicture);
+
         // Once the user has left, the indicator may be turning for something else.
         if (!preview.IsShown)
             yield break;

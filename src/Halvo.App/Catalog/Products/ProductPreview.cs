@@ -49,6 +49,9 @@ public sealed class ProductPreview : Page<ProductPreviewView>
     /// <summary>What is on the screen; none before the first picture.</summary>
     public RenderTexture? Picture => View.picture.Texture as RenderTexture;
 
+    /// <summary>The view shows the camera's latest picture, in the size that the layout has given it.</summary>
+    public bool ShowsCurrentPicture => Picture is { } shown && shown == Stage.Camera.Target && Stage.Camera.IsPictureCurrent;
+
     public bool FillsWindow
     {
         get => View.Classes.Contains("fullscreen");
