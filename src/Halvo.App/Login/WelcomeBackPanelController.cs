@@ -24,7 +24,11 @@ public sealed class WelcomeBackPanelController : LoginPage<WelcomeBackView>
         View.nameText.Text = lastLoginName;
         View.emailText.Text = lastLoginEmail;
         Focus(View.loginButton);
-        Jobs.Run(() => FileUtil.ReadImageFromFile(lastLoginProfilePath)).Then(this, View.userImage.UpdateTexture);
+        View.userImage.UpdateTexture(null);
+
+        // A user who never had a picture kept none, and is shown the plain icon.
+        if (lastLoginProfilePath.Length > 0)
+            Jobs.Run(() => FileUtil.ReadImageFromFile(lastLoginProfilePath)).Then(this, View.userImage.UpdateTexture);
     }
 
     public void OnLoginButtonClicked() => LoginActivity.AutoLogin(lastLoginEmail, lastLoginPassHash);

@@ -80,6 +80,7 @@ public sealed class SignInTests
 
         app.OpenLogin().Shows("Welcome back", accounts.user.firstname).Settle().Screenshot("login-welcome-back");
         Assert.Null(app.Find<UserProfileIconImage>("Profile picture").Picture);
+        Assert.DoesNotContain(app.World.Log.Problems, problem => problem.Contains("Cannot find file", StringComparison.Ordinal));
 
         using (app.Server.Faults.Fail("user.login", 500, "{}"))
             app.Tap("Sign in").Tap("Dismiss").Shows("Welcome back");
