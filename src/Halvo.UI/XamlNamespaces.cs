@@ -11,3 +11,4 @@ using Avalonia.Metadata;
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Products")]
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Layout")]
 [assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Preview")]
+[assembly: XmlnsDefinition("https://github.com/avaloniaui", "Halvo.UI.Widgets.Layers")]
