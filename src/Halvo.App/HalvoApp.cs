@@ -1,6 +1,7 @@
 using Halvo.App.AreaDesign;
 using Halvo.App.AreaDesign.Rooms;
 using Halvo.App.Catalog;
+using Halvo.App.GlassDesign;
 using Halvo.App.Home;
 using Halvo.App.Login;
 using Halvo.App.Splash;
@@ -41,6 +42,7 @@ public static class HalvoApp
         SceneManager.Register(nameof(Scene.Home), HomeScene.Build);
         SceneManager.Register(nameof(Scene.Catalog), CatalogScene.Build);
         SceneManager.Register(nameof(Scene.AreaDesign), AreaDesignScene.Build);
+        SceneManager.Register(nameof(Scene.GlassDesign), GlassDesignScene.Build);
         StandardRoomScene.RegisterAll();
 
         return new HalvoWindow();

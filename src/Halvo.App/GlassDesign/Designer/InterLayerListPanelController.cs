@@ -1,0 +1,125 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Layout;
+using Halvo.Core.Enums;
+using Halvo.UI.Bridge;
+using Halvo.UI.Controls;
+using Halvo.UI.Theme;
+using Halvo.UI.Widgets.Layers;
+
+namespace Halvo.App.GlassDesign.Designer;
+
+/// <summary>The drop-down of the stack's layer names over the glass, the current one in orange.</summary>
+public sealed class InterLayerListPanelController
+{
+    public InterLayerListPanelController(Button layerIndicator, Border interLayerPanel, StackPanel rows)
+    {
+        (this.layerIndicator, this.interLayerPanel, bgImg) = (layerIndicator, interLayerPanel, rows);
+        listOfInterLayerView = [.. Enumerable.Range(0, GlassDesignController.SlotCount).Select(_ => new InterLayerObjView())];
+        rows.Children.AddRange(listOfInterLayerView);
+        layerIndicator.OnClick(ToggleInterLayerPanel);
+    }
+
+    public IReadOnlyList<InterLayerObjView> listOfInterLayerView { get; }
+
+    /// <summary>The button that opens the list. It holds the layer dots' icon view, which names the current layer.</summary>
+    public Button layerIndicator { get; }
+
+    public Border interLayerPanel { get; }
+
+    public StackPanel bgImg { get; }
+
+    public bool isInterLayerPanelOpen { get; private set; }
+
+    public event Action<int>? checkInterLayerIndex;
+
+    public void Init()
+    {
+        checkInterLayerIndex = null;
+        foreach (var (id, row) in listOfInterLayerView.Index())
+        {
+            row.SetUp(id);
+            row.SetText(row.layerString, LayerSubType.Normal);
+            checkInterLayerIndex += row.CheckAndChangeColor;
+        }
+
+        CloseInterLayerPanel();
+    }
+
+    public void OrderInterLayerList(List<string> names, List<LayerSubType> techniques, int currentIndex)
+    {
+        CloseInterLayerObjects();
+        for (var row = 0; row <= currentIndex && row < listOfInterLayerView.Count; row++)
+        {
+            listOfInterLayerView[row].SetText(names[row], techniques[row]);
+            listOfInterLayerView[row].IsVisible = true;
+        }
+
+        checkInterLayerIndex?.Invoke(currentIndex);
+    }
+
+    public void OpenInterLayerPanel() => SetOpen(true);
+
+    public void CloseInterLayerPanel() => SetOpen(false);
+
+    public void ToggleInterLayerPanel() => SetOpen(!isInterLayerPanelOpen);
+
+    public void CloseInterLayerObjects()
+    {
+        foreach (var row in listOfInterLayerView)
+            row.IsVisible = false;
+    }
+
+    private void SetOpen(bool open)
+    {
+        isInterLayerPanelOpen = interLayerPanel.IsVisible = open;
+        layerIndicator.Classes.Set("current", open);
+    }
+}
+
+/// <summary>One row of the stack list: the layer's position, its face icon and its name.</summary>
+public sealed class InterLayerObjView : DockPanel
+{
+    private readonly TextLabel number = new() { Classes = { "caption", "strong" }, Width = 22, VerticalAlignment = VerticalAlignment.Center };
+    private readonly LayerIndexIconView faces = new();
+
+    public InterLayerObjView()
+    {
+        (Height, Margin) = (40, new Thickness(8, 0));
+        layerText.Classes.Add("line");
+        layerText.VerticalAlignment = VerticalAlignment.Center;
+        techniqueTypeIcon.Margin = new Thickness(0, 0, 8, 0);
+        SetDock(number, Dock.Left);
+        SetDock(techniqueTypeIcon, Dock.Left);
+        Children.AddRange([number, techniqueTypeIcon, layerText]);
+    }
+
+    public TextLabel layerText { get; } = new();
+
+    public Icon techniqueTypeIcon { get; } = new() { Size = 18 };
+
+    public int id { get; private set; }
+
+    public string layerString { get; private set; } = "";
+
+    public void SetUp(int id)
+    {
+        this.id = id;
+        number.Text = $"{id + 1}";
+    }
+
+    public void SetText(string text, LayerSubType technique)
+    {
+        layerString = layerText.Text = text;
+        techniqueTypeIcon.Kind = faces.IconKindOf(technique);
+    }
+
+    /// <summary>Grey for another layer; orange for the current one, paler while it is empty.</summary>
+    public void CheckAndChangeColor(int currentIndex)
+    {
+        var isCurrent = id == currentIndex;
+        var ink = Palette.Brush(isCurrent ? "AccentText" : "Secondary");
+        (number.Foreground, layerText.Foreground, techniqueTypeIcon.Foreground) = (ink, ink, ink);
+        Opacity = isCurrent && layerString.Length == 0 ? 0.5 : 1;
+    }
+}

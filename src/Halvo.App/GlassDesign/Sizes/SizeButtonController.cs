@@ -1,0 +1,60 @@
+using Avalonia.Controls;
+using Halvo.UI.Bridge;
+
+namespace Halvo.App.GlassDesign.Sizes;
+
+/// <summary>The button over the glass that names the sample size and opens the list of sizes.</summary>
+public sealed class SizeButtonController
+{
+    public SizeButtonController(Button sizeButtonImg, TextBlock label, Border panel, SizePanelController sizePanelController)
+    {
+        (this.sizeButtonImg, this.label, this.panel, this.sizePanelController) = (sizeButtonImg, label, panel, sizePanelController);
+        sizeButtonImg.OnClick(TogglePanel);
+    }
+
+    public Button sizeButtonImg { get; }
+
+    public SizePanelController sizePanelController { get; }
+
+    public bool isSizePanelOpen { get; private set; }
+
+    private readonly TextBlock label;
+    private readonly Border panel;
+
+    public void Init(Action<float, float> listener)
+    {
+        sizePanelController.Init((width, height) =>
+        {
+            label.Text = SizeButtonView.LabelOf(sizePanelController.selected);
+            listener(width, height);
+        });
+        CloseSizePanel();
+    }
+
+    public void OpenSizePanel()
+    {
+        (panel.IsVisible, isSizePanelOpen) = (true, true);
+        ChangeSpriteToGray();
+    }
+
+    public void CloseSizePanel()
+    {
+        (panel.IsVisible, isSizePanelOpen) = (false, false);
+        ChangeSpriteToOrange();
+    }
+
+    public void TogglePanel()
+    {
+        if (isSizePanelOpen)
+            CloseSizePanel();
+        else
+            OpenSizePanel();
+    }
+
+    public void ClosePanelFromOutside() => CloseSizePanel();
+
+    // The open list marks the button as pressed in; closed, it is the usual chip.
+    private void ChangeSpriteToGray() => sizeButtonImg.Classes.Set("current", true);
+
+    private void ChangeSpriteToOrange() => sizeButtonImg.Classes.Set("current", false);
+}
