@@ -1,0 +1,174 @@
+using Avalonia;
+using Avalonia.Controls;
+using Halvo.App.AreaDesign.Rooms;
+using Halvo.App.GlassDesign;
+using Halvo.App.GlassDesign.Colours;
+using Halvo.App.GlassDesign.Designer;
+using Halvo.Core.Enums;
+using Halvo.Engine.Devices.Simulated;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
+using Halvo.Testing;
+using Halvo.UI.Widgets.Layers;
+
+namespace Halvo.App.Tests.GlassDesign;
+
+public sealed class DesignerJourneyTests : IDisposable
+{
+    private const string Name = "กระจกห้องน้ำ \"Lotus\" ../..\\ 🌿";
+
+    private readonly AppDriver app = new AppDriver().SignIn(TestClient.Designer);
+
+    private static GlassDesignController Designer => GlassDesignActivity.Instance.glassDesignController;
+
+    private static GlassDesignActivity Activity => GlassDesignActivity.Instance;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_stack_of_five_with_a_colour_a_relief_and_a_photo_is_saved_and_hangs_in_a_room()
+    {
+        app.Tap("Glass design").Screenshot("glass-areas").Tap("Interior").Settle().Screenshot("glass-rooms");
+        app.Tap("Bathroom").Settle().Screenshot("glass-step-1");
+        Assert.Equal(("1001", false), (Slot(0)!.layer.code, app.Find<Button>("Previous layer").IsEnabled));
+
+        app.Tap("Green").Settle();
+        app.Tap("Next layer").Tap("Norvel").Tap("Fine Dots").Settle();
+        PickColour();
+        app.Tap("Next layer").Tap("Green").Settle().Screenshot("glass-step-3");
+        app.Tap("Next layer").Tap("Corvane").Tap("Steel Mesh").Settle().Screenshot("glass-step-4");
+        AddPhoto("Back frit");
+        app.Settle().Screenshot("glass-step-5");
+        Assert.False(app.Find<Button>("Next layer").IsEnabled);
+        Assert.Equal(
+            ["1002", "d001", "1002", "w001", GlassDesignController.CUSTOM_TEXTURE_LAYER_FRIT_BACK_CODE],
+            Designer.selectionDatas.Select(slot => slot!.layer.code));
+
+        app.Tap("Done").Settle().Screenshot("glass-summary");
+        Assert.False(Main.Instance.GameSceneManager.navBarView.IsShown);
+        var detail = app.Find<LayerDetailController>("Layer 1");
+        app.Tap("Layer 5").Shows("Custom Texture");
+        Assert.Equal(GlassDesignController.CUSTOM_TEXTURE_LAYER_FRIT_BACK_CODE, detail.layerCode.Text);
+        app.Tap("Layer 4").Shows("Steel Mesh");
+
+        app.Tap("Save to library").Type("Name", Name).Type("Note", new string('ใ', 10_000)).Tap("Save");
+        app.Shows("Saved in your library").Screenshot("glass-saved");
+
+        var row = Assert.Single(Main.Instance.LibraryManager.DesignedGlass);
+        Assert.Equal((0, Name, 10_000, "glass-design/00000/00000.json"), (row.id, row.saveName, row.description.Length, row.jsonFilePath));
+        var folder = Path.Combine(app.World.DataPath, "glass-design", "00000");
+        var thumbnail = Texture2D.Decode(File.ReadAllBytes(Path.Combine(folder, "thumb.jpg")))!;
+        Assert.Equal((512, 512), (thumbnail.Width, thumbnail.Height));
+        var photo = Texture2D.Decode(File.ReadAllBytes(Path.Combine(folder, "custom-texture", "0.jpg")))!;
+        Assert.Equal(photo.Width, photo.Height);
+        Assert.Equal(["00000"], Directory.GetDirectories(Path.Combine(app.World.DataPath, "glass-design")).Select(Path.GetFileName));
+        var saved = row.ConvertToProduct()!;
+        Assert.Equal(5, saved.GetLayerCount());
+        Assert.Equal(Name, saved.name);
+
+        // Back to the stack, as it was, and home again.
+        app.Escape().Shows("Done");
+        Assert.True(Main.Instance.GameSceneManager.navBarView.IsShown);
+        Assert.Equal(4, Designer.currentDesigningIndex);
+
+        app.Tap("Area design").Tap("Furnished 3D rooms").Tap("Bathroom").Settle();
+        var pane = Standard3DDesignController.Instance.glassPanes[0];
+        app.Tap(app.Find<Button>(Texts.Get(pane.NameKey)).Bounds.Center).Tap("My designs").Tap(Name)
+            .WaitUntil(() => !pane.IsLoading, "the glass").Settle().Screenshot("glass-in-room");
+        Assert.Equal(5, pane.ShownProduct!.GetLayerCount());
+    }
+
+    [Fact]
+    public void Going_down_the_stack_asks_first_and_drops_the_slots_above()
+    {
+        EnterBathroom();
+        app.Tap("Next layer").Tap("Colour film").Tap("Ruby").Tap("Next layer").Tap("Green").Settle();
+
+        app.Tap("Layer 2").Shows(Texts.Get("confirm_going_back")).Screenshot("glass-confirm").Tap("Close");
+        Assert.Equal((2, "1002"), (Designer.currentDesigningIndex, Slot(2)!.layer.code));
+
+        app.Tap("Previous layer").Tap(Texts.Get("confirm_discard")).Settle();
+        Assert.Equal((1, "0191", null), (Designer.currentDesigningIndex, Slot(1)!.layer.code, Slot(2)));
+        Assert.False(Designer.IsValidDesign());
+
+        // A stack that ends with an interlayer is not done: the notice leads up a slot to add a pane.
+        app.Tap("Done").Tap("Add a glass").Settle();
+        Assert.Equal((2, Activity.currentState), (Designer.currentDesigningIndex, GlassDesignActivity.UIState.Design));
+        Assert.Contains(LayerSubType.Normal, Designer.allowTechniqueInCurrentLayer);
+
+        app.Tap("Clear layer").Settle();
+        Assert.Null(Slot(2));
+        Assert.False(app.Find<Button>("Next layer").IsEnabled);
+    }
+
+    [Fact]
+    public void A_refused_or_senseless_answer_keeps_the_tabs_and_the_slot_can_ask_again()
+    {
+        EnterBathroom();
+        foreach (var fault in new[] { 500, 200 })
+        {
+            var body = fault == 500 ? "" : """{"code":200,"message":"success","data":{"valid_tech":["Glass", 77]}}""";
+            using (app.Server.Faults.Fail("design.getvalidnexttechnique", fault, body))
+            {
+                app.Tap("Next layer").Shows(Texts.Get("design_options_failed")).Screenshot($"glass-refused-{fault}");
+                Assert.Equal([LayerSubType.Normal, LayerSubType.Special], Designer.allowTechniqueInCurrentLayer);
+            }
+
+            app.Tap("Try again").Shows("Colour film").Settle();
+            Assert.Contains(LayerSubType.Satin, Designer.allowTechniqueInCurrentLayer);
+            app.Tap("Layer 1").Tap(Texts.Get("confirm_discard")).Settle();
+        }
+    }
+
+    [Fact]
+    public void Back_leaves_the_designer_for_the_menu_it_came_from_and_empties_the_stack()
+    {
+        EnterBathroom();
+        app.Escape().Shows("Kitchen");
+        Assert.Equal(GlassDesignActivity.UIState.SelectRoom, Activity.currentState);
+        app.Escape().Tap("Exterior").Settle().Escape().Shows("Free design");
+        Assert.Equal(GlassDesignActivity.UIState.MainSelectArea, Activity.currentState);
+        Assert.All(Designer.selectionDatas, slot => Assert.Null(slot));
+
+        app.Tap("Free design").Settle().Tap("Glass design").Shows("Free design");
+        Assert.False(Designer.IsShown || Designer.preview.Stage.SceneObject.ActiveSelf);
+        app.Escape();
+        Assert.Equal(GlassDesignActivity.UIState.MainSelectArea, Activity.currentState);
+    }
+
+    private static SelectionData? Slot(int index) => Designer.selectionDatas[index];
+
+    private void EnterBathroom() => app.Tap("Glass design").Tap("Interior").Tap("Bathroom").Settle();
+
+    private void PickColour()
+    {
+        app.Tap("Colour").Settle();
+        var wheel = app.Find<ColorWheelView>("Colour wheel");
+        var centre = app.CentreOf(wheel);
+        var slot = Slot(1)!;
+        Assert.Equal(Color.White, slot.customColor);
+
+        // Straight up on the ring is a yellowish green; from the middle of the square past its top right corner, the purest.
+        app.Tap(centre + new Vector(0, -103)).Drag(centre, new Vector(200, -200));
+        app.Shows("80FF00").Screenshot("glass-colour");
+        Assert.Equal((0.5f, 1f, 0f, 1f), (slot.customColor.R, slot.customColor.G, slot.customColor.B, slot.customColor.A));
+
+        app.Tap(app.Find<Slider>("Transparency"));
+        Assert.Equal(0.3f, slot.customColor.A, 0.02f);
+        app.Tap("Tile or stretch the pattern");
+        Assert.Equal(GraphicStretchMode.StretchKeepRatio, slot.layer.stretchMode);
+        app.Escape().Lacks("Colour wheel");
+    }
+
+    private void AddPhoto(string tab)
+    {
+        var picture = Path.Combine(app.World.Folder, "leaves.png");
+        var leaves = new Texture2D(64, 48);
+        for (var y = 0; y < 48; y++)
+            for (var x = 0; x < 64; x++)
+                leaves.SetPixel(x, y, new Color(x / 64f, 0.6f, y / 48f));
+        File.WriteAllBytes(picture, leaves.EncodeToPng());
+        app.World.World.Shared<SimulatedGallery>().PathToPick = picture;
+        app.Tap("Next layer").Tap(tab).Tap("Add photo").Tap("Choose a picture").Shows("Remove photo").Settle();
+    }
+}
