@@ -26,6 +26,9 @@ public sealed class DesignSummaryScreen : Page<DesignSummaryView>
 
     public string textLocal { get; init; } = "design_summary_title";
 
+    /// <summary>Opens the save panel; its look tells whether the design shown is saved.</summary>
+    public Avalonia.Controls.Button saveButton => View.saveLibraryButton;
+
     public required ProductPreview preview { get; init; }
 
     public ProductRendererController productRendererController => preview.Stage.Renderer;
