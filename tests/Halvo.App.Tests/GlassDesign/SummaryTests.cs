@@ -1,0 +1,78 @@
+using Halvo.App.GlassDesign;
+using Halvo.App.GlassDesign.Designer;
+using Halvo.App.GlassDesign.Sizes;
+using Halvo.Engine.Localization;
+using Halvo.Testing;
+
+namespace Halvo.App.Tests.GlassDesign;
+
+/// <summary>The sample sizes, the summary with its full-screen view, and what a save marks.</summary>
+public sealed class SummaryTests : IDisposable
+{
+    private readonly AppDriver app = new AppDriver().SignIn(TestClient.Designer);
+
+    private static GlassDesignController Designer => GlassDesignActivity.Instance.glassDesignController;
+
+    private static GlassDesignActivity Activity => GlassDesignActivity.Instance;
+
+    private string GlassFolder => Path.Combine(app.World.DataPath, "glass-design");
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_sample_size_renders_at_its_tiling_and_the_summary_shows_it_full_screen()
+    {
+        app.Tap("Glass design").Tap("Free design").Settle().Tap("Sample size").Screenshot("glass-sizes").Tap("150x300 mm.").Settle();
+
+        var scale = Designer.productRenderer.glassProductParent.Transform.LocalScale;
+        Assert.Equal((1.5f, 3f), (scale.X, scale.Y));
+        Assert.Equal(["150x300 mm."], Designer.sizeBtnController.sizePanelController.sizeButtonParent.Children
+            .OfType<SizeButtonView>().Where(button => button.Classes.Contains("current")).Select(button => button.sizeText.Text));
+
+        app.Tap("Done").Settle().Tap("Full screen").Settle().Screenshot("glass-summary-full");
+        var summary = Activity.designSummaryScreenController;
+        Assert.True(summary.IsFullscreen() && summary.productRendererController.enableBackCameraFeed);
+        Assert.Equal((150f, 300f), (summary.productToDisplay!.Width, summary.productToDisplay.Height));
+        app.Tap("Switch camera").Settle();
+        Assert.True(summary.productRendererController.enableFaceReflection);
+
+        app.Escape().Settle();
+        Assert.Equal((false, false, GlassDesignActivity.UIState.Summary),
+            (summary.IsFullscreen(), summary.productRendererController.enableFaceReflection, Activity.currentState));
+        app.Escape().Shows("Done");
+        Assert.Equal(GlassDesignActivity.UIState.Design, Activity.currentState);
+    }
+
+    [Fact]
+    public void A_change_after_saving_unmarks_the_design_and_a_dismissed_save_forgets_its_request()
+    {
+        app.Tap("Glass design").Tap("Free design").Settle().Tap("Done").Settle();
+        Designer.RequestSampleClicked();
+        Assert.True(Designer.isPendingSampleRequest);
+        app.Shows("Save to library").Escape().Settle();
+        Assert.False(Designer.isPendingSampleRequest);
+
+        app.Tap("Save to library").Type("Name", "Hall").Tap("Save").Shows("Saved in your library");
+        Assert.True(Designer.isDesignSaved);
+
+        app.Escape().Tap("Green").Settle();
+        Assert.False(Designer.isDesignSaved);
+        app.Tap("Done").Shows("Save to library");
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_says_so_and_leaves_nothing_behind()
+    {
+        // A folder where the thumbnail should go: the document is written, and then the thumbnail fails.
+        Directory.CreateDirectory(Path.Combine(GlassFolder, "00000", "thumb.jpg"));
+        app.Tap("Glass design").Tap("Free design").Settle().Tap("Done").Settle();
+
+        app.Tap("Save to library").Type("Name", "Hall").Tap("Save").Shows(Texts.Get("design_save_failed")).Screenshot("glass-save-failed");
+        Assert.Empty(Main.Instance.LibraryManager.DesignedGlass);
+        Assert.False(Directory.Exists(Path.Combine(GlassFolder, "00000")));
+        Assert.False(Designer.isDesignSaved);
+
+        app.Tap("Save to library").Type("Name", "Hall").Tap("Save").Shows("Saved in your library");
+        Assert.Equal("Hall", Assert.Single(Main.Instance.LibraryManager.DesignedGlass).saveName);
+    }
+}
