@@ -36,13 +36,14 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
     public const string COLOR_PARAM = "_Color";
 
     private const int LastSlot = SlotCount - 1;
+    private const double SideWidth = 420;
 
     private bool isSubscribed;
     private FrameTask? waitingForCatalog;
 
     public GlassDesignController(GlassDesignView view) : base(view)
     {
-        view.SizeChanged += (_, _) => view.layout.Classes.Set("wide", view.Bounds.Width > 1.2 * view.Bounds.Height);
+        WideLayout.Follow(view, view.layout, SideWidth);
         view.doneButton.OnClick(DoneClicked);
         view.clearPhotoButton.OnClick(ClearCustomTexture);
         view.startAgainButton.OnClick(() => GlassDesignActivity.Instance.BackToMainSelectArea());

@@ -14,9 +14,11 @@ namespace Halvo.App.GlassDesign.Summary;
 /// </summary>
 public sealed class DesignSummaryScreen : Page<DesignSummaryView>
 {
+    private const double SideWidth = 400;
+
     public DesignSummaryScreen(DesignSummaryView view) : base(view)
     {
-        view.SizeChanged += (_, _) => view.layout.Classes.Set("wide", view.Bounds.Width > 1.2 * view.Bounds.Height);
+        WideLayout.Follow(view, view.layout, SideWidth);
         view.fullScreenButton.OnClick(OnClickFullscreen);
     }
 
