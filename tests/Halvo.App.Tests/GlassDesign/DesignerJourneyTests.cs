@@ -9,6 +9,7 @@ using Halvo.Engine.Devices.Simulated;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Localization;
 using Halvo.Testing;
+using Halvo.UI.Localization;
 using Halvo.UI.Widgets.Layers;
 
 namespace Halvo.App.Tests.GlassDesign;
@@ -134,6 +135,21 @@ public sealed class DesignerJourneyTests : IDisposable
         Assert.False(Designer.IsShown || Designer.preview.Stage.SceneObject.ActiveSelf);
         app.Escape();
         Assert.Equal(GlassDesignActivity.UIState.MainSelectArea, Activity.currentState);
+    }
+
+    [Fact]
+    public void In_Thai_every_page_of_the_designer_speaks_Thai()
+    {
+        app.World.World.Get<LanguageManager>().SetLanguage("Thai");
+        app.Tap("ออกแบบกระจก").Shows("ออกแบบกระจกของคุณ", "ออกแบบอิสระ").Screenshot("glass-areas-thai");
+        app.Tap("ภายในอาคาร").Tap("ห้องน้ำ").Settle().Shows("เสร็จสิ้น", "ล้างชั้นนี้").Screenshot("glass-step-1-thai");
+        app.Tap("ชั้นถัดไป").Settle().Tap(Texts.Get("norvel_tech_name")).Settle().Screenshot("glass-norvel-thai");
+        Designer.listController.SelectItem(0);
+        app.Tap("สี").Shows("สีและลวดลาย", "ความโปร่งใส").Screenshot("glass-colour-thai").Escape();
+        app.Tap("ชั้นถัดไป").Settle().Tap("เสร็จสิ้น").Shows(Texts.Get("design_invalid")).Screenshot("glass-invalid-thai").Tap("เพิ่มกระจก");
+        app.Settle();
+        Designer.listController.SelectItem(0);
+        app.Settle().Tap("เสร็จสิ้น").Settle().Shows("งานออกแบบของคุณ", "บันทึกลงคลัง", "สั่งตัวอย่าง").Screenshot("glass-summary-thai");
     }
 
     private static SelectionData? Slot(int index) => Designer.selectionDatas[index];
