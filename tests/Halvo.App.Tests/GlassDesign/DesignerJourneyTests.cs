@@ -138,6 +138,30 @@ public sealed class DesignerJourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_holds_no_usable_picture_says_so_and_leaves_the_slot_as_it_was()
+    {
+        var folder = app.World.Folder;
+        var (empty, text, huge, heavy) =
+            (Path.Combine(folder, "empty.png"), Path.Combine(folder, "note.jpg"), Path.Combine(folder, "huge.png"), Path.Combine(folder, "heavy.jpg"));
+        File.WriteAllBytes(empty, []);
+        File.WriteAllText(text, "no picture");
+        File.WriteAllBytes(huge, PngHeader(20_000, 20_000));
+        using (var file = File.Create(heavy))
+            file.SetLength(100L << 20);
+        EnterBathroom();
+        app.Tap("Next layer").Tap("Back frit").Tap("White Dots").Settle();
+
+        foreach (var path in new[] { empty, text, huge, heavy })
+        {
+            app.World.World.Shared<SimulatedGallery>().PathToPick = path;
+            app.Tap("Add photo").Tap("Choose a picture").Shows(Texts.Get("photo_not_a_picture")).Screenshot("glass-no-picture");
+            Assert.Null(Designer.customTextureLayer);
+            Assert.Equal("b001", Slot(1)!.layer.code);
+            app.Wait(4);
+        }
+    }
+
+    [Fact]
     public void In_Thai_every_page_of_the_designer_speaks_Thai()
     {
         app.World.World.Get<LanguageManager>().SetLanguage("Thai");
@@ -174,6 +198,32 @@ public sealed class DesignerJourneyTests : IDisposable
         app.Tap("Tile or stretch the pattern");
         Assert.Equal(GraphicStretchMode.StretchKeepRatio, slot.layer.stretchMode);
         app.Escape().Lacks("Colour wheel");
+    }
+
+    /// <summary>The signature and the header of a PNG of that size, with no pixels after it.</summary>
+    private static byte[] PngHeader(int width, int height)
+    {
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9]) = (8, 6);
+        byte[] chunk = [.. "IHDR"u8, .. header];
+        var crc = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32(chunk));
+        return [137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13, .. chunk, .. crc];
+    }
+
+    private static uint Crc32(byte[] bytes)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var value in bytes)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
+        }
+
+        return ~crc;
     }
 
     private void AddPhoto(string tab)

@@ -1,6 +1,8 @@
 using Halvo.Engine;
+using Halvo.Core;
 using Halvo.Engine.Devices;
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Engine.Storage;
@@ -56,7 +58,7 @@ public sealed class AddPhotoController : Page<AddPhotoView>
 
     public void OnClickClose() => Hide();
 
-    /// <summary>A refusal, a cancelled choice and a file that holds no picture all deliver nothing.</summary>
+    /// <summary>A refusal, a cancelled choice and a file that holds no picture all deliver nothing; the last says why.</summary>
     public void PickImage() => MobileUtilities.AskForGalleryPermission(WhileAlive<bool>(granted =>
     {
         Log.Info($"Debark{(granted ? "Granted" : "Denied")}");
@@ -75,6 +77,8 @@ public sealed class AddPhotoController : Page<AddPhotoView>
         {
             if (picture is not null)
                 onTextureChange?.Invoke(CroppedImageToSquare(picture));
+            else
+                World.Current.Get<IAlerts>().ShowNotice(Texts.Get("photo_not_a_picture"));
         });
     }
 }
