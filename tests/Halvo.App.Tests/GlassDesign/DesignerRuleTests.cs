@@ -59,7 +59,8 @@ public sealed class DesignerRuleTests : IDisposable
         Enter();
         using (app.Server.Faults.Hold(NextTechniques))
         {
-            app.Tap("Next layer").Tap("Previous layer").Tap(Texts.Get("confirm_discard"));
+            // The page waits for the answer; the user leaves it and comes back.
+            app.Tap("Next layer").Escape().Tap("Bathroom").Shows("Clear layer");
             Assert.Equal(0, Designer.currentDesigningIndex);
         }
 
