@@ -85,6 +85,7 @@ public sealed class DesignerJourneyTests : IDisposable
         EnterBathroom();
         app.Tap("Next layer").Tap("Colour film").Tap("Ruby").Tap("Next layer").Tap("Green").Settle();
 
+        app.Tap("Layers of the design").Shows("Ruby").Screenshot("glass-stack-list").Tap("Layers of the design").Lacks("Ruby");
         app.Tap("Layer 2").Shows(Texts.Get("confirm_going_back")).Screenshot("glass-confirm").Tap("Close");
         Assert.Equal((2, "1002"), (Designer.currentDesigningIndex, Slot(2)!.layer.code));
 
