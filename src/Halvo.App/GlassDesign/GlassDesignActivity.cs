@@ -56,6 +56,8 @@ public sealed partial class GlassDesignActivity : Activity, IGlassDesignActivity
 
     public required DesignSummaryScreen designSummaryScreenController { get; init; }
 
+    private DesignedGlassEntity? designToOpen;
+
     private static GameSceneManager Scenes => Main.Instance.GameSceneManager;
 
     public override void Init()
@@ -66,6 +68,8 @@ public sealed partial class GlassDesignActivity : Activity, IGlassDesignActivity
         ResetPanel();
         SetUIState(UIState.MainSelectArea);
         inited = true;
+        if (designToOpen is not null)
+            OpenDesignToLoad();
     }
 
     public void ResetPanel()
@@ -143,12 +147,24 @@ public sealed partial class GlassDesignActivity : Activity, IGlassDesignActivity
         SetUIState(UIState.MainSelectArea);
     }
 
-    /// <summary>Opens the designer on a saved design, for the room of a bathroom.</summary>
+    /// <summary>
+    /// Opens the designer on a saved design, for the room of a bathroom. Called before the activity starts, it waits for the
+    /// start, which would otherwise show the area menu over it.
+    /// </summary>
     public void LoadDesign(DesignedGlassEntity designToLoad)
     {
+        designToOpen = designToLoad;
+        if (inited)
+            OpenDesignToLoad();
+    }
+
+    private void OpenDesignToLoad()
+    {
+        var design = designToOpen!;
+        designToOpen = null;
         interiorCate.Hide();
         SetUIState(UIState.Design);
         currentDesigningRoom = RoomType.Bathroom;
-        glassDesignController.LoadFromEntity(designToLoad);
+        glassDesignController.LoadFromEntity(design);
     }
 }

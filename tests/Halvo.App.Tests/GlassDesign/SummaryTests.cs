@@ -61,6 +61,19 @@ public sealed class SummaryTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_design_opens_again_in_the_designer_with_its_stack()
+    {
+        app.Tap("Glass design").Tap("Free design").Tap("Green").Tap("Next layer").Tap("Satin").Tap("Full Satin").Settle();
+        app.Tap("Done").Tap("Save to library").Type("Name", "Hall").Tap("Save").Shows("Saved in your library");
+
+        Main.Instance.GameSceneManager.LoadGlassDesign(Main.Instance.LibraryManager.DesignedGlass.Single());
+        app.WaitForScene(Halvo.Core.Enums.Scene.GlassDesign).Shows("Done").Settle();
+        Assert.Equal(GlassDesignActivity.UIState.Design, Activity.currentState);
+        Assert.Equal(["1002", "s001"], Designer.selectionDatas.OfType<SelectionData>().Select(slot => slot.layer.code));
+        Assert.Equal(1, Designer.currentDesigningIndex);
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_written_says_so_and_leaves_nothing_behind()
     {
         // A folder where the thumbnail should go: the document is written, and then the thumbnail fails.
