@@ -330,6 +330,9 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
 
     protected override void OnShown() => preview.Show();
 
+    // The glass shows that it is not whole yet, as while a layer's package is fetched.
+    protected override void OnUpdate() => View.renderSpinner.IsVisible = !productRenderer.IsWhole;
+
     protected override void OnHidden()
     {
         CloseInterLayerAndSizePanel();
