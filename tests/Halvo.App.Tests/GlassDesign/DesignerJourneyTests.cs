@@ -98,8 +98,9 @@ public sealed class DesignerJourneyTests : IDisposable
         Assert.Equal((2, Activity.currentState), (Designer.currentDesigningIndex, GlassDesignActivity.UIState.Design));
         Assert.Contains(LayerSubType.Normal, Designer.allowTechniqueInCurrentLayer);
 
-        app.Tap("Clear layer").Settle();
+        app.Tap("Green").Tap("Clear layer").Settle();
         Assert.Null(Slot(2));
+        Assert.Equal("", Designer.interLayerPanelController.listOfInterLayerView[2].layerString);
         Assert.False(app.Find<Button>("Next layer").IsEnabled);
     }
 

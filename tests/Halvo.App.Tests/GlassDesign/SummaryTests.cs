@@ -52,8 +52,10 @@ public sealed class SummaryTests : IDisposable
         app.Shows("Save to library").Escape().Settle();
         Assert.False(Designer.isPendingSampleRequest);
 
-        app.Tap("Save to library").Type("Name", "Hall").Tap("Save").Shows("Saved in your library");
-        Assert.True(Designer.isDesignSaved);
+        // A request waits for the save, and its dialog takes it over once the design is in the library.
+        Designer.RequestQuotationClicked();
+        app.Type("Name", "Hall").Tap("Save").Shows("Saved in your library");
+        Assert.Equal((true, false), (Designer.isDesignSaved, Designer.isPendingQuotationRequest));
 
         app.Escape().Tap("Green").Settle();
         Assert.False(Designer.isDesignSaved);
