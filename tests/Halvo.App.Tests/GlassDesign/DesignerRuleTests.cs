@@ -36,6 +36,25 @@ public sealed class DesignerRuleTests : IDisposable
             app.Shows(Texts.Get("design_no_option"));
     }
 
+    [Theory]
+    [InlineData("Interior|Bathroom", RoomType.Bathroom)]
+    [InlineData("Interior|Kitchen", RoomType.Kitchen)]
+    [InlineData("Interior|Bedroom", RoomType.Bedroom)]
+    [InlineData("Interior|Living room", RoomType.Livingroom)]
+    [InlineData("Exterior", RoomType.Exterior)]
+    [InlineData("Free design", RoomType.All)]
+    public void Every_area_and_room_opens_the_designer_for_itself(string menus, RoomType room)
+    {
+        app.Tap("Glass design");
+        foreach (var menu in menus.Split('|'))
+            app.Tap(menu);
+        app.Shows(menus.Split('|')[^1], "Done").Tap("Next layer").Settle();
+
+        Assert.Equal(room, Designer.currentRoom);
+        Assert.Equal([$"0/{(int)room}/1"], Questions());
+        Assert.Equal(room == RoomType.Exterior, !Designer.allowTechniqueInCurrentLayer.Contains(LayerSubType.Fabric));
+    }
+
     [Fact]
     public void The_last_slot_above_an_interlayer_is_a_pane_and_takes_no_interlayer_from_any_answer()
     {
