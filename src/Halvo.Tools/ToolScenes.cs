@@ -1,7 +1,9 @@
 using Halvo.App;
 using Halvo.App.Splash;
 using Halvo.Engine.Scenes;
+using Halvo.Tools.Benchmarks;
 using Halvo.Tools.Thumbnails;
+using Halvo.Tools.TestScenes;
 using Halvo.Tools.Thumbnails.Demo;
 using Halvo.UI.Bridge;
 
@@ -14,6 +16,10 @@ public static class ToolScenes
     public const string StandardThumbnails = "standard-thumbnails";
     public const string InterlayerThumbnails = "interlayer-thumbnails";
     public const string DemoThumbnails = "demo-thumbnails";
+    public const string SqlBenchmark = "sql-benchmark";
+    public const string TestScenes = "test-scenes";
+    public const string NavigationTest = "navigation-test";
+    public const string FormTest = "form-test";
 
     private static Dictionary<string, Action<SceneObject>> Builders => new()
     {
@@ -21,6 +27,10 @@ public static class ToolScenes
         [StandardThumbnails] = ThumbnailScenes.BuildStandard,
         [InterlayerThumbnails] = ThumbnailScenes.BuildInterlayer,
         [DemoThumbnails] = scene => scene.AddChild(new DemoThumbnailRun()),
+        [SqlBenchmark] = BenchmarkScenes.BuildSql,
+        [TestScenes] = scene => TestSceneBuilders.BuildSelector(scene, [HalvoApp.FirstScene, .. Names]),
+        [NavigationTest] = TestSceneBuilders.BuildNavigation,
+        [FormTest] = TestSceneBuilders.BuildForms,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;
