@@ -2,6 +2,7 @@ using Halvo.App;
 using Halvo.App.Splash;
 using Halvo.Engine.Scenes;
 using Halvo.Tools.Benchmarks;
+using Halvo.Tools.Materials;
 using Halvo.Tools.Thumbnails;
 using Halvo.Tools.TestScenes;
 using Halvo.Tools.Thumbnails.Demo;
@@ -16,6 +17,7 @@ public static class ToolScenes
     public const string StandardThumbnails = "standard-thumbnails";
     public const string InterlayerThumbnails = "interlayer-thumbnails";
     public const string DemoThumbnails = "demo-thumbnails";
+    public const string MaterialCapture = "material-capture";
     public const string SqlBenchmark = "sql-benchmark";
     public const string TestScenes = "test-scenes";
     public const string NavigationTest = "navigation-test";
@@ -27,6 +29,7 @@ public static class ToolScenes
         [StandardThumbnails] = ThumbnailScenes.BuildStandard,
         [InterlayerThumbnails] = ThumbnailScenes.BuildInterlayer,
         [DemoThumbnails] = scene => scene.AddChild(new DemoThumbnailRun()),
+        [MaterialCapture] = MaterialScenes.BuildCapture,
         [SqlBenchmark] = BenchmarkScenes.BuildSql,
         [TestScenes] = scene => TestSceneBuilders.BuildSelector(scene, [HalvoApp.FirstScene, .. Names]),
         [NavigationTest] = TestSceneBuilders.BuildNavigation,
