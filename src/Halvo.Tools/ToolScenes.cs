@@ -1,6 +1,7 @@
 using Halvo.App;
 using Halvo.App.Splash;
 using Halvo.Engine.Scenes;
+using Halvo.Tools.Authoring;
 using Halvo.Tools.Benchmarks;
 using Halvo.Tools.Materials;
 using Halvo.Tools.Thumbnails;
@@ -18,6 +19,7 @@ public static class ToolScenes
     public const string InterlayerThumbnails = "interlayer-thumbnails";
     public const string DemoThumbnails = "demo-thumbnails";
     public const string MaterialCapture = "material-capture";
+    public const string Authoring = "authoring";
     public const string SqlBenchmark = "sql-benchmark";
     public const string TestScenes = "test-scenes";
     public const string NavigationTest = "navigation-test";
@@ -30,6 +32,7 @@ public static class ToolScenes
         [InterlayerThumbnails] = ThumbnailScenes.BuildInterlayer,
         [DemoThumbnails] = scene => scene.AddChild(new DemoThumbnailRun()),
         [MaterialCapture] = MaterialScenes.BuildCapture,
+        [Authoring] = AuthoringScenes.Build,
         [SqlBenchmark] = BenchmarkScenes.BuildSql,
         [TestScenes] = scene => TestSceneBuilders.BuildSelector(scene, [HalvoApp.FirstScene, .. Names]),
         [NavigationTest] = TestSceneBuilders.BuildNavigation,
