@@ -11,4 +11,7 @@ public static class ARLayers
 
     /// <summary>The colliders of the planes found.</summary>
     public const int Planes = 24;
+
+    /// <summary>What settling onto a surface looks at: all but the guides, and the room itself, which a tracker never knows.</summary>
+    public const int Surfaces = ~(1 << Guides | 1 << Rooms.Room.Layer | 1 << Rooms.Room.MarkerLayer);
 }
