@@ -1,4 +1,5 @@
 using Halvo.App.AreaDesign;
+using Halvo.App.AreaDesign.AR;
 using Halvo.App.AreaDesign.Rooms;
 using Halvo.App.Catalog;
 using Halvo.App.Home;
@@ -42,6 +43,7 @@ public static class HalvoApp
         SceneManager.Register(nameof(Scene.Catalog), CatalogScene.Build);
         SceneManager.Register(nameof(Scene.AreaDesign), AreaDesignScene.Build);
         StandardRoomScene.RegisterAll();
+        ARRoomScene.RegisterAll();
 
         return new HalvoWindow();
     }
