@@ -3,6 +3,7 @@ using Halvo.App.Splash;
 using Halvo.Engine.Scenes;
 using Halvo.Tools.Authoring;
 using Halvo.Tools.Benchmarks;
+using Halvo.Tools.Geometry;
 using Halvo.Tools.Materials;
 using Halvo.Tools.Thumbnails;
 using Halvo.Tools.TestScenes;
@@ -24,6 +25,11 @@ public static class ToolScenes
     public const string TestScenes = "test-scenes";
     public const string NavigationTest = "navigation-test";
     public const string FormTest = "form-test";
+    public const string PaneTest = "pane-test";
+    public const string MeshTest = "mesh-test";
+    public const string GeometryTest = "geometry-test";
+    public const string CurveTest = "curve-test";
+    public const string RenderingTest = "rendering-test";
 
     private static Dictionary<string, Action<SceneObject>> Builders => new()
     {
@@ -37,6 +43,11 @@ public static class ToolScenes
         [TestScenes] = scene => TestSceneBuilders.BuildSelector(scene, [HalvoApp.FirstScene, .. Names]),
         [NavigationTest] = TestSceneBuilders.BuildNavigation,
         [FormTest] = TestSceneBuilders.BuildForms,
+        [PaneTest] = GeometryScenes.BuildPane,
+        [MeshTest] = GeometryScenes.BuildMesh,
+        [GeometryTest] = GeometryScenes.BuildGeometry,
+        [CurveTest] = GeometryScenes.BuildCurve,
+        [RenderingTest] = GeometryScenes.BuildRendering,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

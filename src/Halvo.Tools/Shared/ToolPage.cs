@@ -1,3 +1,4 @@
+using Avalonia.Automation;
 using Avalonia.Controls;
 using Halvo.Engine.Graphics;
 using Halvo.UI.Bridge;
@@ -26,6 +27,19 @@ public sealed class ToolPage : Page<ToolView>
     }
 
     /// <summary>Without an action, the caller wires the button itself.</summary>
+    /// <summary>A labelled slider among the buttons; it reports each new value.</summary>
+    public Slider AddSlider(string label, double minimum, double maximum, double value, Action<float> changed)
+    {
+        var slider = new Slider { Minimum = minimum, Maximum = maximum, Value = value, Width = 160 };
+        AutomationProperties.SetName(slider, label);
+        slider.ValueChanged += (_, change) => changed((float)change.NewValue);
+        var row = new StackPanel { Spacing = 0 };
+        row.Children.Add(new TextBlock { Text = label, Classes = { "secondary" } });
+        row.Children.Add(slider);
+        View.buttons.Children.Add(row);
+        return slider;
+    }
+
     public Button AddButton(string text, Action? action = null, bool isPrimary = false)
     {
         var button = new Button { Content = text };
