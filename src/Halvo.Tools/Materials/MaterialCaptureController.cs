@@ -15,7 +15,16 @@ namespace Halvo.Tools.Materials;
 public sealed class MaterialCaptureController(ToolPage page, SampleGlass sample) : Component
 {
     private readonly TextBlock nameText = new() { Classes = { "heading" }, VerticalAlignment = VerticalAlignment.Center };
-    private readonly Border colorText = new() { Width = 28, Height = 28, CornerRadius = new Avalonia.CornerRadius(14) };
+    private readonly Border colorText = new()
+    {
+        Width = 28,
+        Height = 28,
+        CornerRadius = new Avalonia.CornerRadius(14),
+        BorderThickness = new Avalonia.Thickness(1),
+        BorderBrush = Avalonia.Media.Brushes.Gray,
+    };
+
+    private Button? captureButton;
     private readonly TextBlock colorValue = new() { Classes = { "secondary" }, VerticalAlignment = VerticalAlignment.Center };
     private SceneObject? session;
     private Action next = () => { };
@@ -56,6 +65,7 @@ public sealed class MaterialCaptureController(ToolPage page, SampleGlass sample)
         page.View.overlay.Children.Add(colorValue);
         foreach (var list in Enum.GetValues<List>())
             page.AddButton(list.ToString(), () => Choose(list));
+        captureButton = page.AddButton("Capture", () => (Tool as PelloColor)?.capScreen());
         page.AddButton("Previous", Previous);
         page.AddButton("Next", Next, isPrimary: true);
     }
@@ -72,6 +82,7 @@ public sealed class MaterialCaptureController(ToolPage page, SampleGlass sample)
     {
         page.Status = $"Loading the {list.ToString().ToLowerInvariant()}…";
         (nameText.Text, colorValue.Text, colorText.IsVisible) = ("", "", list == List.Fabrics);
+        captureButton!.IsVisible = list == List.Colours;
         var (technique, design, suffixes) = list switch
         {
             List.Colours => (LayerSubType.ColorFilm, "1001 {0} 1001", (string[])[""]),

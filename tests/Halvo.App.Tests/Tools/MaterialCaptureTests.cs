@@ -23,9 +23,12 @@ public sealed class MaterialCaptureTests : ToolTest
         Assert.Equal(1, colour.current);
         Assert.Equal(shown, colour.ren.SharedMaterial.Name);
         Assert.Equal(["0191 .png"], FilesUnder(Folder));
+        Assert.Equal(App.Window.Bounds.Width * App.Window.RenderScaling, Texture2D.Decode(File.ReadAllBytes(Path.Combine(Folder, "0191 .png")))!.Width);
         Assert.Equal(RenderQueues.Transparent + 3, colour.ren.SharedMaterial.RenderQueue);
 
-        App.Tap("Previous");
+        App.Tap("Capture").World.Step(2);
+        Assert.Equal(2, colour.current);
+        App.Tap("Previous").Tap("Previous");
         Assert.Equal(0, colour.current);
         App.Tap("Previous");
         Assert.Equal(colour.matSet.Count - 1, colour.current);
