@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Avalonia.Controls;
 using Halvo.Core.Accounts;
 using Halvo.Engine;
 using Halvo.Engine.Scenes;
@@ -42,6 +44,10 @@ public sealed class SQLBenchmarkTest(ToolPage page) : Component
             var line = $"Benchmark finished. Took {ticks / 10000} ms ({ticks} ticks)";
             Log.Info(line);
             page.Status = line;
+            page.ShowRows().Children.Insert(0, new TextBlock
+            {
+                Text = string.Create(CultureInfo.InvariantCulture, $"{Time.Now:HH:mm:ss}   {ticks / 10000} ms"),
+            });
         }
         catch (Microsoft.Data.Sqlite.SqliteException problem)
         {

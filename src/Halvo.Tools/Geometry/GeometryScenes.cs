@@ -24,7 +24,13 @@ internal static class GeometryScenes
         stage.Stage.Pose.Transform.LocalRotation = Quaternion.Identity;
         var pane = stage.Stage.Turntable.Add(new DynamicSizeGlassPane { productRenderer = stage.Stage.Renderer });
         var (one, two) = (stage.AddMarker("Point 1", new Vector3(0.7f, 0, 0), Red), stage.AddMarker("Point 2", new Vector3(-0.7f, 0, 0), Green));
-        var controller = scene.AddChild(new ResizeGlassProductController { point1 = one, point2 = two, glass = pane });
+        var controller = scene.AddChild(new ResizeGlassProductController
+        {
+            point1 = one,
+            point2 = two,
+            glass = pane,
+            report = problem => page.Status = problem,
+        });
         one.Add(new GlassPoint { stage = stage, controller = controller });
         two.Add(new GlassPoint { stage = stage, controller = controller });
         scene.AddChild(new PointDragger { stage = stage });

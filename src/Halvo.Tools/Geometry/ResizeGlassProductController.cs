@@ -21,6 +21,9 @@ public sealed class ResizeGlassProductController : Component
 
     public Product p { get; } = new("") { id = ProductId };
 
+    /// <summary>Told when the product cannot be had.</summary>
+    public Action<string>? report { get; init; }
+
     /// <summary>The details have arrived and the pane is rendered.</summary>
     public bool HasProduct { get; private set; }
 
@@ -44,6 +47,8 @@ public sealed class ResizeGlassProductController : Component
     protected override void OnStart() => catalog.FillProductDetail(p, WhileAlive<Product?>(detailed =>
     {
         HasProduct = detailed is not null;
+        if (!HasProduct)
+            report?.Invoke($"The details of product {ProductId} cannot be loaded.");
         OnPointMoved();
     }));
 

@@ -102,7 +102,8 @@ public sealed class MaterialCaptureController(ToolPage page, SampleGlass sample)
         var first = lists[0].FirstOrDefault();
         if (first is null)
         {
-            page.Status = $"No {list.ToString().ToLowerInvariant()} could be loaded.";
+            page.Status = $"No {list.ToString().ToLowerInvariant()} could be loaded from the server.";
+            page.View.overlayCard.IsVisible = false;
             yield break;
         }
 
@@ -126,6 +127,7 @@ public sealed class MaterialCaptureController(ToolPage page, SampleGlass sample)
                 extra.Enabled = false;
         }
 
+        page.View.overlayCard.IsVisible = true;
         session = SceneObject.AddChild(list.ToString());
         Tool = AddTool(list, parts[0], second!, lists);
         page.Status = $"The pictures go to {Folder}";

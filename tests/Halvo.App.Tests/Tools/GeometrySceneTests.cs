@@ -42,6 +42,16 @@ public sealed class GeometrySceneTests : ToolTest
     }
 
     [Fact]
+    public void A_pane_without_its_product_says_so()
+    {
+        using var fault = App.Server.Faults.Fail("catalog.getproductdetails", 500, "{}", "application/json");
+        Open(ToolScenes.PaneTest);
+
+        App.Shows("The details of product 1050 cannot be loaded.");
+        Assert.False(Find<ResizeGlassProductController>().HasProduct);
+    }
+
+    [Fact]
     public void The_panel_mesh_follows_its_points_and_each_frame_builds_it_2_high_and_flat_again()
     {
         Open(ToolScenes.MeshTest);
