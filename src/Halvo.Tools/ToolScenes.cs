@@ -20,6 +20,7 @@ public static class ToolScenes
     public const string InterlayerThumbnails = "interlayer-thumbnails";
     public const string DemoThumbnails = "demo-thumbnails";
     public const string MaterialCapture = "material-capture";
+    public const string ArCamera = "ar-camera";
     public const string Authoring = "authoring";
     public const string SqlBenchmark = "sql-benchmark";
     public const string TestScenes = "test-scenes";
@@ -38,6 +39,7 @@ public static class ToolScenes
         [InterlayerThumbnails] = ThumbnailScenes.BuildInterlayer,
         [DemoThumbnails] = scene => scene.AddChild(new DemoThumbnailRun()),
         [MaterialCapture] = MaterialScenes.BuildCapture,
+        [ArCamera] = MaterialScenes.BuildCameraFeed,
         [Authoring] = AuthoringScenes.Build,
         [SqlBenchmark] = BenchmarkScenes.BuildSql,
         [TestScenes] = scene => TestSceneBuilders.BuildSelector(scene, [HalvoApp.FirstScene, .. Names]),

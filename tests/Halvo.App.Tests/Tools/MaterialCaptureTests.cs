@@ -2,6 +2,7 @@ using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.Tools;
 using Halvo.Tools.Materials;
+using Halvo.UI.Controls;
 
 namespace Halvo.App.Tests.Tools;
 
@@ -109,6 +110,20 @@ public sealed class MaterialCaptureTests : ToolTest
         Assert.Equal(2, App.World.Log.Lines.Count(line => line == "No material of the list has a tiling entry."));
         Assert.Equal(2, App.World.Log.Lines.Count(line => line == "191"));
     }
+
+    [Fact]
+    public void The_AR_camera_feed_shows_the_room_that_the_camera_looks_at()
+    {
+        Open(ToolScenes.ArCamera);
+        var view = App.VisibleControls.OfType<TextureView>().Single(control => control.Texture is not null);
+
+        // The room is furnished off the frame, and the feed shows it once it stands.
+        App.WaitUntil(() => view.Texture is RenderTexture { HasPicture: true } picture && Tones(picture.ToTexture2D()) > 6, "the room");
+        App.Screenshot("tool-ar-camera");
+    }
+
+    private static int Tones(Texture2D picture) =>
+        Enumerable.Range(0, 16).Select(i => picture.GetPixel(i * picture.Width / 16, picture.Height / 2)).Distinct().Count();
 
     private T Await<T>() where T : Component
     {
