@@ -1,4 +1,6 @@
 using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
@@ -59,6 +61,8 @@ public sealed class MaterialCaptureController(ToolPage page, SampleGlass sample)
 
     protected override void OnCreate()
     {
+        page.View.AddHandler(InputElement.KeyDownEvent, KeepSpaceForPictures, RoutingStrategies.Tunnel);
+        page.View.AddHandler(InputElement.KeyUpEvent, KeepSpaceForPictures, RoutingStrategies.Tunnel);
         page.View.overlayCard.IsVisible = true;
         page.View.overlay.Children.Add(nameText);
         page.View.overlay.Children.Add(colorText);
@@ -71,6 +75,17 @@ public sealed class MaterialCaptureController(ToolPage page, SampleGlass sample)
     }
 
     protected override void OnStart() => Choose(List.Colours);
+
+    // Space on a focused button would press it. Here it always means a picture, as it does with nothing focused.
+    private void KeepSpaceForPictures(object? sender, KeyEventArgs key)
+    {
+        if (key.Key != Key.Space || key.Source is not Button || Tool is not PelloColor colour)
+            return;
+
+        key.Handled = true;
+        if (key.RoutedEvent == InputElement.KeyDownEvent)
+            colour.capScreen();
+    }
 
     private static string Tiling(string name)
     {

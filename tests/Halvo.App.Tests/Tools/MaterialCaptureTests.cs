@@ -29,6 +29,10 @@ public sealed class MaterialCaptureTests : ToolTest
 
         App.Tap("Capture").World.Step(2);
         Assert.Equal(2, colour.current);
+
+        // The button just pressed has the focus, and Space still takes a picture rather than pressing it again.
+        App.Tap("Previous").Press(Avalonia.Input.PhysicalKey.Space).World.Step(2);
+        Assert.Equal(2, colour.current);
         App.Tap("Previous").Tap("Previous");
         Assert.Equal(0, colour.current);
         App.Tap("Previous");
