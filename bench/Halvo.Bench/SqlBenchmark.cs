@@ -17,11 +17,11 @@ internal sealed class SqlBenchmark : Benchmark
         List<string> keywords = [.. Enumerable.Range(0, 1000).Select(_ => AESEncryptionHelper.GenerateRandomString(random.Next(1, 20)))];
         List<int> ids = [.. Enumerable.Range(0, keywords.Count)];
 
-        var insert = MedianMilliseconds(15, () =>
+        var insert = MedianMilliseconds(15, () => model.InOneTransaction(() =>
         {
             model.DeleteAll();
             model.AddKeywords(ids, keywords, 6);
-        });
+        }));
         var select = MedianMilliseconds(15, () => model.GetAll());
         return [new Figure("sql.insert_ms", insert, "ms"), new Figure("sql.select_ms", select, "ms")];
     }

@@ -37,8 +37,12 @@ public sealed class SQLBenchmarkTest(ToolPage page) : Component
         try
         {
             var start = Stopwatch.GetTimestamp();
-            model.DeleteAll();
-            model.AddKeywords(ids, keywords, 6);
+            // One commit for both: the table never stands empty, and a failed run leaves the last one's rows.
+            model.InOneTransaction(() =>
+            {
+                model.DeleteAll();
+                model.AddKeywords(ids, keywords, 6);
+            });
             var ticks = Stopwatch.GetElapsedTime(start).Ticks;
             LastTicks = ticks;
             var line = $"Benchmark finished. Took {ticks / 10000} ms ({ticks} ticks)";

@@ -17,21 +17,43 @@ public sealed class SQLBenchmarkTestModel() : SqliteHelper(TABLE_NAME, IdColumn,
     public void DeleteAll() => Execute($"DELETE FROM {TABLE_NAME}");
 
     /// <summary>
-    /// One compound SELECT a batch of keywords, in one transaction: the bulk form of the suggestion tables. Every value is bound,
-    /// so a keyword may hold any character.
+    /// One compound SELECT a batch of keywords, in one transaction: the bulk form of the suggestion tables. The keywords are
+    /// bound, so they may hold any character.
     /// </summary>
     public void AddKeywords(IReadOnlyList<int> ids, IReadOnlyList<string> keywords, int rate)
     {
         var rateText = rate.ToString(CultureInfo.InvariantCulture);
-        using var transaction = db_connection.BeginTransaction();
-        foreach (var batch in Enumerable.Range(0, keywords.Count).Chunk(TermsPerStatement))
+        InOneTransaction(() =>
         {
-            var terms = batch.Select((_, i) => $"SELECT ${3 * i + 1} AS 'id', ${3 * i + 2} AS 'keyword', ${3 * i + 3} AS 'rate'");
-            var values = batch.SelectMany(index => (object[])[ids[index], keywords[index], rateText]).ToArray();
-            Execute($"INSERT INTO '{TABLE_NAME}' {string.Join(" UNION ALL ", terms)}", values);
+            foreach (var batch in Enumerable.Range(0, keywords.Count).Chunk(TermsPerStatement))
+            {
+                // Numbers are written in; only the keywords are bound, as the driver is slow to bind many values.
+                var terms = batch.Select((index, i) => string.Create(
+                    CultureInfo.InvariantCulture, $"SELECT {ids[index]} AS 'id', ${i + 1} AS 'keyword', '{rateText}' AS 'rate'"));
+                var values = batch.Select(index => (object)keywords[index]).ToArray();
+                Execute($"INSERT INTO '{TABLE_NAME}' {string.Join(" UNION ALL ", terms)}", values);
+            }
+        });
+    }
+
+    /// <summary>
+    /// All or nothing of the work. Inside another such call it becomes part of that one, which then keeps or drops it whole.
+    /// </summary>
+    public void InOneTransaction(Action work)
+    {
+        Execute("SAVEPOINT sql_benchmark");
+        try
+        {
+            work();
+        }
+        catch
+        {
+            Execute("ROLLBACK TO sql_benchmark");
+            Execute("RELEASE sql_benchmark");
+            throw;
         }
 
-        transaction.Commit();
+        Execute("RELEASE sql_benchmark");
     }
 
     /// <summary>The form of a single row, in a transaction of its own.</summary>

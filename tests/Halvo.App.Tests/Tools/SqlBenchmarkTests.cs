@@ -42,18 +42,18 @@ public sealed class SqlBenchmarkTests : ToolTest
     }
 
     [Fact]
-    public void A_failed_run_reports_no_finish_and_keeps_none_of_its_batches()
+    public void A_failed_run_reports_no_finish_and_leaves_the_last_run_s_rows()
     {
         Open(ToolScenes.SqlBenchmark);
         var bench = SceneManager.FindAll<SQLBenchmarkTest>().Single();
         App.Tap("Start benchmark").Shows("Benchmark finished.");
 
-        // Two rows with one id: the second batch fails, after the first has gone in.
+        // Two rows with one id: the second batch fails, after the delete and the first batch have gone in.
         bench.ids[700] = 3;
         App.Tap("Start benchmark").Shows("Failed: ");
 
         Assert.Null(bench.LastTicks);
         Assert.Single(App.World.Log.Lines, line => line.StartsWith("Benchmark finished.", StringComparison.Ordinal));
-        Assert.Empty(bench.model!.GetAll());
+        Assert.Equal(bench.keywords, bench.model!.GetAll().Select(row => row.Keyword));
     }
 }
