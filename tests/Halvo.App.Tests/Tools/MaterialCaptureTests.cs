@@ -93,6 +93,19 @@ public sealed class MaterialCaptureTests : ToolTest
     }
 
     [Fact]
+    public void A_picture_named_after_an_asset_stays_in_the_screenshot_folder()
+    {
+        Open(ToolScenes.MaterialCapture);
+        var colour = Await<PelloColor>();
+        colour.nameText.Text = "../../Up";
+
+        colour.capScreen();
+        App.World.Step(2);
+
+        Assert.Equal(["_.._Up.png"], FilesUnder(Folder));
+    }
+
+    [Fact]
     public void A_list_without_any_tiling_ends_its_search_after_one_lap()
     {
         Open(ToolScenes.MaterialCapture);

@@ -51,6 +51,21 @@ public sealed class TestSceneTests : ToolTest
     }
 
     [Fact]
+    public void A_change_with_no_activity_before_it_records_no_step()
+    {
+        Open(ToolScenes.NavigationTest);
+        var home = SceneManager.FindAll<NavigationTestActivity>().First();
+        var holder = SceneManager.ActiveScene.AddChild("Second test");
+        var navigation = holder.Add(new NavigationBarTestController());
+        navigation.backtracker = holder.Add(new ActivityBacktracker { debugText = new Avalonia.Controls.TextBlock(), navigation = navigation });
+
+        navigation.ChangeToActivity(home, shouldRecordStep: true);
+
+        Assert.Same(home, navigation.currentActivity);
+        Assert.Empty(navigation.backtracker.activityStack);
+    }
+
+    [Fact]
     public void The_form_checks_compare_what_was_typed_and_mark_an_empty_field()
     {
         Open(ToolScenes.FormTest);
