@@ -1,4 +1,5 @@
 using Halvo.App.AreaDesign;
+using Halvo.App.AreaDesign.AR;
 using Halvo.App.AreaDesign.Rooms;
 using Halvo.App.Catalog;
 using Halvo.App.GlassDesign;
@@ -44,6 +45,7 @@ public static class HalvoApp
         SceneManager.Register(nameof(Scene.AreaDesign), AreaDesignScene.Build);
         SceneManager.Register(nameof(Scene.GlassDesign), GlassDesignScene.Build);
         StandardRoomScene.RegisterAll();
+        ARRoomScene.RegisterAll();
 
         return new HalvoWindow();
     }

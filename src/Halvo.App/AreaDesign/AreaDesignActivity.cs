@@ -7,7 +7,7 @@ using Halvo.UI.Bridge;
 namespace Halvo.App.AreaDesign;
 
 /// <summary>The menus that lead to a room. The room is a scene of its own on top, which unloads itself and calls back.</summary>
-public sealed class AreaDesignActivity : Activity
+public sealed partial class AreaDesignActivity : Activity
 {
     public enum UIState
     {

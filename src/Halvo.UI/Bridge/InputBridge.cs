@@ -28,6 +28,7 @@ internal sealed class InputBridge(Window window, ViewStack views)
     private static ConsoleKey ToEngineKey(Key key) => key switch
     {
         Key.Space => ConsoleKey.Spacebar,
+        Key.Back => ConsoleKey.Backspace,
         Key.LeftCtrl => Input.LeftControl,
         _ => Enum.TryParse<ConsoleKey>(key.ToString(), out var known) ? known : ConsoleKey.None,
     };

@@ -53,7 +53,9 @@ public sealed class ProgramTests : IDisposable
         using var halvo = Start(arguments.Split(' '), ("DISPLAY", ""));
 
         Assert.Equal(0, halvo.WaitForExit());
-        Assert.StartsWith("usage: halvo [--data DIR]", Assert.Single(halvo.Lines));
+        var usage = Assert.Single(halvo.Lines);
+        Assert.StartsWith("usage: halvo [--data DIR]", usage);
+        Assert.EndsWith(string.Join(", ", Halvo.Tools.ToolScenes.Names), usage, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -1,0 +1,52 @@
+using Avalonia.Controls;
+using Halvo.Engine;
+using Halvo.Engine.Routines;
+using Halvo.Engine.Scenes;
+
+namespace Halvo.App.AreaDesign.AR;
+
+/// <summary>The simple room's size tutorial: a pane that grows to its size twice over, and then gives way to the size sheet.</summary>
+public sealed class ARSimpleTutorialController : Component
+{
+    private const float GrowSeconds = 2.2f;
+    private const int Times = 2;
+
+    public ARDesignSimpleUIController? arSimpleDesignController { get; set; }
+
+    /// <summary>The drawn pane that grows.</summary>
+    public required Border glass { get; init; }
+
+    public void Play()
+    {
+        StopAllTasks();
+        StartTask(Grow());
+    }
+
+    public void Stop() => StopAllTasks();
+
+    /// <summary>Raised when the animation has ended.</summary>
+    public void AnimationEndingCallback()
+    {
+        if (arSimpleDesignController is not { } layer)
+            return;
+
+        layer.enableSimpleTutorial = false;
+        layer.SetUIState(ARDesignUIController.UIState.EnteringHeight);
+    }
+
+    private IEnumerable<Wait> Grow()
+    {
+        for (var time = 0; time < Times; time++)
+        {
+            for (var elapsed = 0f; elapsed < GrowSeconds; elapsed += Time.DeltaTime)
+            {
+                var share = Math.Min(elapsed / (GrowSeconds * 0.7f), 1);
+                var eased = 1 - (1 - share) * (1 - share);
+                (glass.Width, glass.Height) = (40 + 120 * eased, 30 + 58 * eased);
+                yield return Wait.NextFrame;
+            }
+        }
+
+        AnimationEndingCallback();
+    }
+}
