@@ -67,9 +67,9 @@ public sealed class PriceEstimateTests : CatalogTest
     {
         foreach (var (unit, longest, tooLong, limit) in new[]
         {
-            ("mm", "10000", "10001", "10,000 mm"),
-            ("m", "10", "10.01", "10 m"),
-            ("ft", "33.33", "33.34", "33.33 ft"),
+            ("mm", "10000", "10001", "10,000\u00A0mm"),
+            ("m", "10", "10.01", "10\u00A0m"),
+            ("ft", "33.33", "33.34", "33.33\u00A0ft"),
         })
         {
             Choose(unit).Type("Width", tooLong).Type("Height", "1").Tap("Calculate").Shows($"No glass is made longer than {limit}.");
@@ -82,7 +82,7 @@ public sealed class PriceEstimateTests : CatalogTest
         // Leaving the box once wrote a float's rounding back into it.
         App.Type("Width", "99999999999").Type("Height", "1234.5678").Tap("Calculate");
         Assert.Equal(("99999999999", "1234.5678"), Typed);
-        App.Shows("No glass is made longer than 10,000 mm.");
+        App.Shows("No glass is made longer than 10,000\u00A0mm.");
     }
 
     [Fact]

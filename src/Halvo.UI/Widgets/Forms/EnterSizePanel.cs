@@ -90,9 +90,9 @@ public sealed class EnterSizePanel : Page<EnterSizeView>
 
     protected override void OnShown() => Focus(width.inputField);
 
-    /// <summary>The longest side in the unit of the sheet: "10,000 mm", "33.33 ft".</summary>
+    /// <summary>The longest side in the unit of the sheet, which never stands alone on a line: "10,000 mm", "33.33 ft".</summary>
     private static string Longest(LengthUnit unit) =>
-        $"{UnitConverter.ShowLength(MathF.Round(UnitConverter.ConvertUnit(LongestSideMetres, LengthUnit.Meter, unit), 2))} " +
+        $"{UnitConverter.ShowLength(MathF.Round(UnitConverter.ConvertUnit(LongestSideMetres, LengthUnit.Meter, unit), 2))}\u00A0" +
         CoreEnumUtil.LenghtUnitEnumToLocalizedText(unit);
 
     private static float? NumberIn(InputTextField field) =>
