@@ -29,20 +29,23 @@ internal sealed class NavigatorLabels
     private void Fit()
     {
         var labels = bar.GetVisualDescendants().OfType<NavigatorButton>()
-            .Select(button => button.GetVisualDescendants().OfType<TextLabel>().FirstOrDefault()).OfType<TextLabel>().ToList();
-        var key = (bar.Bounds.Width, string.Join('\n', labels.Select(label => label.Text)));
+            .Select(button => (Button: button, Label: button.GetVisualDescendants().OfType<TextLabel>().FirstOrDefault()))
+            .Where(pair => pair.Label is not null).ToList();
+        var key = (bar.Bounds.Width, string.Join('\n', labels.Select(pair => pair.Label!.Text)));
         if (labels.Count == 0 || fitted == key)
             return;
 
         fitted = key;
-        var scale = labels.Min(label => Room(label) / Math.Max(WholeWidth(label), 1));
+        var scale = labels.Min(pair => Room(pair.Button, pair.Label!) / Math.Max(WholeWidth(pair.Label!), 1));
         var size = Math.Max(Math.Floor(FullSize * Math.Min(scale, 1) * 4) / 4, SmallestSize);
-        foreach (var label in labels)
-            label.FontSize = size;
+        foreach (var (_, label) in labels)
+            label!.FontSize = size;
     }
 
-    private static double Room(TextLabel label) =>
-        (label.GetVisualParent() as Control)?.Bounds.Width - label.Margin.Left - label.Margin.Right ?? double.MaxValue;
+    // The button's, not the label's parent's, which is only as wide as the label itself.
+    private static double Room(Button button, TextLabel label) =>
+        button.Bounds.Width - button.Padding.Left - button.Padding.Right - button.BorderThickness.Left - button.BorderThickness.Right -
+        label.Margin.Left - label.Margin.Right;
 
     private static double WholeWidth(TextLabel label) =>
         new TextLayout(label.Text, new Typeface(label.FontFamily, label.FontStyle, label.FontWeight), FullSize, null)

@@ -15,9 +15,18 @@ public sealed class NavigatorLabelTests
     [InlineData("English", 360)]
     public void Every_label_of_the_bar_fits_without_touching_its_neighbour(string language, double width)
     {
-        using var app = new AppDriver(new Launch { Language = language });
-        app.Window.Width = width;
-        app.Settle().Screenshot($"navigator-{language.ToLowerInvariant()}-{width}");
+        // The language changes on a wide window, as on the settings page, and then the window narrows.
+        using var app = new AppDriver();
+        Main.Instance.LocalizationManager.SetLanguage(language);
+        app.Settle();
+        // In steps, as a user drags the window's edge: each size is fitted afresh.
+        foreach (var step in new[] { 400, 380, width })
+        {
+            app.Window.Width = step;
+            app.Settle();
+        }
+
+        app.Screenshot($"navigator-{language.ToLowerInvariant()}-{width}");
 
         var labels = app.Window.GetVisualDescendants().OfType<NavigatorButton>()
             .Select(button => button.GetVisualDescendants().OfType<TextLabel>().Single()).ToList();
