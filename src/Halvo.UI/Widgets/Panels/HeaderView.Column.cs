@@ -24,6 +24,10 @@ public sealed partial class HeaderView
 
     private void LineUpWithColumn()
     {
+        // A hidden page is lined up when it shows.
+        if (!IsEffectivelyVisible)
+            return;
+
         Column = FindColumn();
         var margin = Column is var (left, right) ? new Thickness(left - Inset, 0, Bounds.Width - right - Inset, 0) : Usual;
         if (bar.Margin != margin)
