@@ -83,6 +83,9 @@ public sealed class FullScreenTests : CatalogTest
         var saved = gallery[^1].Picture;
         Assert.Equal((shown.Width, shown.Height), (saved.Width, saved.Height));
 
+        // Above the product's name, which only the saved picture has, it is the same picture.
+        Assert.True(shown.Row(shown.Height / 2).SequenceEqual(saved.Row(saved.Height / 2)), "The saved picture is not the one shown.");
+
         foreach (var picture in new[] { shown, saved })
         {
             var middle = picture.GetPixel(picture.Width / 2, picture.Height / 2);
