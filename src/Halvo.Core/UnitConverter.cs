@@ -20,7 +20,11 @@ public static class UnitConverter
         value * multiplierFromMM[fromUnit] / multiplierFromMM[toUnit];
 
     /// <summary>At most six significant digits, which hides what a conversion adds, and never an exponent.</summary>
-    public static string FormatLength(float length) =>
-        double.Parse(length.ToString("G6", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture)
-            .ToString("0.##################", CultureInfo.InvariantCulture);
+    public static string FormatLength(float length) => Rounded(length).ToString("0.##################", CultureInfo.InvariantCulture);
+
+    /// <summary>As <see cref="FormatLength"/>, grouped in thousands for reading: "2,400".</summary>
+    public static string ShowLength(float length) => Rounded(length).ToString("#,0.##################", CultureInfo.InvariantCulture);
+
+    private static double Rounded(float length) =>
+        double.Parse(length.ToString("G6", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 }

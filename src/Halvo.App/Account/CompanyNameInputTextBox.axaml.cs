@@ -14,6 +14,7 @@ public sealed partial class CompanyNameInputTextBox : UserControl
     {
         InitializeComponent();
         searchField.ValueChanged += _ => OnValueChange();
+        searchSuggestionPanel.SteerWith(searchField.inputField);
     }
 
     public InputTextField searchField => nameField;

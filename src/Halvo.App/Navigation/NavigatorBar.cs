@@ -29,6 +29,7 @@ public sealed class NavigatorBar() : Page<NavigatorBarView>(ViewLayer.Bar)
         };
         foreach (var (scene, button) in buttonMapper)
             button.OnClick(() => OnNavagationButtonClicked(scene));
+        _ = new NavigatorLabels(View);
 
         SetSelectedSceneHighlight(Scene.Home);
         isInited = true;

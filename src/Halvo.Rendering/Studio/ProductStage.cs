@@ -25,8 +25,11 @@ public sealed class ProductStage : Component
 
     private static readonly Painted<Texture2D> Backdrop = new(ShowroomPictures.Backdrop);
 
-    /// <summary>A reflection shows best before something dark, so that view dims the showroom.</summary>
-    private static readonly Color Dusk = new(0.42f, 0.42f, 0.45f);
+    /// <summary>
+    /// A reflection shows best before something dark. The wall behind it is plain, so that the one room in the picture is the one
+    /// that the front camera sees.
+    /// </summary>
+    private static readonly Color DarkWall = new(0.075f, 0.078f, 0.085f);
 
     private readonly Showroom showroom;
     private readonly Camera tiltingCamera;
@@ -49,14 +52,14 @@ public sealed class ProductStage : Component
 
         var glass = Pose.AddChild("Glass");
         var faceReflection = glass.AddChild("Face reflection view", active: false);
-        AddBackdrop(faceReflection, Dusk);
+        AddBackdrop(faceReflection, PlainWall());
         Renderer = root.AddChild(new ProductRendererController
         {
             glassProductParent = glass,
             normalRenderingCamera = Camera,
             screenshotCamera = screenshotCamera,
             productInfoRenderingOverlay = ProductInfoRenderingOverlay.AddTo(screenshotCamera),
-            BlurMap = AddBackdrop(root, Color.White),
+            BlurMap = AddBackdrop(root, showroom.Hang(Backdrop, GlassShaders.NewMaterial("Halvo/Backdrop"))),
             gyroControl = gyro,
             cameraFeedPlane = rearFeed.SceneObject,
             backCamera = root.AddChild(new BackCameraControl(rearFeed, tiltingCamera)),
@@ -69,6 +72,9 @@ public sealed class ProductStage : Component
 
     /// <summary>Its target receives whichever view is on, and is drawn only when something has changed.</summary>
     public Camera Camera { get; }
+
+    /// <summary>The camera whose picture <see cref="Camera"/>'s target holds: that one, or in the two camera views the tilting one.</summary>
+    public Camera ViewCamera => Camera.Enabled ? Camera : tiltingCamera;
 
     /// <summary>The object to turn and to scale. The stage itself never changes it.</summary>
     public SceneObject Turntable { get; }
@@ -101,11 +107,14 @@ public sealed class ProductStage : Component
     protected override void OnLateUpdate() => tiltingCamera.Target = Camera.Enabled ? null : Camera.Target;
 
     // Its shader puts it behind everything, so it must never be culled.
-    private SceneObject AddBackdrop(SceneObject parent, Color tint)
+    private static SceneObject AddBackdrop(SceneObject parent, Material picture) =>
+        parent.AddChild("Backdrop").Add(new MeshRenderer(Primitives.Quad, picture) { BoundsMargin = 1000 }).SceneObject;
+
+    private static Material PlainWall()
     {
-        var picture = showroom.Hang(Backdrop, GlassShaders.NewMaterial("Halvo/Backdrop"));
-        picture.Color = tint;
-        return parent.AddChild("Backdrop").Add(new MeshRenderer(Primitives.Quad, picture) { BoundsMargin = 1000 }).SceneObject;
+        var wall = GlassShaders.NewMaterial("Halvo/Backdrop");
+        wall.MainTexture = Texture2D.Solid(DarkWall);
+        return wall;
     }
 
     private Camera AddCamera(SceneObject holder)

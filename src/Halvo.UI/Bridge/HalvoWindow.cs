@@ -17,6 +17,7 @@ public sealed class HalvoWindow : Window
     private readonly World world = World.Current;
     private readonly TextResources texts;
     private Size sizeBeforeLandscape = Portrait;
+    private PixelPoint? placeBeforeLandscape;
 
     public HalvoWindow()
     {
@@ -59,17 +60,23 @@ public sealed class HalvoWindow : Window
         texts.Refresh();
     }
 
-    // About its centre, and no further than the edges of the display.
+    // About its centre, and no further than the edges of the display. Upright again, it has the size and place that the user gave it.
     private void Turn(ScreenOrientation orientation)
     {
         var before = ClientSize;
         if (orientation == ScreenOrientation.Portrait)
         {
             ResizeTo(sizeBeforeLandscape);
+            if (placeBeforeLandscape is { } place && WindowState == WindowState.Normal)
+            {
+                Position = place;
+                placeBeforeLandscape = null;
+                return;
+            }
         }
-        else
+        else if (placeBeforeLandscape is null)
         {
-            sizeBeforeLandscape = before;
+            (sizeBeforeLandscape, placeBeforeLandscape) = (before, Position);
             ResizeTo(new Size(Math.Max(before.Width, before.Height), Math.Min(before.Width, before.Height)));
         }
 

@@ -15,7 +15,7 @@ public sealed class CatalogJourneyTests : CatalogTest
         App.Tap("Clear Float").Settle().Screenshot("catalog-products");
         App.Tap("Clear 6 mm").Settle().Shows("450 / ft²", "The everyday pane").Lacks("Home").Screenshot("catalog-product");
         App.Tap("Estimate price").Type("Width", "1200").Type("Height", "900").Screenshot("catalog-size").Tap("Calculate");
-        App.Shows("1200 x 900", "Area 12.00 ft²", "Starting at 5,400.00 baht").Screenshot("catalog-estimate");
+        App.Shows("1,200 x 900", "Area 12.00 ft²", "Starting at 5,400.00 baht").Screenshot("catalog-estimate");
 
         App.Escape().Shows("Estimate price");
         App.Escape().Shows("Clear Float", "Frosted 6 mm", "Home");
@@ -49,7 +49,7 @@ public sealed class CatalogJourneyTests : CatalogTest
     {
         Controller.modelContainer.DataSource = DataManager.DataSource.MockupDevice;
         App.Tap("Exterior").Tap("Atelier").Tap("Tessaline Clear");
-        Open("Glacier").Shows("2850 / ft²");
+        Open("Glacier").Shows("2,850 / ft²");
 
         Assert.DoesNotContain(App.Requests, request => request.Operation.StartsWith("catalog.get", StringComparison.Ordinal));
     }

@@ -24,7 +24,7 @@ public sealed class CatalogTroubleTests : CatalogTest
         using (App.Server.Faults.Fail(Details, status, body))
             App.Tap("Glacier").Shows("We could not load this product.").Tap("Dismiss");
         Assert.Empty(History);
-        Open("Glacier").Shows("2850 / ft²");
+        Open("Glacier").Shows("2,850 / ft²");
     }
 
     [Theory]

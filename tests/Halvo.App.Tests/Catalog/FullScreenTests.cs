@@ -49,4 +49,62 @@ public sealed class FullScreenTests : CatalogTest
         var picture = Assert.Single(World.Current.Shared<SimulatedGallery>().Saved).Picture;
         Assert.True(picture.GetPixel(picture.Width / 2, picture.Height / 2) is { R: > 0.8f, G: < 0.5f });
     }
+
+    [Fact]
+    public void Each_camera_shows_one_room_the_veil_lifts_and_the_shutter_saves_what_is_shown()
+    {
+        var (kitchen, face) = (new Color(0.9f, 0.1f, 0.1f), new Color(0.1f, 0.9f, 0.1f));
+        Cameras.Fitted.Clear();
+        Cameras.Fitted.Add(new(new("Rear", IsFrontFacing: false), () => Texture2D.Solid(kitchen)));
+        Cameras.Fitted.Add(new(new("Front", IsFrontFacing: true), () => Texture2D.Solid(face)));
+        OpenClearFloat();
+
+        // Full screen before the glass is whole: the veil must still lift once the camera's picture is up.
+        App.Tap("Clear 6 mm").Tap("Full screen").Lacks("Loading").Settle();
+        AssertShows(kitchen, seenThrough: true);
+
+        App.Tap("Switch camera").Lacks("Loading").Settle();
+        AssertShows(face, seenThrough: false);
+
+        App.Tap("Switch camera").Lacks("Loading").Settle();
+        AssertShows(kitchen, seenThrough: true);
+    }
+
+    /// <summary>
+    /// Through the glass, the rear camera; in it, the front camera before a plain dark wall. Either way the saved picture is the
+    /// one on the screen, and holds nothing of the showroom or of the other camera.
+    /// </summary>
+    private void AssertShows(Color room, bool seenThrough)
+    {
+        var shown = Page.preview.Picture!.ToTexture2D();
+        var gallery = World.Current.Shared<SimulatedGallery>().Saved;
+        var count = gallery.Count;
+        App.Tap("Save picture").WaitUntil(() => gallery.Count > count, "the saved picture");
+        var saved = gallery[^1].Picture;
+        Assert.Equal((shown.Width, shown.Height), (saved.Width, saved.Height));
+
+        // Above the product's name, which only the saved picture has, it is the same picture.
+        Assert.True(shown.Row(shown.Height / 2).SequenceEqual(saved.Row(saved.Height / 2)), "The saved picture is not the one shown.");
+
+        foreach (var picture in new[] { shown, saved })
+        {
+            var middle = picture.GetPixel(picture.Width / 2, picture.Height / 2);
+            var beside = Enumerable.Range(1, 9).Select(step => picture.GetPixel(picture.Width / 20, picture.Height * step / 10)).ToList();
+            if (seenThrough)
+            {
+                Assert.True(Near(middle, room, 0.15f), $"The glass shows {middle}, not the rear camera's {room}.");
+                Assert.All(beside, pixel => Assert.True(Near(pixel, room, 0.05f), $"Beside the glass: {pixel}"));
+            }
+            else
+            {
+                // The reflection is the one thing with a colour, and the wall behind is the same everywhere.
+                Assert.True(middle.G > middle.R + 0.1f && middle.G > middle.B + 0.1f, $"The glass reflects {middle}.");
+                Assert.All(beside, pixel => Assert.True(Near(pixel, beside[0], 0.02f) && pixel.R + pixel.G + pixel.B < 0.6f,
+                    $"Beside the glass: {pixel}"));
+            }
+        }
+    }
+
+    private static bool Near(Color a, Color b, float by) =>
+        Math.Abs(a.R - b.R) <= by && Math.Abs(a.G - b.G) <= by && Math.Abs(a.B - b.B) <= by;
 }

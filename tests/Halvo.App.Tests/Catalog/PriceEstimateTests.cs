@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.Input;
+using Halvo.UI.Localization;
 
 namespace Halvo.App.Tests.Catalog;
 
@@ -16,18 +17,18 @@ public sealed class PriceEstimateTests : CatalogTest
     [Fact]
     public void Every_unit_gives_the_size_as_typed_and_the_price_by_a_300_mm_foot()
     {
-        foreach (var (unit, width, height, area, price) in new[]
+        foreach (var (unit, width, height, size, area, price) in new[]
         {
-            ("mm", "1000", "1000", "11.11", "5,000.00"),
-            ("cm", "150", "200", "33.33", "15,000.00"),
-            ("m", "12.34", "56.78", "7,785.17", "3,503,326.00"),
-            ("in", "10", "10", "0.72", "322.58"),
-            ("ft", "10", "0.5", "5.00", "2,250.00"),
+            ("mm", "1000", "1000", "1,000 x 1,000", "11.11", "5,000.00"),
+            ("cm", "150", "200", "150 x 200", "33.33", "15,000.00"),
+            ("m", "1.234", "5.678", "1.234 x 5.678", "77.85", "35,033.26"),
+            ("in", "10", "10", "10 x 10", "0.72", "322.58"),
+            ("ft", "10", "0.5", "10 x 0.5", "5.00", "2,250.00"),
         })
         {
             Assert.Equal(("", ""), Typed);
             Choose(unit).Type("Width", width).Type("Height", height).Press(PhysicalKey.Enter);
-            App.Shows($"{width} x {height}", unit, $"Area {area} ft²", $"Starting at {price} baht");
+            App.Shows(size, unit, $"Area {area} ft²", $"Starting at {price} baht");
             App.Tap(unit == "cm" ? "Close" : "Done").Tap("Estimate price").Shows("mm");
             Assert.Equal(0, Page.enterSizePanel.unitDropdown.SelectedIndex);
         }
@@ -59,6 +60,41 @@ public sealed class PriceEstimateTests : CatalogTest
 
         Page.enterSizePanel.width.SetText(new string('9', 50));
         App.Tap("Calculate").Shows("Enter a number above 0.").Escape().Shows("450 / ft²");
+    }
+
+    [Fact]
+    public void A_side_longer_than_any_glass_is_refused_and_a_number_stays_as_it_was_typed()
+    {
+        foreach (var (unit, longest, tooLong, limit) in new[]
+        {
+            ("mm", "10000", "10001", "10,000\u00A0mm"),
+            ("m", "10", "10.01", "10\u00A0m"),
+            ("ft", "33.33", "33.34", "33.33\u00A0ft"),
+        })
+        {
+            Choose(unit).Type("Width", tooLong).Type("Height", "1").Tap("Calculate").Shows($"No glass is made longer than {limit}.");
+            Assert.True(Page.enterSizePanel.width.HasError);
+            App.Type("Width", longest).Tap("Calculate").Shows("Starting at").Tap("Edit size");
+            Assert.Equal((longest, "1"), Typed);
+            App.Tap("Close").Tap("Estimate price");
+        }
+
+        // Leaving the box once wrote a float's rounding back into it.
+        App.Type("Width", "99999999999").Type("Height", "1234.5678").Tap("Calculate");
+        Assert.Equal(("99999999999", "1234.5678"), Typed);
+        App.Shows("No glass is made longer than 10,000\u00A0mm.");
+    }
+
+    [Fact]
+    public void The_page_and_its_estimate_name_the_unit_in_the_same_words_in_Thai()
+    {
+        App.Tap("Close").Escape().Escape().Escape().Shows("Interior");
+        Main.Instance.LocalizationManager.SetLanguage(LanguageManager.LanguageType.Thai);
+        App.Tap("ภายในอาคาร").Tap("ห้องน้ำ").Tap("กระจกโฟลตใส").Settle();
+        Open("ใส 6 มม.").Shows("450 / ตร.ฟุต").Tap("ประเมินราคา");
+        App.Type("ความกว้าง", "3000").Type("ความสูง", "3000").Tap("คำนวณ").Shows("พื้นที่ 100.00 ตร.ฟุต", "เริ่มต้นที่ 45,000.00 บาท");
+        Assert.DoesNotContain(App.VisibleTexts, text => text.Contains("ft", StringComparison.Ordinal));
+        App.Screenshot("catalog-estimate-thai");
     }
 
     private AppDriver Choose(string unit) => App.Tap(App.Find<ComboBox>("Unit")).Tap(App.Find<ComboBoxItem>(unit));

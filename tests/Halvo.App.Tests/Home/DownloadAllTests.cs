@@ -47,11 +47,11 @@ public sealed class DownloadAllTests
     }
 
     [Theory]
-    [InlineData(1536, "1.5 kb.", false)]
-    [InlineData(1_048_576, "1024 kb.", false)]
-    [InlineData(1_048_577, "1 mb.", false)]
-    [InlineData(12_944_000, "12.34 mb.", false)]
-    [InlineData(52_428_800, "50 mb.", true)]
+    [InlineData(1536, "1.5 KB.", false)]
+    [InlineData(1_048_576, "1,024 KB.", false)]
+    [InlineData(1_048_577, "1 MB.", false)]
+    [InlineData(12_944_000, "12.34 MB.", false)]
+    [InlineData(52_428_800, "50 MB.", true)]
     public void The_size_has_its_unit_and_a_large_one_a_warning(long bytes, string size, bool warns)
     {
         using var world = new TestWorld();

@@ -34,6 +34,34 @@ public sealed class SearchTests : IDisposable
     }
 
     [Fact]
+    public void The_arrow_keys_mark_a_suggestion_Enter_takes_it_and_Escape_closes_the_list()
+    {
+        app.Type("b").Wait(0.4f);
+        var shown = Suggestions.Select(suggestion => suggestion.Text ?? "").ToList();
+        Assert.True(shown.Count >= 2, string.Join(", ", shown));
+        bool[] Marks() => [.. Suggestions.Select(suggestion => suggestion.IsMarked)];
+
+        app.Press(PhysicalKey.ArrowDown).Press(PhysicalKey.ArrowDown).Press(PhysicalKey.ArrowUp);
+        Assert.Equal([true, .. Enumerable.Repeat(false, shown.Count - 1)], Marks());
+        app.Press(PhysicalKey.ArrowUp).Screenshot("home-search-marked");
+        Assert.Equal([.. Enumerable.Repeat(false, shown.Count - 1), true], Marks());
+
+        app.Press(PhysicalKey.Enter).Shows(shown[^1]).Settle();
+        Assert.Equal([shown[^1]], app.Asked(Search));
+        Assert.Equal(shown[^1], app.Find<TextBox>("Search").Text);
+        Assert.Empty(Suggestions);
+
+        // Escape closes the list only, and the next one leaves the page.
+        app.Type("Search", "cl").Wait(0.4f);
+        Assert.NotEmpty(Suggestions);
+        app.Escape().Settle();
+        Assert.Empty(Suggestions);
+        Assert.Equal("cl", app.Find<TextBox>("Search").Text);
+        app.Escape().WaitUntil(() => !app.VisibleControls.OfType<TextBox>().Any(), "the search page to close");
+        Assert.Equal([shown[^1]], app.Asked(Search));
+    }
+
+    [Fact]
     public void A_product_leads_back_to_the_same_text_list_and_place_without_a_request()
     {
         SearchFor("clear").Settle().Wheel(Middle, -12).Settle();

@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Halvo.App.Navigation;
 using Halvo.Core.Enums;
@@ -76,6 +77,36 @@ public sealed class NavigationTests : IDisposable
 
         var checkIns = app.Requests.Where(request => request.Operation == "analytic.checkintopage");
         Assert.Equal(["Home", "Recording", "Recording"], checkIns.Select(request => request.Fields["page_name"]));
+    }
+
+    [Fact]
+    public void Landscape_keeps_the_windows_centre_and_portrait_gives_back_its_size_and_place()
+    {
+        var display = app.Window.Screens.Primary!.WorkingArea;
+        foreach (var (x, y) in new[] { (display.X + 300, display.Y + 100), (display.Right - 440, display.Y + 10) })
+        {
+            (app.Window.Width, app.Window.Height) = (432, 864);
+            app.Window.Position = new PixelPoint(x, y);
+            app.Settle();
+            var centre = Centre();
+
+            Scenes.ChangeOrientation(ScreenOrientation.LandscapeLeft);
+            app.Settle();
+            Assert.Equal((864, 432), (Screen.Width, Screen.Height));
+            var turned = Centre();
+            Assert.True(app.Window.Position.X + 864 <= display.Right && app.Window.Position.Y >= display.Y, $"{app.Window.Position}");
+            if (x + 432 / 2 + 864 / 2 <= display.Right && x + 216 - 432 >= display.X)
+                Assert.Equal(centre, turned);
+
+            // Moved in the room, the window still goes back to where the user had it.
+            app.Window.Position += new PixelPoint(-20, 30);
+            Scenes.ChangeOrientation(ScreenOrientation.Portrait);
+            app.Settle();
+            Assert.Equal((432, 864), (Screen.Width, Screen.Height));
+            Assert.Equal(new PixelPoint(x, y), app.Window.Position);
+        }
+
+        PixelPoint Centre() => app.Window.Position + new PixelPoint((int)app.Window.Width / 2, (int)app.Window.Height / 2);
     }
 
     [Fact]

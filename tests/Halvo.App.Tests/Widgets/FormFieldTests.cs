@@ -80,8 +80,8 @@ public sealed class FormFieldTests : WidgetTest
         [
             (pieces, "250", "100"), (pieces, "0", "1"), (pieces, "", ""), (pieces, "-", "-"),
             (pieces, "99999999999", "99999999999"),
-            (width, "0.1", "0.5"), (width, "1,200.50 mm", "1200.5"), (width, ".", "."),
-            (width, "2000000000000000", "2000000000000000"),
+            (width, "0.1", "0.5"), (width, "1,200.50 mm", "1200.50"), (width, ".", "."),
+            (width, "2000000000000000", "2000000000000000"), (width, "99999999999", "99999999999"),
         ];
 
         Assert.All(cases, number =>

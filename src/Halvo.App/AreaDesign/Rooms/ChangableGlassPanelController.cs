@@ -13,6 +13,7 @@ public sealed class ChangableGlassPanelController(RoomPane pane, MarkerPictures 
     private readonly ChangableGlassPaneSelectorButton frontButton = ButtonOn(pane.FrontMarker, markers);
     private readonly ChangableGlassPaneSelectorButton backButton = ButtonOn(pane.BackMarker, markers);
     private bool isRendering;
+    private bool hasRoomForMarker = true;
 
     /// <summary>The glass is whole.</summary>
     public event Action? Rendered;
@@ -81,6 +82,24 @@ public sealed class ChangableGlassPanelController(RoomPane pane, MarkerPictures 
             DisplayProduct(ShownProduct);
     }
 
+    /// <summary>Where the marker is drawn, in the world.</summary>
+    public Vector3 MarkerPosition => frontButton.Transform.Position;
+
+    /// <summary>Half the marker's width, in the world.</summary>
+    public float MarkerRadius => frontButton.Transform.LocalToWorld.X.Length() / 2;
+
+    /// <summary>Whether this pane shows a marker in the present view.</summary>
+    public bool IsMarked => frontButton.SceneObject.ActiveSelf;
+
+    /// <summary>Moves the marker to a point of the pane, in its local space; with none, the pane shows no marker.</summary>
+    public void PlaceMarker(Vector3? local)
+    {
+        if (local is { } place && frontButton.Transform.LocalPosition != place)
+            frontButton.Transform.LocalPosition = place;
+        hasRoomForMarker = local is not null;
+        frontButton.SceneObject.SetActive(!controlledByOtherPane && hasRoomForMarker);
+    }
+
     public void SetSelected(bool isSelected)
     {
         frontButton.SetSelected(isSelected);
@@ -116,7 +135,7 @@ public sealed class ChangableGlassPanelController(RoomPane pane, MarkerPictures 
     {
         CalculateGlassPaneTiling();
         AdjustButtonScale();
-        frontButton.SceneObject.SetActive(!controlledByOtherPane);
+        frontButton.SceneObject.SetActive(!controlledByOtherPane && hasRoomForMarker);
         LinkOtherWithOtherPane();
     }
 

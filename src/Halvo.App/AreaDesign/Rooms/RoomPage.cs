@@ -1,4 +1,5 @@
 using System.Numerics;
+using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Input;
@@ -31,7 +32,16 @@ public sealed class RoomPage : Page<RoomView>
     }
 
     /// <summary>Where a pane's marker is in the picture, from 0 to 1; z is its distance in front of the camera.</summary>
-    public Vector3 PlaceOf(ChangableGlassPanelController pane) => room.Camera.WorldToViewportPoint(pane.Transform.Position);
+    public Vector3 PlaceOf(ChangableGlassPanelController pane) => room.Camera.WorldToViewportPoint(pane.MarkerPosition);
+
+    /// <summary>What floats over the picture, in its own space; no marker lies under any of it.</summary>
+    public IReadOnlyList<Rect> Covered() =>
+    [
+        .. new Control[] { View.previousButton, View.nextButton, View.qualityPill, View.hintPill, View.titlePill }
+            .Where(control => control.IsEffectivelyVisible)
+            .Select(control => control.TranslatePoint(default, View.picture) is { } corner ? new Rect(corner, control.Bounds.Size) : default)
+            .Where(rect => rect != default),
+    ];
 
     protected override void OnLateUpdate()
     {
@@ -39,13 +49,26 @@ public sealed class RoomPage : Page<RoomView>
         View.spinner.IsVisible = paneButtons.Keys.Any(pane => pane.IsLoading);
 
         var size = View.picture.Bounds.Size;
+        var covered = View.controls.IsVisible ? Covered() : [];
         foreach (var (pane, button) in paneButtons)
         {
+            if (View.controls.IsVisible)
+                pane.PlaceMarker(MarkerPlacement.Find(room.Camera, pane.Transform, size, covered, RadiusOnPicture(pane, size)));
+
             var place = PlaceOf(pane);
-            button.IsVisible = View.controls.IsVisible && place is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
+            button.IsVisible = View.controls.IsVisible && pane.IsMarked && place is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
             Canvas.SetLeft(button, place.X * size.Width - ButtonSize / 2);
             Canvas.SetBottom(button, place.Y * size.Height - ButtonSize / 2);
         }
+    }
+
+    /// <summary>Half the width of the pane's marker in the picture, and never less than half that of its button.</summary>
+    private double RadiusOnPicture(ChangableGlassPanelController pane, Size size)
+    {
+        var middle = room.Camera.WorldToViewportPoint(pane.Transform.Position);
+        var edge = room.Camera.WorldToViewportPoint(pane.Transform.Position + room.Camera.Transform.Right * pane.MarkerRadius);
+        var across = MarkerPlacement.OnPicture(edge, size) - MarkerPlacement.OnPicture(middle, size);
+        return Math.Max(Math.Sqrt(across.X * across.X + across.Y * across.Y), ButtonSize / 2);
     }
 
     private Button AddButton(ChangableGlassPanelController pane)

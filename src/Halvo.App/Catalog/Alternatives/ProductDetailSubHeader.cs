@@ -2,7 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
 using Halvo.UI.Controls;
-using static System.FormattableString;
+using Halvo.UI.Localization;
 
 namespace Halvo.App.Catalog.Alternatives;
 
@@ -27,7 +27,7 @@ public sealed class ProductDetailSubHeader : Decorator
 
     public void Init(float price, string depth)
     {
-        priceText.Text = Invariant($"Price : {price}/ft²");
+        priceText.Text = $"Price : {Figures.PerSquareFoot(price)}";
         depthText.Text = $"Depth : {depth} mm.";
     }
 

@@ -1,10 +1,10 @@
-using System.Globalization;
 using Avalonia.Controls;
 using Avalonia.Media;
 using Halvo.Core;
 using Halvo.Core.Enums;
 using Halvo.Engine.Localization;
 using Halvo.UI.Bridge;
+using Halvo.UI.Localization;
 using Halvo.UI.Widgets.Back;
 using static System.FormattableString;
 
@@ -35,10 +35,10 @@ public sealed class EstimatePriceController : Page<EstimatePriceView>
         View.sizeText.Text = $"{Typed(width)} x {Typed(height)}";
         View.sizeUnit.Text = CoreEnumUtil.LenghtUnitEnumToLocalizedText(unit);
         View.areaText.Text = Invariant($"{Texts.Get("estimate_area")} {area:n} {Texts.Get("ft2_unit")}");
-        View.priceText.Text = Invariant($"{Texts.Get("price_start_at")} {area * Exact(price):n} {Texts.Get("bath_basic")}");
+        View.priceText.Text = Invariant($"{Texts.Get("price_start_at")} {area * Figures.Exact(price):n} {Texts.Get("bath_basic")}");
         Show();
 
-        string Typed(float metres) => UnitConverter.FormatLength(UnitConverter.ConvertUnit(metres, LengthUnit.Meter, unit));
+        string Typed(float metres) => UnitConverter.ShowLength(UnitConverter.ConvertUnit(metres, LengthUnit.Meter, unit));
     }
 
     public void Reset()
@@ -56,9 +56,5 @@ public sealed class EstimatePriceController : Page<EstimatePriceView>
     protected override void OnCreate() => SceneObject.Add(new PopupPanalCloseArea { closeButton = View.closeButton });
 
     private static double Feet(float metres) =>
-        Exact(metres) / Exact(UnitConverter.ConvertUnit(1, LengthUnit.Feet, LengthUnit.Meter));
-
-    // A float has too few digits for a large price to the satang, and widened as it is, 1.2 would become 1.2000000477.
-    private static double Exact(float value) =>
-        double.Parse(value.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        Figures.Exact(metres) / Figures.Exact(UnitConverter.ConvertUnit(1, LengthUnit.Feet, LengthUnit.Meter));
 }

@@ -1,7 +1,6 @@
 using Avalonia.Automation;
 using Halvo.UI.Bridge;
 using Halvo.UI.Localization;
-using static System.FormattableString;
 
 namespace Halvo.App.Catalog.Products;
 
@@ -25,7 +24,7 @@ public sealed class ProductDetailView
         ResetScrollViewPos();
         View.productDetailText.Text = productDetail;
         View.productDetailText.IsVisible = !string.IsNullOrWhiteSpace(productDetail);
-        View.priceText.Text = Invariant($"{price} / ft²");
+        View.priceText.Text = Figures.PerSquareFoot(price);
     }
 
     public void SetSaved(bool isSaved)

@@ -50,7 +50,9 @@ public sealed class ProductPreview : Page<ProductPreviewView>
     public RenderTexture? Picture => View.picture.Texture as RenderTexture;
 
     /// <summary>The view shows the camera's latest picture, in the size that the layout has given it.</summary>
-    public bool ShowsCurrentPicture => Picture is { } shown && shown == Stage.Camera.Target && Stage.Camera.IsPictureCurrent;
+    public bool ShowsCurrentPicture =>
+        Picture is { } shown && shown == Stage.Camera.Target && Stage.ViewCamera is { IsPictureCurrent: true } camera &&
+        camera.Target == shown;
 
     public bool FillsWindow
     {

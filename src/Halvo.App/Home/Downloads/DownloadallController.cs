@@ -1,4 +1,3 @@
-using System.Globalization;
 using Avalonia.Controls;
 using Halvo.App.Dialogs;
 using Halvo.Core.Managers;
@@ -7,6 +6,7 @@ using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
+using Halvo.UI.Localization;
 
 namespace Halvo.App.Home.Downloads;
 
@@ -29,8 +29,8 @@ public sealed class DownloadallController : Component
     /// <summary>The question that the user is asked before a download of so many bytes.</summary>
     public static string Offer(long bytes)
     {
-        var (unit, suffix) = bytes > Megabyte ? (Megabyte, " mb.") : (Kilobyte, " kb.");
-        var size = ((float)bytes / unit).ToString("G4", CultureInfo.InvariantCulture) + suffix;
+        var (unit, suffix) = bytes > Megabyte ? (Megabyte, " MB.") : (Kilobyte, " KB.");
+        var size = Figures.Number((double)bytes / unit) + suffix;
         return Texts.Get("alert_asset_update_require") + size + (bytes >= LargeDownload ? Texts.Get("alert_might_connect") : "");
     }
 

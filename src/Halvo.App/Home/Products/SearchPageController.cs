@@ -32,6 +32,7 @@ public sealed class SearchPageController : Page<SearchPageView>
         resultGrid.onItemSelect += OnProductSelect;
         searchField.GotFocus += (_, _) => InputSelected();
         searchField.LostFocus += (_, _) => InputDeSelected();
+        searchSuggestionPanel.SteerWith(searchField);
         searchField.KeyDown += (_, press) =>
         {
             if (press.Key == Key.Enter)

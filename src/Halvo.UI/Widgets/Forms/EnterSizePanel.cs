@@ -12,7 +12,8 @@ namespace Halvo.UI.Widgets.Forms;
 /// <summary>A sheet that asks for a width and a height in any unit, and answers in metres.</summary>
 public sealed class EnterSizePanel : Page<EnterSizeView>
 {
-    private const int LongestNumber = 10;
+    /// <summary>No maker's line draws or tempers a longer pane, in either direction.</summary>
+    public const float LongestSideMetres = 10;
 
     private static readonly LengthUnit[] Units = Enum.GetValues<LengthUnit>();
 
@@ -25,7 +26,6 @@ public sealed class EnterSizePanel : Page<EnterSizeView>
         unitDropdown.ItemsSource = Units.Select(CoreEnumUtil.LenghtUnitEnumToLocalizedText).ToList();
         unitDropdown.SelectedIndex = 0;
         unitDropdown.SelectionChanged += (_, _) => OnUnitChanged();
-        width.inputField.MaxLength = height.inputField.MaxLength = LongestNumber;
         width.Submitted += () => height.Selector.SelectInputField();
         height.Submitted += OnConfirm;
         View.confirmButton.Bind(ContentControl.ContentProperty, TrExtension.Of(confirmKey));
@@ -90,6 +90,11 @@ public sealed class EnterSizePanel : Page<EnterSizeView>
 
     protected override void OnShown() => Focus(width.inputField);
 
+    /// <summary>The longest side in the unit of the sheet, which never stands alone on a line: "10,000 mm", "33.33 ft".</summary>
+    private static string Longest(LengthUnit unit) =>
+        $"{UnitConverter.ShowLength(MathF.Round(UnitConverter.ConvertUnit(LongestSideMetres, LengthUnit.Meter, unit), 2))}\u00A0" +
+        CoreEnumUtil.LenghtUnitEnumToLocalizedText(unit);
+
     private static float? NumberIn(InputTextField field) =>
         float.TryParse(field.GetText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null;
 
@@ -100,10 +105,13 @@ public sealed class EnterSizePanel : Page<EnterSizeView>
             return null;
 
         var metres = UnitConverter.ConvertUnit(NumberIn(field) ?? 0, SelectedUnit, LengthUnit.Meter);
-        if (float.IsFinite(metres) && metres > 0)
+        if (!float.IsFinite(metres) || metres <= 0)
+            field.ShowError(Texts.Get("error_size_not_positive"));
+        else if (metres > LongestSideMetres)
+            field.ShowError(Texts.Format("error_size_too_long", Longest(SelectedUnit)));
+        else
             return metres;
 
-        field.ShowError(Texts.Get("error_size_not_positive"));
         return null;
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class InputTextField
 
     public void HideErrorOnValueChange(string _) => HideError();
 
-    /// <summary>Brings a number into its range. A text that is no number is left as it is.</summary>
+    /// <summary>Brings a number into its range. A number within it, or a text that is no number, is left as it was typed.</summary>
     public void ValidateAndDeSelect(string _)
     {
         if (contentType == ContentType.DecimalNumber)
@@ -103,8 +103,12 @@ public sealed partial class InputTextField
         if (!T.TryParse(GetText(), style, CultureInfo.InvariantCulture, out var number) || !T.IsFinite(number))
             return;
 
-        // The general form turns to exponents for very large and very small numbers, and the box takes none.
+        // Written back, a float's few digits would turn 9999999999 into 10000000000.
         var clamped = T.Max(T.Min(number, max), min);
+        if (clamped == number)
+            return;
+
+        // The general form turns to exponents for very large and very small numbers, and the box takes none.
         var text = clamped.ToString(null, CultureInfo.InvariantCulture);
         if (text.Contains('E'))
             text = clamped.ToString("0.#########", CultureInfo.InvariantCulture);

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
+using Avalonia.Markup.Xaml.MarkupExtensions;
 using Halvo.UI.Controls;
 
 namespace Halvo.UI.Widgets.Forms;
@@ -18,6 +19,22 @@ public sealed class SearchResultButtonController : Button
     }
 
     protected override Type StyleKeyOverride => typeof(Button);
+
+    public string? Text => buttonTitle.Text;
+
+    /// <summary>Chosen with the arrow keys: Enter takes it.</summary>
+    public bool IsMarked
+    {
+        get => Classes.Contains("marked");
+        set
+        {
+            Classes.Set("marked", value);
+            if (value)
+                this[!BackgroundProperty] = new DynamicResourceExtension("Well");
+            else
+                ClearValue(BackgroundProperty);
+        }
+    }
 
     public void SetUp(string name, Action<string>? onClick) => (buttonTitle.Text, this.onClick) = (name, onClick);
 

@@ -19,6 +19,7 @@ public sealed class SearchSuggestionPanal : Decorator
     private readonly Border card;
     private Action<string>? onSuggestClicked;
     private IDisposable? tapsInWindow;
+    private int marked = -1;
 
     public SearchSuggestionPanal()
     {
@@ -61,8 +62,21 @@ public sealed class SearchSuggestionPanal : Decorator
         IsVisible = true;
     }
 
+    /// <summary>
+    /// Lets the keys of <paramref name="field"/> choose: Down and Up mark a suggestion, Enter takes the marked one and Escape closes
+    /// the list. The keys reach the field and the page as usual while the list is closed, and Enter while nothing is marked.
+    /// </summary>
+    public void SteerWith(InputElement field) => field.AddHandler(KeyDownEvent, OnFieldKey, RoutingStrategies.Tunnel);
+
+    /// <summary>The suggestion that Enter would take, if any.</summary>
+    public string? MarkedSuggestion => marked >= 0 ? Suggestions[marked].Text : null;
+
+    private List<SearchResultButtonController> Suggestions =>
+        [.. searchSuggestionButtonResultPanel.Children.OfType<SearchResultButtonController>()];
+
     public void ClearSearchSuggestion()
     {
+        Mark(-1);
         searchSuggestionButtonResultPanel.Children.Clear();
         card.IsVisible = false;
     }
@@ -90,6 +104,43 @@ public sealed class SearchSuggestionPanal : Decorator
     {
         base.OnDetachedFromVisualTree(e);
         tapsInWindow?.Dispose();
+    }
+
+    private void OnFieldKey(object? sender, KeyEventArgs press)
+    {
+        var count = Suggestions.Count;
+        if (!IsVisible || count == 0)
+            return;
+
+        switch (press.Key)
+        {
+            case Key.Down:
+                Mark((marked + 1) % count);
+                break;
+            case Key.Up:
+                Mark(marked <= 0 ? count - 1 : marked - 1);
+                break;
+            case Key.Enter when MarkedSuggestion is { } chosen:
+                ButtonSelected(chosen);
+                break;
+            case Key.Escape:
+                Close();
+                break;
+            default:
+                return;
+        }
+
+        press.Handled = true;
+    }
+
+    private void Mark(int index)
+    {
+        var suggestions = Suggestions;
+        marked = index < suggestions.Count ? index : -1;
+        for (var i = 0; i < suggestions.Count; i++)
+            suggestions[i].IsMarked = i == marked;
+        if (marked >= 0)
+            suggestions[marked].BringIntoView();
     }
 
     private List<string> SuggestionsFor(string text)

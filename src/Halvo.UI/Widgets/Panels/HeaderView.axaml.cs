@@ -6,7 +6,11 @@ namespace Halvo.UI.Widgets.Panels;
 /// <summary>The title bar of every page: the way back on the left, the page's own buttons on the right.</summary>
 public sealed partial class HeaderView : UserControl
 {
-    public HeaderView() => InitializeComponent();
+    public HeaderView()
+    {
+        InitializeComponent();
+        LayoutUpdated += (_, _) => LineUpWithColumn();
+    }
 
     public Button backButton => arrow;
 
