@@ -51,10 +51,11 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         var isSample = historyType == RequestType.Sample;
         View.sampleTab.Classes.Set("current", isSample);
         View.quotationTab.Classes.Set("current", !isSample);
-        View.sampleTab.IsEnabled = !isSample;
-        View.quotationTab.IsEnabled = isSample;
-        View.sampleList.IsVisible = isSample;
-        View.quotationList.IsVisible = !isSample;
+        // The chosen category's button takes no tap, but keeps its colour.
+        View.sampleTab.IsHitTestVisible = !isSample;
+        View.quotationTab.IsHitTestVisible = isSample;
+        View.sampleListScroller.IsVisible = isSample;
+        View.quotationListScroller.IsVisible = !isSample;
         View.sampleStatus.Hide();
         View.quotationStatus.Hide();
 
@@ -99,6 +100,7 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
 
         keep(requests);
         list.ItemsSource = requests.Select(request => new RequestRowModel(request)).ToList();
+        (isSample ? View.sampleListScroller : View.quotationListScroller).ScrollToHome();
         if (requests.Count == 0)
             status.ShowEmpty(isSample ? "history_no_samples" : "history_no_quotations");
     }
