@@ -24,22 +24,23 @@ public sealed class DesignRequestTests : IDisposable
     {
         var id = SaveDesign();
         var zip = ProductRequestPanelController.ZipPathOf(id);
-        FileUtil.WriteFileFromString(zip, "stale");
         AskForSample(id);
 
         using (app.Server.Faults.Fail("accountant.designsamplefile", 500))
         {
             app.Tap("Send request").Tap("Send").WaitUntil(() => !confirmation.IsSending, "the answer");
+            Assert.Single(app.Sent("accountant.designsamplefile"));
             Assert.False(File.Exists(zip));
             app.Shows("Send request");
         }
 
+        FileUtil.WriteFileFromString(zip, "stale");
         app.Tap("Send request").Tap("Send").WaitUntil(() => !confirmation.IsShown, "the success");
         var file = app.Sent("accountant.designsamplefile")[^1].Files["zip_design_file"];
         using var sent = new ZipArchive(new MemoryStream(file));
         Assert.Equal(["custom-texture/photo.jpg", "design.json", "thumb.jpg"],
             sent.Entries.Select(entry => entry.FullName.Replace('\\', '/')).Order());
-        Assert.Equal(Path.Combine(app.World.DataPath, "temp", $"{id:D5}.zip"), zip);
+        Assert.Equal(Path.Combine(app.World.DataPath, "temp", "00042.zip"), zip);
         Assert.False(File.Exists(zip));
         Assert.Equal(["1"], app.Sent("accountant.designsample").Select(request => request.Fields["qty"]).Distinct());
     }
@@ -78,6 +79,6 @@ public sealed class DesignRequestTests : IDisposable
         FileUtil.WriteFileFromString(Path.Combine(folder, "thumb.jpg"), "thumb");
         FileUtil.WriteFileFromString(Path.Combine(folder, "custom-texture", "photo.jpg"), "photo");
         return Main.Instance.LibraryManager.SaveDesignedGlass(
-            new DesignedGlassEntity(0, "My lobby screen", "", "glass-design/00042/design.json"));
+            new DesignedGlassEntity(42, "My lobby screen", "", "glass-design/00042/design.json"));
     }
 }
