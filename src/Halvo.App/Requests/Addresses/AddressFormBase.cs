@@ -210,14 +210,15 @@ public abstract class AddressFormBase<TAddress> where TAddress : AddressDataBase
     private void ApplyLevels()
     {
         var hasCountry = countryCode.Length > 0 || View.country.GetText().Length > 0;
-        var isThailand = countryCode == Thailand;
+        // Until a country is chosen, every level waits for its list.
+        var hasNoLists = countryCode.Length > 0 && countryCode != Thailand;
         var typed = new[]
         {
             false,
             provinceCode == NoSuchLevel,
             provinceCode == NoSuchLevel || districtCode == NoSuchLevel,
-            !isThailand || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
-            !isThailand || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
+            hasNoLists || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
+            hasNoLists || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
         };
         var parentChosen = new[]
         {
