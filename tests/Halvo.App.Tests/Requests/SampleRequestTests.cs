@@ -61,6 +61,23 @@ public sealed class SampleRequestTests : IDisposable
         Assert.Equal(2, app.Sent("user.getaddress").Count);
     }
 
+    [Fact]
+    public void An_answer_cut_off_is_tried_again_and_the_maker_still_gets_one_request()
+    {
+        SaveAddresses();
+        app.Tap("Request sample").Type("Project name", "Retry").Tap("Next").Tap("Next").Tap("Review request");
+        var confirmation = RequestSteps.ProductPage.productRequestController;
+        using (app.Server.Faults.CutOff("accountant.productsample"))
+            app.Tap("Send request").Tap("Send").WaitUntil(() => !confirmation.IsSending, "the answer");
+
+        app.Settle().Shows("Retry").Tap("Send request").Tap("Send").Shows("Your request has been sent.");
+        List<Halvo.Core.DataBean.SampleRequest>? history = null;
+        Main.Instance.UserAccountManager.GetSampleRequests(requests => history = requests);
+        app.WaitUntil(() => history is not null, "the history");
+        Assert.Equal(2, app.Sent("accountant.productsample").Count);
+        Assert.Single(history!);
+    }
+
     private void SaveAddresses()
     {
         app.Tap("Request sample").Type("Project name", "First").Tap("Next").Tap("Add your address")
