@@ -78,6 +78,16 @@ public sealed class SampleRequestTests : IDisposable
         Assert.Single(history!);
     }
 
+    [Fact]
+    public void An_address_page_that_cannot_load_offers_another_try_and_keeps_the_form()
+    {
+        app.Tap("Request sample").Type("Project name", "Offline");
+        using (app.Server.Faults.Fail("user.getaddress", 503))
+            app.Tap("Next").Shows(Halvo.Engine.Localization.Texts.Get("list_failed")).Screenshot("request-address-failed");
+
+        app.Tap(Halvo.Engine.Localization.Texts.Get("alert_try_again")).Shows("Add your address").Escape().Shows("Offline");
+    }
+
     private void SaveAddresses()
     {
         app.Tap("Request sample").Type("Project name", "First").Tap("Next").Tap("Add your address")
