@@ -22,7 +22,8 @@ public sealed class SampleRequestTests : IDisposable
             .Screenshot("request-sample-no-address");
         app.Tap("Add your address").FillBangkokAddress("Nara Wongsawat").Screenshot("request-address-bangkok")
             .Tap("Save address").Shows("Nara Wongsawat", "99/1 Silom Road Si Lom Bang Rak Bangkok 10500");
-        app.Screenshot("request-sample-shipping").Tap("Next").Shows("Add your address").Tap("Add your address")
+        app.Screenshot("request-sample-shipping").Tap("Next").Shows("Add your address").Tap("Review request")
+            .Shows("Choose or add a billing address.").Tap("Add your address")
             .Tap("Same as shipping address").Tap("Save address").Shows("Nara Wongsawat").Tap("Review request");
 
         app.Shows("Sample request", "Purposse of use : Interior", "Quantity : 1").Screenshot("request-sample-confirm");
