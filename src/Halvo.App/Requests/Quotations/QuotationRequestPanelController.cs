@@ -9,6 +9,7 @@ using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Choices;
 using Halvo.UI.Widgets.Dialogs;
 using Halvo.UI.Widgets.Forms;
+using Halvo.UI.Widgets.Panels;
 using Halvo.UI.Widgets.Photos;
 
 namespace Halvo.App.Requests.Quotations;
@@ -30,6 +31,7 @@ public sealed partial class QuotationRequestPanelController : RequestWizard<Quot
     public QuotationRequestPanelController(CitySelectorController citySelector, DatePicker datePicker, AddPhotoController addPhoto)
         : base(citySelector)
     {
+        quotationPanelView = new QuotationPanelView(View.blueButtonText);
         this.datePicker = datePicker;
         this.addPhoto = addPhoto;
         Pages =
@@ -62,6 +64,8 @@ public sealed partial class QuotationRequestPanelController : RequestWizard<Quot
 
     public PopupCameraController popupCamera => addPhoto.cameraPanel;
 
+    public QuotationPanelView quotationPanelView { get; }
+
     public override IReadOnlyList<WizardPage> Pages { get; }
 
     public override FormMapping formMapper { get; }
@@ -70,6 +74,8 @@ public sealed partial class QuotationRequestPanelController : RequestWizard<Quot
     public DateTime pickedDate { get; private set; }
 
     protected override InputTextField sizeField => Form.sizeField;
+
+    protected override RequestPanelView panelView => quotationPanelView;
 
     public void OpenDatePicker() => datePicker.OpenDialog(pickedDate, hasDate: false, date =>
     {

@@ -6,6 +6,7 @@ using Halvo.Core.DataBean;
 using Halvo.Engine.Localization;
 using Halvo.UI.Widgets.Choices;
 using Halvo.UI.Widgets.Forms;
+using Halvo.UI.Widgets.Panels;
 
 namespace Halvo.App.Requests.Samples;
 
@@ -16,6 +17,7 @@ public sealed class SampleRequestPanelController : RequestWizard<SampleFormView,
 
     public SampleRequestPanelController(CitySelectorController citySelector) : base(citySelector)
     {
+        samplePanelView = new SamplePanelView(View.blueButtonText);
         Pages =
         [
             new("sample_header", "request_next", Form),
@@ -44,11 +46,15 @@ public sealed class SampleRequestPanelController : RequestWizard<SampleFormView,
     /// <summary>The purposes as this opening shows them.</summary>
     public List<string> listOption { get; } = [];
 
+    public SamplePanelView samplePanelView { get; }
+
     public override IReadOnlyList<WizardPage> Pages { get; }
 
     public override FormMapping formMapper { get; }
 
     protected override InputTextField sizeField => Form.sizeField;
+
+    protected override RequestPanelView panelView => samplePanelView;
 
     public void SetDropDownOptionByLocalizeKey(DropdownMenu dropDownObj, IEnumerable<string> listDropDown)
     {
