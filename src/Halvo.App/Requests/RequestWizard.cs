@@ -209,6 +209,14 @@ public abstract partial class RequestWizard<TForm, TInputs> : Page<RequestWizard
 
     protected abstract void OnOpening();
 
+    /// <summary>The request form under its header, then the two address pages.</summary>
+    protected IReadOnlyList<WizardPage> PagesAfter(string formHeaderKey) =>
+    [
+        new(formHeaderKey, "request_next", Form),
+        new("request_shipping_header", "request_next", View.shippingPanel),
+        new("request_billing_header", "request_submit", View.billingPanel),
+    ];
+
     protected abstract TInputs BuildInputs(ShippingAddress shipping, BillingAddress billing);
 
     protected override void OnCreate() => SceneObject.Add(new PopupPanalCloseArea { closeButton = View.header.backButton });

@@ -34,12 +34,7 @@ public sealed partial class QuotationRequestPanelController : RequestWizard<Quot
         quotationPanelView = new QuotationPanelView(View.blueButtonText);
         this.datePicker = datePicker;
         this.addPhoto = addPhoto;
-        Pages =
-        [
-            new("quotation_header", "request_next", Form),
-            new("request_shipping_header", "request_next", View.shippingPanel),
-            new("request_billing_header", "request_submit", View.billingPanel),
-        ];
+        Pages = PagesAfter("quotation_header");
         formMapper = new FormMapping
         {
             Wording = ServerFormErrorTextSimplifier.SimplifyErrorText,

@@ -18,12 +18,7 @@ public sealed class SampleRequestPanelController : RequestWizard<SampleFormView,
     public SampleRequestPanelController(CitySelectorController citySelector) : base(citySelector)
     {
         samplePanelView = new SamplePanelView(View.blueButtonText);
-        Pages =
-        [
-            new("sample_header", "request_next", Form),
-            new("request_shipping_header", "request_next", View.shippingPanel),
-            new("request_billing_header", "request_submit", View.billingPanel),
-        ];
+        Pages = PagesAfter("sample_header");
         formMapper = new FormMapping
         {
             Wording = ServerFormErrorTextSimplifier.SimplifyErrorText,
