@@ -6,7 +6,7 @@ namespace Halvo.App.Tests.Requests;
 public sealed class SampleRequestTests : IDisposable
 {
     private readonly AppDriver app =
-        new AppDriver(new Launch { Server = options => options with { ReviewTime = TimeSpan.FromSeconds(1) } })
+        new AppDriver(new Launch { Server = options => options with { ReviewTime = TimeSpan.FromSeconds(5) } })
             .OpenProductSignedIn();
 
     public void Dispose() => app.Dispose();
@@ -44,7 +44,7 @@ public sealed class SampleRequestTests : IDisposable
 
         app.Tap("See your requests").WaitForScene(Halvo.Core.Enums.Scene.Home).Shows("Clear 6 mm", "Amount: 1", "Pending")
             .Screenshot("history-samples");
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Thread.Sleep(TimeSpan.FromSeconds(5));
         app.Tap("Quotations").Tap("Samples").Shows("Approved");
     }
 
