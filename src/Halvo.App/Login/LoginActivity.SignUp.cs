@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Halvo.App.Account;
+using Halvo.App.Dialogs;
 using Halvo.Core.API;
 using Halvo.Engine;
 using Halvo.Engine.Localization;
@@ -37,6 +38,9 @@ public sealed partial class LoginActivity
                 break;
             case StatusCode.Conflict:
                 signUpPanel.ShowError("email", Texts.Get("error_email_taken"));
+                break;
+            case var _ when ServerUnreachable.Is(code):
+                ServerUnreachable.OfferRetry(code, WhileAlive(signUpPanel.OnClickSignUp));
                 break;
             default:
                 ReportSignUpFailure(code, message);

@@ -2,6 +2,7 @@ using System.Text;
 using Halvo.Core.Accounts;
 using Halvo.Core.API;
 using Halvo.Core.API.Account;
+using Halvo.Engine.Storage;
 
 namespace Halvo.Core.Managers;
 
@@ -37,6 +38,17 @@ public sealed partial class UserAccountManager
     public void ChangePassword(string currentPassword, string newPassword, ResultCallback? callback)
     {
         var request = new ChangePasswordDataRequest(PreparePasswordHash(currentPassword), PreparePasswordHash(newPassword));
-        ChangePasswordAPI.Instance.ChangePassword(request, LogSuccess("Change password success", callback));
+        ChangePasswordAPI.Instance.ChangePassword(
+            request, OnSuccess(() => RememberChangedPassword(request.newPassword), LogSuccess("Change password success", callback)));
+    }
+
+    // The next start signs in with what is remembered, and the old password no longer works.
+    private static void RememberChangedPassword(string preparedPassword)
+    {
+        if (PlayerPrefsUtil.GetString(AccountKeys.LastSession) is not { Length: > 0 })
+            return;
+
+        PlayerPrefsUtil.SetString(AccountKeys.LastSession, preparedPassword);
+        PlayerPrefsUtil.Commit();
     }
 }

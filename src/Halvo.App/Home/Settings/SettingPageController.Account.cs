@@ -94,6 +94,11 @@ public sealed partial class SettingPageController
             case StatusCode.Unauthorized:
                 changePasswordPanelController.ShowWrongPasswordError();
                 break;
+            case StatusCode.BadRequest when changePasswordPanelController.ShowError(FormMapping.ReadErrors(payload)):
+                break;
+            case var _ when ServerUnreachable.Is(code):
+                ServerUnreachable.OfferRetry(code, WhileAlive(changePasswordPanelController.OnClickChangePassword));
+                break;
             default:
                 Alerts.DisplayError(Texts.Get("notice_not_saved"));
                 break;
