@@ -152,6 +152,25 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void A_switch_that_the_server_never_answered_for_keeps_no_guest_from_the_catalogue_and_is_asked_again()
+    {
+        var served = client.World.Settings["LocalHost"];
+        client.World.Settings["LocalHost"] = "http://127.0.0.1:9/api/v1/";
+        client.Restart();
+        client.World.Settle();
+
+        Assert.Equal(UserAccountManager.CanAccessStatus.Able, Accounts.CanAccess(Scene.Catalog));
+        Assert.Equal(UserAccountManager.CanAccessStatus.Unable, Accounts.CanAccess(Scene.GlassDesign));
+        client.World.Settle();
+
+        using var fault = client.Server.Faults.Fail("catalog.authStatus", 200, """{"data": {"status": true}}""");
+        client.World.Settings["LocalHost"] = served;
+        Accounts.CanAccess(Scene.Catalog);
+        client.World.Settle();
+        Assert.Equal(UserAccountManager.CanAccessStatus.Unable, Accounts.CanAccess(Scene.Catalog));
+    }
+
+    [Fact]
     public void A_prepared_password_is_an_unescaped_signed_document_with_a_fresh_iv()
     {
         var key = Encoding.UTF8.GetBytes(client.World.Settings["PasswordKey"]!);
