@@ -13,16 +13,22 @@ internal sealed class SettingsStore
     private bool hashTableChanged;
 
     public SettingsStore()
-        : this(SettingsCipher.ForThisInstallation())
+        : this(SettingsKey.Open(SettingsKey.StoreOf(World.Current), Deployment.DataPath))
     {
     }
 
     public SettingsStore(SettingsCipher cipher)
+        : this((cipher, null))
+    {
+    }
+
+    /// <param name="keys">The key, and the one that an earlier version may have written the file with.</param>
+    private SettingsStore((SettingsCipher Cipher, SettingsCipher? Earlier) keys)
     {
         Log.Info("[PlayerPrefsUtil] is on started");
-        this.cipher = cipher;
+        cipher = keys.Cipher;
         WasEncrypted = File.Exists(secureFileName);
-        playerPrefsHashtable = SettingsFormat.Deserialize(ReadText());
+        playerPrefsHashtable = SettingsFormat.Deserialize(ReadText(keys.Earlier));
     }
 
     public bool WasEncrypted { get; }
@@ -63,11 +69,24 @@ internal sealed class SettingsStore
         }
     }
 
-    private string ReadText()
+    private string ReadText(SettingsCipher? earlier)
     {
         try
         {
-            return WasEncrypted ? cipher.Decrypt(File.ReadAllText(secureFileName)) : FileUtil.ReadStringFromFile(fileName) ?? "";
+            if (!WasEncrypted)
+                return FileUtil.ReadStringFromFile(fileName) ?? "";
+
+            var text = File.ReadAllText(secureFileName);
+            try
+            {
+                return cipher.Decrypt(text);
+            }
+            catch (CryptographicException) when (earlier is not null)
+            {
+                // A file of an earlier version is read under its old key once; the next commit writes it under the new one.
+                hashTableChanged = true;
+                return earlier.Decrypt(text);
+            }
         }
         catch (Exception error) when (error is FormatException or CryptographicException || FileUtil.IsFileError(error))
         {
