@@ -10,7 +10,14 @@ public sealed class ProgramTests : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("halvo-program-");
 
-    public void Dispose() => data.Delete(recursive: true);
+    // Where the program keeps its secrets when the desktop has no keyring: not in the home of whoever runs the tests.
+    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("halvo-program-home-");
+
+    public void Dispose()
+    {
+        data.Delete(recursive: true);
+        home.Delete(recursive: true);
+    }
 
     [Fact]
     public void The_real_window_draws_and_closes_cleanly_even_with_a_corrupt_settings_file()
@@ -43,6 +50,21 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(1, halvo.WaitForExit());
         Assert.Contains(expected, Assert.Single(halvo.Lines));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_told_in_a_small_window_too()
+    {
+        using var display = new VirtualDisplay();
+        using var halvo = Start(["--data", "/dev/null/halvo"], ("DISPLAY", display.Name));
+
+        halvo.WaitForLine("cannot write to the data folder /dev/null/halvo");
+        var geometry = WaitForGeometry("^Halvo$", display);
+        File.WriteAllBytes(Repository.ScreenPath("start-problem"), display.Capture().EncodeToPng());
+        Assert.Contains("420x", geometry);
+
+        Press("Return", display);
+        Assert.Equal(1, halvo.WaitForExit());
     }
 
     [Theory]
@@ -121,10 +143,30 @@ public sealed class ProgramTests : IDisposable
         return search.StandardOutput.ReadToEnd();
     }
 
+    private static string WaitForGeometry(string title, VirtualDisplay display)
+    {
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            if (GeometryOf(title, display) is { Length: > 0 } geometry)
+                return geometry;
+            Thread.Sleep(100);
+        }
+
+        throw new Xunit.Sdk.XunitException($"No window is named {title}.");
+    }
+
+    private static void Press(string key, VirtualDisplay display)
+    {
+        var start = new ProcessStartInfo("xdotool", ["key", key]);
+        start.Environment["DISPLAY"] = display.Name;
+        using var press = Process.Start(start)!;
+        press.WaitForExit();
+    }
+
     private static int Count(Texture2D picture, Func<Color, bool> matches) =>
         Enumerable.Range(0, picture.Width * picture.Height)
             .Count(i => matches(picture.GetPixel(i % picture.Width, i / picture.Width)));
 
     private RunningProgram Start(string[] arguments, params (string, string)[] environment) =>
-        new("Halvo.Desktop", ["--data", data.FullName, .. arguments], environment);
+        new("Halvo.Desktop", ["--data", data.FullName, .. arguments], [("XDG_DATA_HOME", home.FullName), .. environment]);
 }
