@@ -50,6 +50,15 @@ public sealed partial class LoginActivity
 
     public void SignUpComplete() => SetState(UIState.EmailVerification);
 
+    /// <summary>The sign-in page, ready for the account just made: its address, and nothing from before.</summary>
+    public void SignInAfterSignUp()
+    {
+        signInPanel.Init(email);
+        signInPanel.ClearAllError();
+        signInPanel.ClearPassword();
+        SetState(UIState.SignIn);
+    }
+
     public void ResendEmail() => Accounts.ResendEmail(email, WhileAlive<bool>(OnRequestFinish));
 
     public void OnRequestFinish(bool success)
