@@ -54,7 +54,7 @@ internal sealed class MailedLinks(Users users, Tokens tokens)
         {(fault is null ? "" : $"<p role=\"alert\"><strong>{WebUtility.HtmlEncode(fault)}</strong></p>")}
         <form method="post">
         <label>{NewPassword[language]} <input type="password" name="password" autocomplete="new-password" required
-          minlength="{PasswordRules.MinimumLength}"></label>
+          minlength="{PasswordRules.MinimumLength}" pattern="[ -~]*" title="{WebUtility.HtmlEncode(NotSendable[language])}"></label>
         <button>{Save[language]}</button>
         </form>
         """,

@@ -1,5 +1,6 @@
 using Halvo.Core.Enums;
 using Halvo.Testing;
+using static Halvo.App.Tests.Home.HomeSteps;
 
 namespace Halvo.App.Tests.Login;
 
@@ -39,5 +40,19 @@ public sealed class UnreachableServerTests
         app.World.Settings["LocalHost"] = served;
         app.Tap("Try again").WaitForScene(Scene.Home);
         Assert.Equal(TestClient.Customer, Main.Instance.UserAccountManager.user?.email);
+    }
+
+    [Fact]
+    public void A_profile_that_could_not_be_sent_is_sent_again_as_typed()
+    {
+        using var app = new AppDriver().SignIn(TestClient.Customer).OpenMenu().Tap("Settings").Tap("Edit profile").Settle();
+        var served = app.World.Settings["LocalHost"]!;
+
+        app.World.Settings["LocalHost"] = Nowhere;
+        app.Type("LINE ID", "mali.again").Tap("Save changes").Shows("We cannot reach the server", "Try again");
+
+        app.World.Settings["LocalHost"] = served;
+        app.Tap("Try again").Shows("Settings").Settle();
+        Assert.Equal("mali.again", Main.Instance.UserAccountManager.user?.line);
     }
 }

@@ -43,6 +43,11 @@ public sealed partial class SettingPageController
         {
             CloseEditProfile();
         }
+        else if (ServerUnreachable.Is(code))
+        {
+            editProPageCon.DetectInputChange("");
+            ServerUnreachable.OfferRetry(code, WhileAlive(editProPageCon.OnSaveClicked));
+        }
         else if (code != StatusCode.BadRequest || !editProPageCon.ShowError(FormMapping.ReadErrors(payload)))
         {
             // No field is at fault, so the same form may be sent again.
