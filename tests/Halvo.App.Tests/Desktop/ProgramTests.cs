@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
+using System.Text.RegularExpressions;
 using Halvo.Engine.Graphics;
 using Halvo.Testing;
 
@@ -23,6 +25,8 @@ public sealed class ProgramTests : IDisposable
     public void The_real_window_draws_and_closes_cleanly_even_with_a_corrupt_settings_file()
     {
         File.WriteAllText(Path.Combine(data.FullName, "AdvancedPlayerPrefs.txt"), "not what was written");
+        var draft = Path.Combine(data.CreateSubdirectory("cache").FullName, ".0123456789abcdef0123456789abcdef.tmp");
+        File.WriteAllText(draft, "what a crash left");
         using var display = new VirtualDisplay();
         using var halvo = Start([], ("DISPLAY", display.Name), ("HALVO_LogLevel", "Information"));
 
@@ -32,6 +36,7 @@ public sealed class ProgramTests : IDisposable
         halvo.WaitForLine("catalog/authStatus");
 
         Assert.Contains("432x864", GeometryOf("^Halvo$", display));
+        Assert.False(File.Exists(draft));
         Assert.InRange(Count(screen, pixel => pixel is { R: > 0.8f, G: > 0.4f and < 0.7f, B: < 0.4f }), 200, 432 * 864 / 2);
         Assert.Equal(0, halvo.Terminate());
         Assert.DoesNotContain(halvo.Lines, line => line.StartsWith("Critical", StringComparison.Ordinal));
@@ -59,11 +64,15 @@ public sealed class ProgramTests : IDisposable
         using var halvo = Start(["--data", "/dev/null/halvo"], ("DISPLAY", display.Name));
 
         halvo.WaitForLine("cannot write to the data folder /dev/null/halvo");
-        var geometry = WaitForGeometry("^Halvo$", display);
+        // The window takes its size and place once its text is laid out.
+        var geometry = WaitForSteadyGeometry("^Halvo$", display);
         File.WriteAllBytes(Repository.ScreenPath("start-problem"), display.Capture().EncodeToPng());
         Assert.Contains("420x", geometry);
 
-        Press("Return", display);
+        // The button stands in the bottom right corner, inside a margin of 24.
+        var numbers = Regex.Matches(geometry, "[0-9]+").Select(match => int.Parse(match.Value, CultureInfo.InvariantCulture)).ToList();
+        var (left, top, width, height) = (numbers[1], numbers[2], numbers[4], numbers[5]);
+        Click(left + width - 60, top + height - 48, display);
         Assert.Equal(1, halvo.WaitForExit());
     }
 
@@ -143,21 +152,25 @@ public sealed class ProgramTests : IDisposable
         return search.StandardOutput.ReadToEnd();
     }
 
-    private static string WaitForGeometry(string title, VirtualDisplay display)
+    private static string WaitForSteadyGeometry(string title, VirtualDisplay display)
     {
-        for (var attempt = 0; attempt < 100; attempt++)
+        var (last, steady) = ("", 0);
+        for (var attempt = 0; attempt < 200; attempt++)
         {
-            if (GeometryOf(title, display) is { Length: > 0 } geometry)
+            var geometry = GeometryOf(title, display);
+            steady = geometry.Length > 0 && geometry == last ? steady + 1 : 0;
+            if (steady == 5)
                 return geometry;
+            last = geometry;
             Thread.Sleep(100);
         }
 
-        throw new Xunit.Sdk.XunitException($"No window is named {title}.");
+        throw new Xunit.Sdk.XunitException($"No window named {title} came to rest.");
     }
 
-    private static void Press(string key, VirtualDisplay display)
+    private static void Click(int x, int y, VirtualDisplay display)
     {
-        var start = new ProcessStartInfo("xdotool", ["key", key]);
+        var start = new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]);
         start.Environment["DISPLAY"] = display.Name;
         using var press = Process.Start(start)!;
         press.WaitForExit();
