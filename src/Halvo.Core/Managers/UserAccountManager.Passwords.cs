@@ -35,6 +35,10 @@ public sealed partial class UserAccountManager
     public void ForgotPassword(string email, Action<bool>? callback) =>
         ForgotPasswordAPI.Instance.ForgotPassword(new(email), LogSuccess("forgot password request sent", AsVerdict(callback)));
 
+    /// <summary>The same, for a page that tells a server that gave no answer from one that refused.</summary>
+    public void ForgotPassword(string email, ResultCallback? callback) =>
+        ForgotPasswordAPI.Instance.ForgotPassword(new(email), LogSuccess("forgot password request sent", callback));
+
     public void ChangePassword(string currentPassword, string newPassword, ResultCallback? callback)
     {
         var request = new ChangePasswordDataRequest(PreparePasswordHash(currentPassword), PreparePasswordHash(newPassword));

@@ -43,6 +43,20 @@ public sealed class UnreachableServerTests
     }
 
     [Fact]
+    public void A_reset_link_that_could_not_be_asked_for_is_asked_for_again()
+    {
+        using var app = new AppDriver().OpenLogin().Tap("Forgot password?").Type("E-mail", TestClient.Customer);
+        var served = app.World.Settings["LocalHost"]!;
+
+        app.World.Settings["LocalHost"] = Nowhere;
+        app.Tap("Send link").Shows("We cannot reach the server", "Try again").Lacks("We could not send the link");
+
+        app.World.Settings["LocalHost"] = served;
+        app.Tap("Try again").Shows("Check your inbox");
+        Assert.Single(app.Mails);
+    }
+
+    [Fact]
     public void A_profile_that_could_not_be_sent_is_sent_again_as_typed()
     {
         using var app = new AppDriver().SignIn(TestClient.Customer).OpenMenu().Tap("Settings").Tap("Edit profile").Settle();
