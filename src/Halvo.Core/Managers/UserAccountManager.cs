@@ -30,7 +30,7 @@ public sealed partial class UserAccountManager : GameManagerBase
     /// <summary>The server's switch. When on, guests see only Home, and everybody else sees everything.</summary>
     public bool authStatus { get; private set; }
 
-    /// <summary>The switch could not be asked for, because the server gave no answer.</summary>
+    /// <summary>The switch could not be had: no answer, or none that could be used.</summary>
     private bool isAuthStatusUnknown;
 
     private bool isAskingAuthStatus;
@@ -69,7 +69,7 @@ public sealed partial class UserAccountManager : GameManagerBase
         GetAuthStatusAPI.Instance.GetAuthStatus(new(), (code, _, status) =>
         {
             isAskingAuthStatus = false;
-            isAuthStatusUnknown = API_Code.CodeIsUnreachable(code);
+            isAuthStatusUnknown = !API_Code.CodeIsNormalSuccess(code);
             if (!API_Code.CodeIsNormalSuccess(code))
                 authStatus = true;
             else if (bool.TryParse(status, out var isOn))

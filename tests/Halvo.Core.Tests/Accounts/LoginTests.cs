@@ -139,7 +139,8 @@ public sealed class LoginTests : IDisposable
     [InlineData(200, "true", null, "AUUUUU")]
     [InlineData(200, "true", TestClient.Customer, "AAAAAA")]
     [InlineData(200, "[]", null, "AAAUUU")]
-    [InlineData(500, "false", null, "AUUUUU")]
+    [InlineData(500, "false", null, "AAAUUU")]
+    [InlineData(500, "false", TestClient.Customer, "AAAAAA")]
     public void Access_follows_the_servers_switch(int status, string flag, string? account, string expected)
     {
         using var fault = client.Server.Faults.Fail("catalog.authStatus", status, $$$"""{"data": {"status": {{{flag}}}}}""");
