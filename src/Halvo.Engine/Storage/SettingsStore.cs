@@ -18,17 +18,16 @@ internal sealed class SettingsStore
     }
 
     public SettingsStore(SettingsCipher cipher)
-        : this((cipher, null))
+        : this(new SettingsKeys(cipher, null, IsNew: false))
     {
     }
 
-    /// <param name="keys">The key, and the one that an earlier version may have written the file with.</param>
-    private SettingsStore((SettingsCipher Cipher, SettingsCipher? Earlier) keys)
+    private SettingsStore(SettingsKeys keys)
     {
         Log.Info("[PlayerPrefsUtil] is on started");
-        cipher = keys.Cipher;
+        cipher = keys.Current;
         WasEncrypted = File.Exists(secureFileName);
-        playerPrefsHashtable = SettingsFormat.Deserialize(ReadText(keys.Earlier));
+        playerPrefsHashtable = SettingsFormat.Deserialize(ReadText(keys));
     }
 
     public bool WasEncrypted { get; }
@@ -69,26 +68,42 @@ internal sealed class SettingsStore
         }
     }
 
-    private string ReadText(SettingsCipher? earlier)
+    private static string? TryDecrypt(SettingsCipher candidate, string text)
+    {
+        try
+        {
+            return candidate.Decrypt(text);
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    private string ReadText(SettingsKeys keys)
     {
         try
         {
             if (!WasEncrypted)
                 return FileUtil.ReadStringFromFile(fileName) ?? "";
 
+            // A file of an earlier version is read under its old key once; the next commit writes it under the new one.
+            // With a key made just now the old one goes first: a wrong key may pass the padding check now and then.
             var text = File.ReadAllText(secureFileName);
-            try
+            SettingsCipher?[] candidates = keys.IsNew ? [keys.Earlier, cipher] : [cipher, keys.Earlier];
+            foreach (var candidate in candidates.OfType<SettingsCipher>())
             {
-                return cipher.Decrypt(text);
+                if (TryDecrypt(candidate, text) is { } plain)
+                {
+                    hashTableChanged |= candidate != cipher;
+                    return plain;
+                }
             }
-            catch (CryptographicException) when (earlier is not null)
-            {
-                // A file of an earlier version is read under its old key once; the next commit writes it under the new one.
-                hashTableChanged = true;
-                return earlier.Decrypt(text);
-            }
+
+            Log.Warning("The settings file does not decrypt, so the settings start afresh.");
+            return "";
         }
-        catch (Exception error) when (error is FormatException or CryptographicException || FileUtil.IsFileError(error))
+        catch (Exception error) when (FileUtil.IsFileError(error))
         {
             Log.Warning($"The settings file cannot be read, so the settings start afresh: {error.Message}");
             return "";
