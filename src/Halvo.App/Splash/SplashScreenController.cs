@@ -71,7 +71,7 @@ public sealed partial class SplashScreenController(SplashView view) : Component
     private void OfferRetryOrGuest(long code) => Main.Instance.AlertDialogManager.DisplayConfirmDialog(
         ServerUnreachable.Text(code),
         Texts.Get("alert_try_again"),
-        Texts.Get("sign_in_as_guest"),
+        Texts.Get("alert_continue_as_guest"),
         WhileAlive<bool>(retry =>
         {
             if (retry)

@@ -11,7 +11,7 @@ public sealed class UnreachableServerTests
 
     [Theory]
     [InlineData("English", "We cannot reach the server", "Try again", "Continue as guest")]
-    [InlineData("Thai", "ไม่สามารถเชื่อมต่อกับเซิร์ฟเวอร์ได้", "ลองอีกครั้ง", "เข้าชมโดยไม่เข้าสู่ระบบ")]
+    [InlineData("Thai", "ไม่สามารถเชื่อมต่อกับเซิร์ฟเวอร์ได้", "ลองอีกครั้ง", "เข้าชมต่อ")]
     public void The_sign_in_says_so_in_the_users_language_and_tries_again(
         string language, string unreachable, string tryAgain, string asGuest)
     {
