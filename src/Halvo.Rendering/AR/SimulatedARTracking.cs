@@ -31,6 +31,9 @@ public sealed class SimulatedARTracking : Component, IARTracking
 
     private const float FeatureReach = 8;
 
+    /// <summary>The dots of a plane stand this far off it, clear of rugs.</summary>
+    private const float RugDepth = 0.025f;
+
     /// <summary>How long tracking takes to settle after a start or a reset.</summary>
     private const float SettleSeconds = 0.5f;
 
@@ -342,7 +345,7 @@ public sealed class SimulatedARTracking : Component, IARTracking
         // A grid of dots, a little off the surface so that it is drawn over it, shows how much of the plane was seen.
         var cells = new MeshBuilder();
         foreach (var (corner, across, along) in survey.CellsOf(plane.TrackableId))
-            cells.Quad(corner + (across + along) / 2 + survey.Normal * 0.004f, across * 0.16f, along * 0.16f);
+            cells.Quad(corner + (across + along) / 2 + survey.Normal * RugDepth, across * 0.16f, along * 0.16f);
 
         var outlineObject = entry.Object.Children[0];
         outlineObject.Transform.Position = Vector3.Zero;
