@@ -25,6 +25,7 @@ public sealed class SimulatedARTracking : Component, IARTracking
     private const float WalkSpeed = 1.3f;
     private const float SteepestPitch = 80;
     private const float ScanInterval = 0.1f;
+    private const int RaysPerScan = 24;
 
     /// <summary>A phone finds surfaces only so far off.</summary>
     private const float ScanReach = 4.5f;
@@ -40,6 +41,7 @@ public sealed class SimulatedARTracking : Component, IARTracking
     private readonly List<PlaneSurvey> surveys = [];
     private readonly Dictionary<int, (PlaneSurvey Survey, SceneObject Object)> tracked = [];
     private readonly List<ARAnchor> anchors = [];
+    private readonly Random scatter = new(16);
     private ARSessionState state;
     private bool enabled;
     private float sinceScan;
@@ -291,15 +293,16 @@ public sealed class SimulatedARTracking : Component, IARTracking
     private void Scan()
     {
         var grown = new HashSet<PlaneSurvey>();
-        for (var i = 0; i <= 6; i++)
-            for (var j = 0; j <= 4; j++)
-            {
-                var ray = Camera.ViewportPointToRay(new Vector2(0.1f + 0.8f * i / 6, 0.1f + 0.8f * j / 4));
-                var nearest = surveys.Select(survey => (survey, meeting: survey.Meet(ray)))
-                    .Where(entry => entry.meeting is not null).MinBy(entry => entry.meeting!.Value.Distance);
-                if (nearest.meeting is { Distance: <= ScanReach } meeting && nearest.survey.See(meeting.Column, meeting.Row, 1))
-                    grown.Add(nearest.survey);
-            }
+        for (var i = 0; i < RaysPerScan; i++)
+        {
+            // Scattered, as the points of texture that a camera picks out are: a still camera still finds more.
+            var place = new Vector2(0.05f + 0.9f * scatter.NextSingle(), 0.05f + 0.9f * scatter.NextSingle());
+            var ray = Camera.ViewportPointToRay(place);
+            var nearest = surveys.Select(survey => (survey, meeting: survey.Meet(ray)))
+                .Where(entry => entry.meeting is not null).MinBy(entry => entry.meeting!.Value.Distance);
+            if (nearest.meeting is { Distance: <= ScanReach } meeting && nearest.survey.See(meeting.Column, meeting.Row, 1))
+                grown.Add(nearest.survey);
+        }
 
         if (grown.Count == 0)
             return;
