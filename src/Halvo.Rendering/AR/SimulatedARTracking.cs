@@ -24,6 +24,7 @@ public sealed class SimulatedARTracking : Component, IARTracking
 
     private const float WalkSpeed = 1.3f;
     private const float SteepestPitch = 80;
+    private const int RoomOnly = 1 << Room.Layer;
     private const float ScanInterval = 0.1f;
     private const int RaysPerScan = 24;
 
@@ -51,9 +52,6 @@ public sealed class SimulatedARTracking : Component, IARTracking
     public required Room room { get; init; }
 
     public required SimulatedARDevice device { get; init; }
-
-    /// <summary>Draws the room alone, for the camera picture.</summary>
-    public required Camera backgroundCamera { get; init; }
 
     /// <summary>The parent of the planes' colliders and outlines.</summary>
     public required SceneObject planeRoot { get; init; }
@@ -100,7 +98,6 @@ public sealed class SimulatedARTracking : Component, IARTracking
         camera.NearClip = 0.05f;
         camera.CullingMask |= 1 << ARLayers.Panel | 1 << ARLayers.Guides;
 
-        var background = camera.SceneObject.AddChild("Camera picture");
         var outline = new Material("Halvo/Unlit") { Color = new Color(1, 1, 1, 0.16f) };
         outline.EnableKeyword("TRANSPARENT");
         outline.EnableKeyword("TWO_SIDED");
@@ -111,14 +108,6 @@ public sealed class SimulatedARTracking : Component, IARTracking
         {
             room = room,
             device = SimulatedARDevice.Current,
-            backgroundCamera = background.Add(new Camera
-            {
-                Enabled = false,
-                CullingMask = 1 << Room.Layer,
-                ToneMapping = true,
-                FieldOfView = FieldOfView,
-                NearClip = 0.05f,
-            }),
             planeRoot = planes,
             planeOutline = outline,
         });
@@ -185,17 +174,18 @@ public sealed class SimulatedARTracking : Component, IARTracking
         return hits.Count > 0;
     }
 
+    /// <summary>The room as the same camera sees it, with its own finish, but without what was placed in it.</summary>
     public void DrawCameraImage(RenderTexture target)
     {
-        backgroundCamera.FieldOfView = Camera.FieldOfView;
-        backgroundCamera.Target = target;
+        var (usual, mask) = (Camera.Target, Camera.CullingMask);
+        (Camera.Target, Camera.CullingMask) = (target, RoomOnly);
         try
         {
-            backgroundCamera.Render();
+            Camera.Render();
         }
         finally
         {
-            backgroundCamera.Target = null;
+            (Camera.Target, Camera.CullingMask) = (usual, mask);
         }
     }
 

@@ -104,7 +104,9 @@ public sealed class ARDesignSimpleUIController : ARDesignUIController
         if (w > LargestSize || h > LargestSize)
         {
             Main.Instance.AlertDialogManager.DisplayError(Texts.Get("ar_size_too_large"));
-            enterHeightPanel.Show();
+
+            // The sheet hides itself once this returns; it comes back with what was typed, to be put right.
+            StartTask(NextFrame(enterHeightPanel.Show));
             return;
         }
 
