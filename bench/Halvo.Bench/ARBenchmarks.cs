@@ -36,15 +36,6 @@ internal sealed class ARBenchmarks : Benchmark
         var (frame, ratio) = TimeWalk(app, plain, frames: 240);
         yield return new Figure("ar.frame_ms", frame, "ms");
         yield return new Figure("ar.ratio", ratio, "x");
-        var camera = controller.arMeasurement.arCamera;
-        var tracking = SceneManager.FindAll<SimulatedARTracking>().Single();
-        var renderOnly = Enumerable.Range(0, 60).Select(i => { tracking.Look(0.2f, 0); return (R: Milliseconds(camera.Render), P: Milliseconds(plain.Render)); }).ToList()[10..];
-        yield return new Figure("ar.dbg_render_ratio", Median(renderOnly.Select(t => t.R)) / Median(renderOnly.Select(t => t.P)), "x");
-        controller.panelGlass.SceneObject.SetActive(false);
-        var noGlass = Enumerable.Range(0, 60).Select(i => { tracking.Look(0.2f, 0); return (R: Milliseconds(camera.Render), P: Milliseconds(plain.Render)); }).ToList()[10..];
-        yield return new Figure("ar.dbg_noglass_ratio", Median(noGlass.Select(t => t.R)) / Median(noGlass.Select(t => t.P)), "x");
-        yield return new Figure("ar.dbg_plain_ms", Median(noGlass.Select(t => t.P)), "ms");
-        controller.panelGlass.SceneObject.SetActive(true);
         yield return new Figure("ar.photo_ms", MedianMilliseconds(5, () => PhotoToDisk(controller)), "ms");
         yield return new Figure("ar.leak", leak, "objects");
     }
