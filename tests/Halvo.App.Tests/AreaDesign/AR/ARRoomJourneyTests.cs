@@ -210,6 +210,37 @@ public sealed class ARRoomJourneyTests : IDisposable
     }
 
     [Fact]
+    public void The_panel_shows_a_saved_catalogue_product_or_an_own_design_and_the_design_keeps_the_choice()
+    {
+        Main.Instance.LibraryManager.SaveProduct(new Core.DataBean.Product("Product 1050") { id = 1050, ownProductGroup = new() { code = "1" } });
+        var design = new Core.DataBean.Product([Main.Instance.DataManager.GetLayerWithCode("1003")!], 100, 100) { name = "My bronze" };
+        Engine.Storage.FileUtil.WriteFileFromString(
+            Path.Combine(app.World.DataPath, "design.json"), new Core.JSONParser.ProductJSONParser().ProductToJSON(design));
+        Main.Instance.LibraryManager.SaveDesignedGlass(new DesignedGlassEntity(0, "My bronze", "", "design.json"));
+
+        Enter("Place a panel");
+        AwaitState(Simple.uiController, UIState.PlacingPanel).Tap(ScreenPointOf(Measurement.aimDot.Transform.Position));
+        app.Tap("Enter the size").Type("Width", "1500").Type("Height", "2100").Tap("Place the glass");
+        AwaitState(Simple.uiController, UIState.TakingPictures);
+
+        app.Tap("Choose glass").Tap("Product 1050");
+        app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.id == 1050, "the catalogue glass");
+        Assert.NotEmpty(Simple.panelGlass.product!.interlayers);
+        app.Settle().Screenshot("ar-simple-catalogue-glass");
+
+        app.Tap("My designs").Tap("My bronze");
+        app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.name == "My bronze", "the own design");
+        Assert.Equal("1003", Assert.Single(Simple.panelGlass.productRenderer.layers).code);
+        app.Escape().Settle().Screenshot("ar-simple-own-design");
+
+        app.Tap("Take a photo");
+        AwaitState(Simple.uiController, UIState.PictureTook).Tap("Save the design").Type("Name", "Bronze screen").Tap("Save");
+        AwaitState(Simple.uiController, UIState.Saved);
+        var saved = Assert.Single(Main.Instance.LibraryManager.DesignedArea).ConvertToDesignedRoom(loadImage: false);
+        Assert.Equal(("My bronze", false), (saved.selectedProduct?.name, saved.selectedProductIsCatalog));
+    }
+
+    [Fact]
     public void A_device_without_tracking_is_sent_back_and_one_that_needs_an_install_gets_it_once()
     {
         SimulatedARDevice.Current.Availability = SimulatedAvailability.Unsupported;
