@@ -85,6 +85,8 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.Equal(("area-design/00000/img/00.jpg", "area-design/00000/img/00_AR.jpg"), (station.pictureURL, station.pictureWithARURL));
         Assert.Equal(panel.GetSize(), (station.size.X, station.size.Y));
         AssertPanelOnlyInSecondPicture(station.Picture!, station.PictureWithAR!, panel, fromJpeg: true);
+        File.WriteAllBytes(Repository.ScreenPath("ar-measured-photo-alone"), station.Picture!.EncodeToPng());
+        File.WriteAllBytes(Repository.ScreenPath("ar-measured-photo-with-panel"), station.PictureWithAR!.EncodeToPng());
     }
 
     [Fact]
