@@ -39,7 +39,7 @@ public static class ARRoomScene
         var input = new PanelManipulationInputHandler { raycastCamera = parts.Tracking.Camera };
         var ui = scene.AddChild(new ARDesignComplexUIController
         {
-            headerText = Texts.Get("ar_measured_title"),
+            headerText = Texts.Get("menu_measure"),
             tracking = parts.Tracking,
             savePanel = parts.SavePanel,
             inputHandler = input,
@@ -73,7 +73,7 @@ public static class ARRoomScene
         var sizePanel = new EnterSizePanel("ar_size_confirm") { convertUnitOnUnitChange = true };
         var ui = scene.AddChild(new ARDesignSimpleUIController
         {
-            headerText = Texts.Get("ar_simple_title"),
+            headerText = Texts.Get("menu_simple"),
             tracking = parts.Tracking,
             savePanel = parts.SavePanel,
             inputHandler = input,
