@@ -56,6 +56,10 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.True(Measurement.firstPoint.Transform.Position.X < Measurement.secondPoint.Transform.Position.X);
         Assert.Equal($"{DimensionOf(panel.Width)} x  cm.", Label());
 
+        // A tap is no drag: the height is confirmed only by the end of a drag.
+        app.Tap(new Point(300, 700));
+        Assert.Equal(UIState.EnteringHeight, Measured.uiController.currentState);
+
         app.Drag(new Point(300, 700), new Vector(0, -320), frames: 12).Settle();
         Assert.Equal(UIState.TakingPictures, Measured.uiController.currentState);
         Assert.InRange(panel.height, 0.6f, 1.4f);
