@@ -219,10 +219,10 @@ public sealed class ARRoomJourneyTests : IDisposable
     public void The_panel_shows_a_saved_catalogue_product_or_an_own_design_and_the_design_keeps_the_choice()
     {
         Main.Instance.LibraryManager.SaveProduct(new Core.DataBean.Product("Product 1050") { id = 1050, ownProductGroup = new() { code = "1" } });
-        var design = new Core.DataBean.Product([Main.Instance.DataManager.GetLayerWithCode("1003")!], 100, 100) { name = "My bronze" };
+        var design = new Core.DataBean.Product([Main.Instance.DataManager.GetLayerWithCode("1010")!], 100, 100) { name = "My reeded" };
         Engine.Storage.FileUtil.WriteFileFromString(
             Path.Combine(app.World.DataPath, "design.json"), new Core.JSONParser.ProductJSONParser().ProductToJSON(design));
-        Main.Instance.LibraryManager.SaveDesignedGlass(new DesignedGlassEntity(0, "My bronze", "", "design.json"));
+        Main.Instance.LibraryManager.SaveDesignedGlass(new DesignedGlassEntity(0, "My reeded", "", "design.json"));
 
         Enter("Place a panel");
         AwaitState(Simple.uiController, UIState.PlacingPanel).Tap(ScreenPointOf(Measurement.aimDot.Transform.Position));
@@ -234,16 +234,16 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.NotEmpty(Simple.panelGlass.product!.interlayers);
         app.Settle().Screenshot("ar-simple-catalogue-glass");
 
-        app.Tap("My designs").Tap("My bronze");
-        app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.name == "My bronze", "the own design");
-        Assert.Equal("1003", Assert.Single(Simple.panelGlass.productRenderer.layers).code);
+        app.Tap("My designs").Tap("My reeded");
+        app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.name == "My reeded", "the own design");
+        Assert.Equal("1010", Assert.Single(Simple.panelGlass.productRenderer.layers).code);
         app.Escape().Settle().Screenshot("ar-simple-own-design");
 
         app.Tap("Take a photo");
-        AwaitState(Simple.uiController, UIState.PictureTook).Tap("Save the design").Type("Name", "Bronze screen").Tap("Save");
+        AwaitState(Simple.uiController, UIState.PictureTook).Tap("Save the design").Type("Name", "Reeded screen").Tap("Save");
         AwaitState(Simple.uiController, UIState.Saved);
         var saved = Assert.Single(Main.Instance.LibraryManager.DesignedArea).ConvertToDesignedRoom(loadImage: false);
-        Assert.Equal(("My bronze", false), (saved.selectedProduct?.name, saved.selectedProductIsCatalog));
+        Assert.Equal(("My reeded", false), (saved.selectedProduct?.name, saved.selectedProductIsCatalog));
     }
 
     [Fact]
