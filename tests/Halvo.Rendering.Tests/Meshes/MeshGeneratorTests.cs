@@ -143,6 +143,43 @@ public sealed class MeshGeneratorTests : IDisposable
         Assert.Equal(before, panel.vertices);
     }
 
+    [Fact]
+    public void The_slab_stands_four_strips_one_behind_the_other_and_closes_them_at_every_side()
+    {
+        var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
+        second.Transform.Position = new Vector3(2, 0, 0);
+        var slab = new SceneObject("Slab").Add(new GlassGenerator
+        {
+            firstPoint = first,
+            secondPoint = second,
+            front = NewPanel(0),
+            frontB = NewPanel(0),
+            rear = NewPanel(0),
+            rearB = NewPanel(0),
+            top = NewJoiner(),
+            bottom = NewJoiner(),
+            left = NewJoiner(),
+            right = NewJoiner(),
+            offsetExplodeSlider = 0.01f,
+            heightSlider = 1.5f,
+            subDivSlider = 3.7f,
+        });
+        world.Step(2);
+
+        Assert.Equal([0, 0.01f, 0.02f, 0.03f], slab.meshGens.Select(panel => panel.offset), new Near());
+        Assert.All(slab.meshGens, panel => Assert.Equal((3, 1.5f), (panel.subdivision, panel.height)));
+        Assert.Equal(2 * 5, slab.top.vertices.Length);
+        Assert.Equal(4, slab.left.vertices.Length);
+        Assert.Equal(0.03f, slab.left.vertices[1].Z, Tolerance);
+
+        second.Transform.Position = new Vector3(3, 0, 0);
+        world.Step();
+        Assert.Equal(3, slab.front.Width, Tolerance);
+    }
+
+    private static VerticesJoiner NewJoiner() =>
+        new SceneObject("Joiner").Add(new VerticesJoiner { meshFilter = new MeshRenderer(Primitives.Quad, Plain()) });
+
     private static MeshGenerator NewPanel(int subdivision)
     {
         var holder = new SceneObject("Panel");
