@@ -2,6 +2,8 @@ using Halvo.App.Catalog.Data;
 using Halvo.App.Catalog.Groups;
 using Halvo.App.Catalog.Menus;
 using Halvo.App.Catalog.Products;
+using Halvo.App.Requests;
+using Halvo.App.Requests.Confirmation;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Back;
@@ -22,8 +24,15 @@ public static class CatalogScene
         var estimate = scene.AddChild(new EstimatePriceController(), active: false);
 
         var models = scene.AddChild(new CatalogModelContainer());
+        var requests = RequestWizards.AddTo(scene);
         var detail = InLayer(new ProductDetailPageController(view.detailPage)
         {
+            requests = requests,
+            productRequestController = InLayer(new ProductRequestPanelController(view.detailPage.requestSummary)
+            {
+                sampleWizard = requests.Sample,
+                quotationWizard = requests.Quotation,
+            }),
             preview = InLayer(new ProductPreview(view.preview, scene)),
             enterSizePanel = enterSize,
             estimatePanelController = estimate,

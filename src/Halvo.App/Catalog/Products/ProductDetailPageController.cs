@@ -23,6 +23,8 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
         youMayLike.onItemSelect += OnRelatedProductSelect;
         view.estimateButton.OnClick(OpenSizePanel);
         view.historyLink.OnClick(SuccessPanelHistoryLinkClicked);
+        view.sampleButton.OnClick(OpenSampleDialog);
+        view.quotationButton.OnClick(OpenQuotationDialog);
     }
 
     public required ProductPreview preview { get; init; }
@@ -70,7 +72,11 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
     }
 
     /// <summary>The description makes room for the summary of a request while that is being confirmed.</summary>
-    public void SetDetailAreaUIMode(bool isConfirmingForm) => productDetailView.IsShown = !isConfirmingForm;
+    public void SetDetailAreaUIMode(bool isConfirmingForm)
+    {
+        productDetailView.IsShown = !isConfirmingForm;
+        productRequestController.SetShown(isConfirmingForm);
+    }
 
     /// <summary>Ends the confirmation of a request that the server has accepted.</summary>
     public void OnRequestSent()

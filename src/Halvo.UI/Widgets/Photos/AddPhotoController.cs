@@ -27,6 +27,9 @@ public sealed class AddPhotoController : Page<AddPhotoView>
     /// <summary>Receives the picture from the gallery, which is always square.</summary>
     public OnTextureChange? onTextureChange { get; set; }
 
+    /// <summary>Told when the chosen file holds no picture that can be read.</summary>
+    public Action? onPickRefused { get; set; }
+
     /// <summary>For the camera's photos only.</summary>
     public bool cropToSquare { get; private set; }
 
@@ -75,6 +78,8 @@ public sealed class AddPhotoController : Page<AddPhotoView>
         {
             if (picture is not null)
                 onTextureChange?.Invoke(CroppedImageToSquare(picture));
+            else
+                onPickRefused?.Invoke();
         });
     }
 }

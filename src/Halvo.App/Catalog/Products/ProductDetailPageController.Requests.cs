@@ -1,0 +1,58 @@
+using Halvo.App.Requests;
+using Halvo.App.Requests.Confirmation;
+using Halvo.Core.API.Accountant;
+
+namespace Halvo.App.Catalog.Products;
+
+// The page's sample and quotation buttons: a wizard, then the summary in place of the description, then the sending.
+public sealed partial class ProductDetailPageController
+{
+    public required RequestWizards requests { get; init; }
+
+    public required ProductRequestPanelController productRequestController { get; init; }
+
+    public void OpenSampleDialog()
+    {
+        if (AskToLogIn() || currentViewingProduct is not { } product)
+            return;
+
+        requests.Sample.OpenDialog(product.id, isCatalog: true, product.GetSize(), OpenSampleFormConfirmPanel);
+    }
+
+    public void OpenQuotationDialog()
+    {
+        if (AskToLogIn() || currentViewingProduct is not { } product)
+            return;
+
+        requests.Quotation.OpenDialog(product.id, isCatalog: true, product.GetSize(), OpenQuotationFormConfirmPanel);
+    }
+
+    public void OpenSampleFormConfirmPanel(SampleRequestInputs inputs)
+    {
+        if (currentViewingProduct is not { } product)
+            return;
+
+        CatalogController.Instance.ProductDetailStartConfirmingForm();
+        productRequestController.pageRequest = ProductRequestPanelController.CatalogSample;
+        productRequestController.SetSampleData(inputs, product, OnRequestSent);
+    }
+
+    public void OpenQuotationFormConfirmPanel(QuotationRequestInputs inputs)
+    {
+        if (currentViewingProduct is not { } product)
+            return;
+
+        CatalogController.Instance.ProductDetailStartConfirmingForm();
+        productRequestController.pageRequest = ProductRequestPanelController.CatalogQuotation;
+        productRequestController.SetQuotationData(inputs, product, OnRequestSent);
+    }
+
+    private static bool AskToLogIn()
+    {
+        if (Main.Instance.UserAccountManager.isLoggedIn)
+            return false;
+
+        Main.Instance.GameSceneManager.AskAndKickToLoginPage();
+        return true;
+    }
+}
