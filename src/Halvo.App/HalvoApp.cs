@@ -2,6 +2,7 @@ using Halvo.App.AreaDesign;
 using Halvo.App.AreaDesign.Rooms;
 using Halvo.App.Catalog;
 using Halvo.App.Home;
+using Halvo.App.Library;
 using Halvo.App.Login;
 using Halvo.App.Splash;
 using Halvo.Core.Enums;
@@ -41,6 +42,7 @@ public static class HalvoApp
         SceneManager.Register(nameof(Scene.Home), HomeScene.Build);
         SceneManager.Register(nameof(Scene.Catalog), CatalogScene.Build);
         SceneManager.Register(nameof(Scene.AreaDesign), AreaDesignScene.Build);
+        SceneManager.Register(nameof(Scene.Library), LibraryScene.Build);
         StandardRoomScene.RegisterAll();
 
         return new HalvoWindow();

@@ -1,0 +1,61 @@
+using Halvo.App.Library;
+using Halvo.App.Library.GlassDesigns;
+using Halvo.Core.Enums;
+
+namespace Halvo.App.Tests.Library;
+
+public sealed class LibraryJourneyTests : LibraryTest
+{
+    [Fact]
+    public void Each_section_lists_its_entries_newest_first_and_back_leads_home()
+    {
+        FillLibrary();
+        App.Tap("Library").Settle().Shows("My glass designs", "My rooms", "Saved products", "Recently viewed");
+        App.Shows("2 in all", "1 in all", "3 in all").Screenshot("library-home");
+
+        App.Tap("My glass designs").Settle().Shows("Green shower screen", "Tea-tinted laminate").Screenshot("library-glass");
+        Assert.Equal(["Green shower screen", "Tea-tinted laminate"], LibraryActivity.Current.glassDesignData.Select(p => p.name));
+        App.Escape().Tap("Saved products").Settle().Shows("Bronze 6 mm", "Clear 6 mm").Screenshot("library-saved");
+        Assert.Equal(["Bronze 6 mm", "Clear 6 mm"], LibraryActivity.Current.catalogData.Select(p => p.name));
+        App.Escape().Tap("Recently viewed").Settle().Screenshot("library-history");
+        Assert.Equal(["Bronze 6 mm", "Clear 6 mm", "Green 6 mm"], LibraryActivity.Current.historyData.Select(p => p.name));
+        App.Escape().Tap("My rooms").Settle().Shows("Kitchen by the window").Screenshot("library-rooms");
+        App.Escape().Shows("Recently viewed");
+    }
+
+    [Fact]
+    public void An_empty_library_says_so_on_every_tile_and_in_every_section()
+    {
+        App.Tap("Library").Settle().Shows("Glass you design and save appears here.", "Products you save in the catalog appear here.");
+        App.Screenshot("library-home-empty");
+        App.Tap("My rooms").Shows("Rooms you photograph with glass appear here.").Screenshot("library-rooms-empty");
+        App.Escape().Tap("Saved products").Shows("Products you save in the catalog appear here.").Escape();
+    }
+
+    [Fact]
+    public void A_glass_design_shows_its_layers_and_note_and_fills_the_window()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("My glass designs").Tap("Tea-tinted laminate").Settle();
+        App.Shows("Glass layers", "For the stair window").Screenshot("library-glass-detail");
+        var detail = LibraryActivity.Current.glassDesignController;
+        Assert.Equal(LibraryGlassDesignController.UIState.ProductDetail, detail.currentState);
+        Assert.Equal((300f, 200f), (detail.detailController.width, detail.detailController.height));
+
+        App.Tap("Full screen").Settle().Screenshot("library-glass-fullscreen");
+        Assert.True(detail.detailController.productRendererController.enableBackCameraFeed);
+        App.Escape().Shows("For the stair window");
+        Assert.False(detail.detailController.productRendererController.enableBackCameraFeed);
+        App.Escape().Escape().Shows("Recently viewed");
+    }
+
+    [Fact]
+    public void A_saved_product_opens_in_the_catalogue_and_back_returns_to_the_saved_products()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("Saved products").Tap("Bronze 6 mm").WaitForScene(Scene.Catalog).Settle();
+        App.Shows("520 / ft²").Escape().WaitForScene(Scene.Library).Settle().Shows("Bronze 6 mm", "Clear 6 mm");
+        Assert.True(LibraryActivity.Current.savedProductController.IsShown);
+        App.Screenshot("library-saved-again").Escape().Settle().Shows("2 in all");
+    }
+}
