@@ -24,6 +24,7 @@ public sealed class ARSavedSnapshotRenderer : Component
 
     private MeshRenderer cameraImage = null!;
     private SceneObject photoHolder = null!;
+    private float photoAspect = 1;
     private ProductInfoRenderingOverlay overlay = null!;
     private Action? pendingFinish;
     private int renderNumber;
@@ -81,11 +82,7 @@ public sealed class ARSavedSnapshotRenderer : Component
         var photo = snapshot.Picture;
         cameraImage.Material.MainTexture = photo;
         cameraImage.Enabled = photo is not null;
-        if (photo is not null)
-        {
-            var aspect = (float)photo.Width / photo.Height;
-            cameraImage.Transform.LocalScale = new Vector3(aspect, 1, 1);
-        }
+        photoAspect = photo is { Height: > 0 } ? (float)photo.Width / photo.Height : 1;
 
         renderCam.Transform.Position = snapshot.cameraPos;
         renderCam.Transform.Rotation = snapshot.cameraRot;
@@ -163,7 +160,8 @@ public sealed class ARSavedSnapshotRenderer : Component
     {
         var holder = photoHolder.Transform;
         holder.LocalPosition = Vector3.UnitZ * PhotoDistance;
-        holder.LocalScale = new Vector3(2 * PhotoDistance * MathF.Tan(float.DegreesToRadians(renderCam.FieldOfView) / 2));
+        var height = 2 * PhotoDistance * MathF.Tan(float.DegreesToRadians(renderCam.FieldOfView) / 2);
+        holder.LocalScale = new Vector3(height * photoAspect, height, 1);
     }
 
     private void Render(bool updateUIwhileLoading, Action? onFinish, Action<Action> start)
