@@ -69,6 +69,7 @@ public static class LibraryScene
         {
             backButtons =
             [
+                area.editingAreaDesignScreen.productSelector.View.closeButton,
                 area.designingHeaderNoBG.backButton,
                 area.subHeader.backButton,
                 glass.View.detailHeader.backButton,
