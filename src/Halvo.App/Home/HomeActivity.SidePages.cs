@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Halvo.App.Account;
 using Halvo.App.Home.Designer;
+using Halvo.App.Home.History;
 using Halvo.App.Home.Information;
 using Halvo.App.Home.Menu;
 using Halvo.App.Home.Settings;
@@ -28,6 +29,8 @@ public sealed partial class HomeActivity
 
     public required InformationPanel helpPanel { get; init; }
 
+    public required RequestHistoryPageController historyPage { get; init; }
+
     public void OpenSidebar() => sidebar.Open(Accounts.isLoggedIn);
 
     public void SetActiveBecomeDesigner(bool active)
@@ -54,7 +57,12 @@ public sealed partial class HomeActivity
 
     public void SetActiveHelp(bool active) => helpPanel.SetShown(active);
 
-    public void OpenRequestHistory() => Init();
+    public void OpenRequestHistory()
+    {
+        // From another scene this is called before the activity starts, and the first reset would close the page again.
+        Init();
+        historyPage.OpenPanel();
+    }
 
     public void Logout()
     {
@@ -112,6 +120,7 @@ public sealed partial class HomeActivity
         SetActiveVideoPanel(false);
         SetActivePolicy(false);
         SetActiveHelp(false);
+        historyPage.ClosePanel();
         Scenes.SetEnableNavigatorBar(true);
     }
 }

@@ -1,13 +1,16 @@
 using Halvo.App.Account;
+using Halvo.App.Home.AddressBook;
 using Halvo.App.Home.Designer;
 using Halvo.App.Home.Downloads;
 using Halvo.App.Home.Front;
+using Halvo.App.Home.History;
 using Halvo.App.Home.Information;
 using Halvo.App.Home.Menu;
 using Halvo.App.Home.Posts;
 using Halvo.App.Home.Products;
 using Halvo.App.Home.Profile;
 using Halvo.App.Home.Settings;
+using Halvo.App.Pickers.Locations;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Widgets.Back;
 
@@ -27,12 +30,15 @@ public static class HomeScene
         var help = canvas.AddChild(InformationPanel.Help(), active: false);
         var settings = AddSettings(canvas);
         var become = canvas.AddChild(new BecomeDesignPageController(), active: false);
+        var history = canvas.AddChild(new RequestHistoryPageController(), active: false);
 
         scene.AddChild(new GoBackInputHandler
         {
             backButtons =
             [
+                history.headerView.backButton,
                 become.headerView.backButton,
+                settings.addressBookPage.header.backButton,
                 settings.changePasswordPanelController.backButton,
                 settings.editProPageCon.header.backButton,
                 settings.headerView.backButton,
@@ -56,6 +62,7 @@ public static class HomeScene
             helpPanel = help,
             settingPage = settings,
             becomePage = become,
+            historyPage = history,
             sidebar = canvas.AddChild(new SidebarController(), active: false),
             videoPanel = canvas.AddChild(new VideoTutorialPanel(), active: false),
         });
@@ -68,6 +75,7 @@ public static class HomeScene
         {
             editProPageCon = canvas.AddChild(new EditProfilePageController(), active: false),
             changePasswordPanelController = canvas.AddChild(new ChangePasswordPanelController(), active: false),
+            addressBookPage = AddAddressBook(canvas),
             languageDialog = canvas.AddChild(new LanguageSelectorDialog(), active: false),
             qualityDialog = canvas.AddChild(new QualitySelectorDialog(), active: false),
         };
@@ -77,5 +85,13 @@ public static class HomeScene
             view = canvas.AddChild(new DownloadAllView(), active: false),
         });
         return canvas.AddChild(settings, active: false);
+    }
+
+    private static AddressBookPageController AddAddressBook(SceneObject canvas)
+    {
+        var citySelector = new CitySelectorController();
+        var book = canvas.AddChild(new AddressBookPageController(citySelector), active: false);
+        canvas.AddChild(citySelector, active: false);
+        return book;
     }
 }

@@ -30,6 +30,7 @@ public sealed class SidebarController : Page<SidebarView>
         View.closeButton.OnClick(Close);
         View.becomeDesignerButton.OnClick(() => SetActiveBecomeDesigner(true));
         View.settingButton.OnClick(() => SetActiveSetting(true));
+        View.historyButton.OnClick(() => SetActivePage(_ => HomeActivity.Current.OpenRequestHistory(), active: true));
         View.videoButton.OnClick(OpenVideoTutorial);
         View.helpButton.OnClick(() => SetActiveHelp(true));
         View.policyButton.OnClick(() => SetActivePolicy(true));

@@ -1,3 +1,4 @@
+using Halvo.App.Home.AddressBook;
 using Halvo.Core;
 using Halvo.Core.Enums;
 using Halvo.Engine.Devices;
@@ -22,7 +23,10 @@ public sealed partial class SettingPageController : Page<SettingPageView>
         View.languageButton.OnClick(DisplayChangeLanguageDialog);
         View.qualityView.OnClick(DisplayChangeQualityDialog);
         View.accountDeletionButton.OnClick(OpenAccountDeletionWebsite);
+        View.addressBookButton.OnClick(OpenAddressBook);
     }
+
+    public required AddressBookPageController addressBookPage { get; init; }
 
     public required LanguageSelectorDialog languageDialog { get; init; }
 
@@ -54,6 +58,8 @@ public sealed partial class SettingPageController : Page<SettingPageView>
 
     public void SetQualityView(string name) => View.qualityView.ChoiceKey = QualitySelectorDialog.KeyOf(name);
 
+    public void OpenAddressBook() => addressBookPage.OpenPanel();
+
     public void OpenAccountDeletionWebsite() =>
         Device.Browser.Open(VornConstant.HALVO_WEBSITE.TrimEnd('/') + "/request-account-deletion");
 
@@ -70,5 +76,6 @@ public sealed partial class SettingPageController : Page<SettingPageView>
     {
         CloseEditProfile();
         CloseChangePasswordPanel();
+        addressBookPage.OnBackPress();
     }
 }

@@ -98,9 +98,10 @@ public abstract class AddressFormBase<TAddress> where TAddress : AddressDataBase
         ApplyLevels();
         isFilling = false;
 
+        // Set from code on purpose, such as a copied address: that counts as a change worth saving.
         originalForm = form;
         if (notifyFormChanged)
-            onFormInputChanged?.Invoke(DoesFormInputChanged());
+            onFormInputChanged?.Invoke(true);
     }
 
     public bool ValidateForm() => InputTextField.ValidateAll(ShownFields);

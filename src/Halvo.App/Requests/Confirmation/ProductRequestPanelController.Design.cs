@@ -65,8 +65,8 @@ public sealed partial class ProductRequestPanelController
 
     private static void Zip(string folder, string zip)
     {
-        File.Delete(zip);
         Directory.CreateDirectory(Path.GetDirectoryName(zip)!);
+        File.Delete(zip);
         ZipFile.CreateFromDirectory(folder, zip, CompressionLevel.Fastest, includeBaseDirectory: false);
     }
 
@@ -78,7 +78,7 @@ public sealed partial class ProductRequestPanelController
 
     private void DeleteZip()
     {
-        if (tempDesignFilePath is { } zip)
+        if (tempDesignFilePath is { } zip && File.Exists(zip))
         {
             try
             {

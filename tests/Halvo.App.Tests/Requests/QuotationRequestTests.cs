@@ -1,0 +1,39 @@
+using Halvo.App.Tests.Login;
+using Halvo.Engine.Devices.Simulated;
+using Halvo.Testing;
+
+namespace Halvo.App.Tests.Requests;
+
+public sealed class QuotationRequestTests : IDisposable
+{
+    private readonly AppDriver app = new AppDriver().OpenProductSignedIn();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_quotation_with_a_photo_goes_abroad_and_a_refused_field_is_mended_in_the_wizard()
+    {
+        app.World.World.Shared<SimulatedGallery>().PathToPick =
+            Path.Combine(Repository.Root, "src", "Halvo.UI", "Assets", "Pictures", "kitchen.jpg");
+        app.Tap("Request quotation").Type("Project name", "Shiba office").Type("Budget (Baht)", "12-5")
+            .Type("Quantity", "-4").Type("Curve depth", new string('ก', 10_000));
+        app.Tap("Next").Shows("Enter a whole number.");
+        app.Type("Budget (Baht)", "").Tap("Drilling").Tap("Choose a picture").Settle().Screenshot("request-quotation-form");
+        app.Tap("Next").Tap("Add your address").FillTokyoAddress("Aiko Tanaka").Screenshot("request-address-tokyo")
+            .Tap("Save address").Shows("1-1 Shiba Shibakoen Minato Tokyo 105-0011");
+
+        // Back from every step keeps what was typed.
+        app.Escape().Shows("Shiba office").Tap("Next").Shows("Aiko Tanaka").Tap("Next").Tap("Add your address")
+            .Tap("Same as shipping address").Tap("Save address").Tap("Review request");
+        app.Shows("Project's Budget : N/A").Tap("Send request").Tap("Send").Shows("Use 255 characters at most.")
+            .Screenshot("request-quotation-refused");
+        Assert.Equal("Shiba office", app.TextIn("Project name"));
+
+        app.Type("Curve depth", "40 mm").Tap("Next").Tap("Next").Tap("Review request").Tap("Send request").Tap("Send")
+            .Shows("Your request has been sent.");
+        var sent = app.Sent("accountant.productquotation")[^1];
+        Assert.Equal(("-1", "4", "40 mm"), (sent.Fields["project_budget"], sent.Fields["qty"], sent.Fields["curve_dept"]));
+        Assert.Contains("undercut_image", sent.Files.Keys);
+        Assert.Contains("Shibakoen|", app.Sent("user.addaddress")[0].Fields["district"]);
+    }
+}

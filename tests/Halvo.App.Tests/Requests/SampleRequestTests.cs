@@ -1,0 +1,71 @@
+using Halvo.App.Requests.Confirmation;
+using Halvo.App.Tests.Login;
+
+namespace Halvo.App.Tests.Requests;
+
+public sealed class SampleRequestTests : IDisposable
+{
+    private readonly AppDriver app =
+        new AppDriver(new Launch { Server = options => options with { ReviewTime = TimeSpan.FromSeconds(1) } })
+            .OpenProductSignedIn();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_sample_goes_to_a_Bangkok_address_and_the_first_addresses_are_saved_for_next_time()
+    {
+        app.Tap("Request sample").Shows("Request a sample", "100x100 mm").Screenshot("request-sample-form");
+        app.Tap("Next").Shows("This field is required.");
+        Assert.Empty(app.Sent("accountant.productsample"));
+
+        app.Type("Project name", "Lobby <b>\"Sathorn\"</b> ห้องน้ำ 🪟").Tap("Next").Shows("Add your address")
+            .Screenshot("request-sample-no-address");
+        app.Tap("Add your address").FillBangkokAddress("Nara Wongsawat").Screenshot("request-address-bangkok")
+            .Tap("Save address").Shows("Nara Wongsawat", "99/1 Silom Road Si Lom Bang Rak Bangkok 10500");
+        app.Screenshot("request-sample-shipping").Tap("Next").Shows("Add your address").Tap("Add your address")
+            .Tap("Same as shipping address").Tap("Save address").Shows("Nara Wongsawat").Tap("Review request");
+
+        app.Shows("Sample request", "Purposse of use : Interior", "Quantity : 1").Screenshot("request-sample-confirm");
+        // A second press while the first request is on its way sends nothing more.
+        using (app.Server.Faults.Hold("accountant.productsample"))
+        {
+            app.Tap("Send request").Tap("Send").Wait(0.3f).Tap("Send request").Wait(0.3f);
+            Assert.False(app.Sees("Send this request to Halvo now?"));
+        }
+
+        app.Shows("Your request has been sent.").Screenshot("request-sample-sent");
+
+        var sent = Assert.Single(app.Sent("accountant.productsample"));
+        Assert.Equal("Lobby <b>\"Sathorn\"</b> ห้องน้ำ 🪟", sent.Fields["project_name"]);
+        Assert.Equal(("1050", "1"), (sent.Fields["product_id"], sent.Fields["qty"]));
+        Assert.Equal(2, app.Sent("user.addaddress").Count);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(ProductRequestPanelController.ZipPathOf(1))));
+
+        app.Tap("See your requests").WaitForScene(Halvo.Core.Enums.Scene.Home).Shows("Clear 6 mm", "Amount: 1", "Pending")
+            .Screenshot("history-samples");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        app.Tap("Quotations").Tap("Samples").Shows("Approved");
+    }
+
+    [Fact]
+    public void A_second_sample_finds_the_saved_addresses_and_the_dots_lead_back_only()
+    {
+        SaveAddresses();
+        app.Tap("Request sample").Type("Project name", "Second").Tap("Next").Shows("Nara Wongsawat").Tap("Next")
+            .Shows("Nara Wongsawat");
+        var dots = RequestSteps.ProductPage.requests.Sample.layerIndexPanel;
+        Assert.Equal([true, true, true], dots.layerIndexButton.Select(button => button.IsEnabled));
+
+        app.Tap(dots.layerIndexButton[0]).Shows("Second");
+        Assert.Equal([true, false, false], dots.layerIndexButton.Select(button => button.IsEnabled));
+        Assert.Equal(2, app.Sent("user.getaddress").Count);
+    }
+
+    private void SaveAddresses()
+    {
+        app.Tap("Request sample").Type("Project name", "First").Tap("Next").Tap("Add your address")
+            .FillBangkokAddress("Nara Wongsawat").Tap("Save address").Tap("Next").Tap("Add your address")
+            .Tap("Same as shipping address").Tap("Save address").Shows("Nara Wongsawat").Escape().Escape().Escape();
+        app.Requests.Clear();
+    }
+}
