@@ -1,4 +1,7 @@
+using System.Globalization;
 using Halvo.App.Library;
+using Halvo.App.Tests.Login;
+using Halvo.App.Tests.Requests;
 using Halvo.App.Library.GlassDesigns;
 using Halvo.Core.Enums;
 
@@ -57,5 +60,22 @@ public sealed class LibraryJourneyTests : LibraryTest
         App.Shows("520 / ft²").Escape().WaitForScene(Scene.Library).Settle().Shows("Bronze 6 mm", "Clear 6 mm");
         Assert.True(LibraryActivity.Current.savedProductController.IsShown);
         App.Screenshot("library-saved-again").Escape().Settle().Shows("2 in all");
+    }
+
+    [Fact]
+    public void A_sample_of_an_own_design_is_asked_for_from_its_page_and_the_library_says_it_was_sent()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("My glass designs").Tap("Tea-tinted laminate").Settle().Tap("Request sample");
+        App.Shows("300x200 mm").Type("Project name", "Stair window").Tap("Next").Tap("Add your address")
+            .FillBangkokAddress("Krit").Tap("Save address").Tap("Next").Tap("Add your address").Tap("Same as shipping address")
+            .Tap("Save address").Tap("Review request").Shows("Tea-tinted laminate", "Size : 300 x 200 mm");
+        App.Screenshot("library-request-confirm").Tap("Send request").Tap("Send");
+        App.Shows("Your request has been sent.").Screenshot("library-request-sent");
+
+        var sent = Assert.Single(App.Sent("accountant.designsample"));
+        Assert.Equal(LibraryActivity.Current.currentViewProduct!.id.ToString(CultureInfo.InvariantCulture), sent.Fields["design_local_id"]);
+        Assert.Single(App.Sent("accountant.designsamplefile"));
+        App.Tap("Dismiss").Shows("For the stair window");
     }
 }

@@ -13,7 +13,8 @@ public abstract class LibraryTest : IDisposable
     public const int Bronze = 1003;
     public const int Green = 1002;
 
-    protected LibraryTest(string account = TestClient.Designer) => App = new AppDriver().SignIn(account);
+    protected LibraryTest(string account = TestClient.Designer, string language = "English") =>
+        App = new AppDriver(new Launch { Language = language }).SignIn(account);
 
     protected AppDriver App { get; }
 
