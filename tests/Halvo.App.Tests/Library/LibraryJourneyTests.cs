@@ -78,4 +78,27 @@ public sealed class LibraryJourneyTests : LibraryTest
         Assert.Single(App.Sent("accountant.designsamplefile"));
         App.Tap("Dismiss").Shows("For the stair window");
     }
+
+    [Fact]
+    public void Back_from_a_viewed_product_opens_the_history_at_once_and_the_home_is_read_once_after()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("Recently viewed").Settle();
+        // A second tap while the catalogue loads opens nothing more.
+        var history = LibraryActivity.Current.historyController;
+        var green = LibraryActivity.Current.historyData[2];
+        history.OnSelectedProductChanged(green, 2);
+        history.OnSelectedProductChanged(green, 2);
+        App.WaitForScene(Scene.Catalog).Settle().Shows("490 / ft²");
+        Assert.Equal(1, App.Requests.Count(request => request.Operation == "catalog.getproductdetails"));
+
+        App.Escape().WaitForScene(Scene.Library).Settle();
+        Assert.True(LibraryActivity.Current.historyController.IsShown);
+        Assert.False(LibraryActivity.Current.homeGridMenu.IsShown);
+        Assert.Equal(["Green 6 mm", "Bronze 6 mm", "Clear 6 mm"], LibraryActivity.Current.historyData.Select(p => p.name));
+
+        App.Escape().Settle().Shows("2 in all", "3 in all");
+        Assert.True(LibraryActivity.Current.dataLoaded);
+        Assert.Equal(3, LibraryActivity.Current.historyData.Count);
+    }
 }
