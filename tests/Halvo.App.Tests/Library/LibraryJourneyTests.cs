@@ -4,6 +4,7 @@ using Halvo.App.Tests.Login;
 using Halvo.App.Tests.Requests;
 using Halvo.App.Library.GlassDesigns;
 using Halvo.Core.Enums;
+using Halvo.Testing;
 
 namespace Halvo.App.Tests.Library;
 
@@ -100,5 +101,20 @@ public sealed class LibraryJourneyTests : LibraryTest
         App.Escape().Settle().Shows("2 in all", "3 in all");
         Assert.True(LibraryActivity.Current.dataLoaded);
         Assert.Equal(3, LibraryActivity.Current.historyData.Count);
+    }
+
+    [Fact]
+    public void A_withdrawn_product_is_left_out_and_a_failed_check_keeps_every_product()
+    {
+        FillLibrary();
+        Library.SaveProducts((999_999, "Withdrawn 4 mm", "1"));
+        using (App.Server.Faults.Fail("catalog.checkactiveproducts", 500))
+        {
+            App.Tap("Library").Tap("Saved products").Settle().Shows("Withdrawn 4 mm", "Bronze 6 mm", "Clear 6 mm");
+            App.Escape().Escape();
+        }
+
+        App.Tap("Home").WaitForScene(Scene.Home).Tap("Library").Tap("Saved products").Settle().Shows("Bronze 6 mm");
+        Assert.DoesNotContain("Withdrawn 4 mm", LibraryActivity.Current.catalogData.Select(p => p.name));
     }
 }

@@ -6,6 +6,12 @@ namespace Halvo.App.Library.Home;
 /// <summary>The library's first page: a tile for each list, with its first pictures.</summary>
 public sealed class LibraryHomePage : Page<LibraryHomeView>
 {
+    /// <summary>A window at least this wide shows the tiles two by two.</summary>
+    private const double TwoColumns = 880;
+
+    public LibraryHomePage() => View.tiles.SizeChanged += (_, e) =>
+        View.designerOnlyGridRow.Columns = View.everyoneGridRow.Columns = e.NewSize.Width >= TwoColumns ? 2 : 1;
+
     /// <summary>Writes under each tile how many entries it has, or that it has none.</summary>
     public void ShowCounts(int glassDesigns, int areaDesigns, int savedProducts, int viewed)
     {

@@ -13,10 +13,15 @@ public sealed class LibraryTile : Button
 {
     public const int CellCount = 4;
 
+    private const double CellSpacing = 8;
+
     public LibraryTile()
     {
         Classes.Add("tile");
-        cells = new UniformGrid { Columns = CellCount, Rows = 1, ColumnSpacing = 8, Height = 84 };
+        cells = new UniformGrid { Columns = CellCount, Rows = 1, ColumnSpacing = CellSpacing, Height = 84 };
+
+        // The pictures keep the shape of a photo, however wide the tile.
+        cells.SizeChanged += (_, e) => cells.Height = Math.Round((e.NewSize.Width - (CellCount - 1) * CellSpacing) / CellCount * 0.75);
         for (var cell = 0; cell < CellCount; cell++)
             cells.Children.Add(new ThumbnailGrid());
 
