@@ -93,6 +93,23 @@ public sealed class AreaDesignEditorTests : LibraryTest
         Assert.Null(Library.DesignedArea.First(row => row.saveName == "Hall").ConvertToDesignedRoom(false).selectedProduct);
     }
 
+    [Fact]
+    public void Only_the_latest_choice_is_drawn_when_earlier_details_arrive_late()
+    {
+        FillLibrary();
+        OpenEditor();
+        using (App.Server.Faults.Hold(Details))
+            App.Tap("Choose glass").Tap("Bronze 6 mm").Tap("My designs").Tap("Green shower screen").Wait(0.3f);
+
+        App.WaitUntil(() => Editor.renderingPanel.IsWhole).Settle();
+        Assert.False(Editor.View.busyPanel.IsVisible);
+        Assert.Equal("Green shower screen", Editor.renderingPanel.currentProduct?.name);
+        App.Escape().Shows("Green shower screen");
+
+        // The pane's own size makes the glass, whatever size the product's sample has.
+        Assert.Equal(System.Numerics.Vector3.One, Editor.renderingPanel.productRenderer!.glassProductParent.Transform.LocalScale);
+    }
+
     private const string Details = "catalog.getproductdetails";
 
     private void OpenEditor() => App.Tap("Library").Tap("My rooms").Tap("Kitchen by the window").Tap("Photo 1")

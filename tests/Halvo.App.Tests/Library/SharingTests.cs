@@ -84,6 +84,24 @@ public sealed class SharingTests : LibraryTest
     }
 
     [Fact]
+    public void Codes_read_while_an_import_runs_start_no_second_download()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("My rooms").Settle();
+        using (App.Server.Faults.Hold(Download))
+        {
+            Activity.LoadSharedAreaDesignFromServerByID("31");
+            Activity.LoadSharedAreaDesignFromServerByID("31");
+            Activity.LoadSharedAreaDesignFromServerByID("32");
+            App.Wait(0.5f);
+            Assert.True(Activity.fullscreenLoadingPanel.IsShown);
+        }
+
+        App.Shows("This code does not lead to a shared room, or the room can no longer be opened.").Tap("Dismiss");
+        Assert.Single(App.Requests, request => request.Operation == Download);
+    }
+
+    [Fact]
     public void A_failed_share_hides_the_wait_alerts_and_leaves_no_zip_once_confirmed()
     {
         FillLibrary();

@@ -141,7 +141,10 @@ public sealed partial class EditingAreaDesignController : Page<EditingAreaView>
 
         selectionDetail = selection;
         selectedProduct = newProduct;
+
+        // Details still on their way for an earlier choice are dropped when they come.
         detailRequest++;
+        SetBusy(null);
         if (newProduct is null)
         {
             renderingPanel.RenderDefaultGlass(curveRadius, updateUIwhileLoading: false, onFinish: null);
