@@ -7,6 +7,7 @@ using Halvo.Engine;
 using Halvo.Engine.Devices;
 using Halvo.Engine.Devices.Simulated;
 using Halvo.Engine.Graphics;
+using Halvo.UI.Controls;
 
 namespace Halvo.App.Tests.Library;
 
@@ -37,13 +38,28 @@ public sealed class SharingTests : LibraryTest
         Assert.False(File.Exists(SharedDesignStaging.ZipPathOf(Activity.areaDesignData[0].id)));
 
         // The camera looks at this very window, as another device would.
-        PointCameraAt(ScreenPicture());
+        var screen = ScreenPicture();
+        PointCameraAt(() => screen);
         App.Tap("Close").Escape().Tap("Scan a shared room's code");
         App.WaitUntil(() => Activity.areaDesignData.Count == 3, "the shared room").Settle();
         Assert.False(Activity.qrCodeScannerPanel.IsShown);
         Assert.Equal(3, Library.DesignedGlass.Count);
         Assert.Equal(["Stair window", "Stair window", "Kitchen by the window"], Activity.areaDesignData.Select(room => room.name));
         App.Screenshot("library-rooms-imported");
+    }
+
+    [Fact]
+    public void The_scanner_shows_the_camera_and_keeps_looking_at_a_picture_without_a_code()
+    {
+        FillLibrary();
+        PointCameraAt(() => BundledPicture.Load("bedroom").Value);
+        App.Tap("Library").Tap("My rooms").Settle().Tap("Scan a shared room's code").Wait(1.5f);
+        App.Shows("Hold the code of a shared room inside the frame.").Screenshot("library-scanner");
+        Assert.Equal((1200f, 900f), (Activity.qrCodeScannerPanel.camWidth, Activity.qrCodeScannerPanel.camHeight));
+        Assert.True(Activity.qrCodeScannerPanel.IsShown);
+        Assert.DoesNotContain(App.Requests, request => request.Operation == Download);
+        App.Escape().Shows("Kitchen by the window");
+        Assert.False(Activity.qrCodeScannerPanel.IsShown);
     }
 
     [Theory]
@@ -133,10 +149,10 @@ public sealed class SharingTests : LibraryTest
         return Texture2D.Decode(png.ToArray())!;
     }
 
-    private static void PointCameraAt(Texture2D picture)
+    private static void PointCameraAt(Func<Texture2D?> view)
     {
         var cameras = World.Current.Shared<SimulatedCameras>().Fitted;
         cameras.Clear();
-        cameras.Add(new SimulatedCamera(new CameraDevice("rear", IsFrontFacing: false), () => picture));
+        cameras.Add(new SimulatedCamera(new CameraDevice("rear", IsFrontFacing: false), view));
     }
 }

@@ -106,7 +106,6 @@ public sealed class ThumbnailGridController(LibraryTile tile) : Component
 
     private IEnumerable<Wait> FillFromRooms(List<DesignedRoom> rooms)
     {
-        ClearThumbnails();
         foreach (var (cell, room) in imageList.Zip(rooms))
         {
             cell.DisplayImage(room.snapshots.FirstOrDefault()?.PictureWithAR);

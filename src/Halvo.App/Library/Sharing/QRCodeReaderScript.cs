@@ -17,10 +17,19 @@ public sealed class QRCodeReaderScript : Page<QRCodeScannerView>
     /// <summary>The longer side of the picture that is read; a larger one reads no better and takes longer.</summary>
     private const int ReadSize = 800;
 
+    /// <summary>Ten looks a second find a code as soon as the eye does, and leave the processor to the rest.</summary>
+    private const double ReadInterval = 0.1;
+
     private QRScanner? scanner;
     private Action<string>? onFoundQRCode;
 
-    public QRCodeReaderScript() : base(ViewLayer.Popup) => View.closeButton.OnClick(ClosePanel);
+    private int orientation;
+
+    public QRCodeReaderScript() : base(ViewLayer.Popup)
+    {
+        View.closeButton.OnClick(ClosePanel);
+        View.parentCanvas.SizeChanged += (_, _) => ScreenFitter(orientation);
+    }
 
     public bool turnPanelOffAfterResultFound { get; init; }
 
@@ -61,7 +70,12 @@ public sealed class QRCodeReaderScript : Page<QRCodeScannerView>
         scanner?.SceneObject.Destroy();
         scanner = SceneObject.AddChild(new QRScanner(this));
         scanner.onReady = OnCameraReady;
-        scanner.Start();
+        View.hint.key = "library_scan_hint";
+        scanner.Start(plays =>
+        {
+            if (!plays && hasPermission)
+                View.hint.key = "library_scan_no_camera";
+        });
         inited = true;
     }
 
@@ -79,7 +93,11 @@ public sealed class QRCodeReaderScript : Page<QRCodeScannerView>
     /// <summary>Sizes the picture to the canvas's height; a turned picture takes its width from that height.</summary>
     public void ScreenFitter(int orient)
     {
+        orientation = orient;
         var height = View.parentCanvas.Bounds.Height;
+        if (height <= 0 || camWidth <= 0 || camHeight <= 0)
+            return;
+
         (View.Image.Width, View.Image.Height) = orient != 0
             ? (height, height * camHeight / camWidth)
             : (height * camWidth / camHeight, height);
@@ -130,6 +148,7 @@ public sealed class QRCodeReaderScript : Page<QRCodeScannerView>
     private sealed class QRScanner(QRCodeReaderScript owner) : FeedControl
     {
         private bool announced;
+        private double lastRead = double.MinValue;
 
         public Action<CameraFeed, Texture2D>? onReady { get; set; }
 
@@ -137,7 +156,7 @@ public sealed class QRCodeReaderScript : Page<QRCodeScannerView>
 
         public bool isReading { get; private set; }
 
-        public void Start() => PlayIfPermitted(onFinish: null);
+        public void Start(Action<bool> onFinish) => PlayIfPermitted(onFinish);
 
         public void Resume() => isPaused = false;
 
@@ -160,9 +179,10 @@ public sealed class QRCodeReaderScript : Page<QRCodeScannerView>
                 onReady?.Invoke(feed, frame);
             }
 
-            if (isPaused || isReading)
+            if (isPaused || isReading || Time.UnscaledElapsed - lastRead < ReadInterval)
                 return;
 
+            lastRead = Time.UnscaledElapsed;
             // The feed may write its next frame into the same texture, so the reader gets a copy of its own.
             var scale = Math.Min(1f, (float)ReadSize / Math.Max(frame.Width, frame.Height));
             var copy = frame.Reduced(Math.Max((int)(frame.Width * scale), 1), Math.Max((int)(frame.Height * scale), 1));
