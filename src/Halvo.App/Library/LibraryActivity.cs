@@ -81,14 +81,13 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
 
     private static bool IsDesigner => Main.Instance.UserAccountManager.IsUserLoggedInAndIsDesinger();
 
-
     public override void Init()
     {
         if (inited || skipIniting)
             return;
 
         ResetToHomePage();
-        delayedInit = StartTask(DelayedInit());
+        LoadHome();
     }
 
     public override void ResetToHomePage()
@@ -103,19 +102,18 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
         HideOverlays();
         designerOnlyGridRow.IsVisible = IsDesigner;
         Main.Instance.GameSceneManager.SetEnableNavigatorBar(true);
+
+        // A visit that began in a section, on the way back from the catalogue, has not read the library yet.
+        if (skipIniting && !dataLoaded)
+            LoadHome();
     }
 
     /// <summary>A section hands back to the home. The home is filled again from the lists in memory, or read first.</summary>
     public void BackToHome(bool needLoadHomeData)
     {
         ResetToHomePage();
-
-        // A visit that began in a section, on the way back from the catalogue, has not read the library yet.
         if (!dataLoaded)
-        {
-            if (delayedInit is not { IsDone: false })
-                delayedInit = StartTask(DelayedInit());
-        }
+            LoadHome();
         else if (needLoadHomeData || skipIniting)
         {
             FillTiles();
@@ -180,6 +178,12 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
 
     /// <summary>The local time as files of the gallery are named: 2026_12_29_10_05_00.</summary>
     internal static string TimeStamp() => Invariant($"{Time.Now:yyyy_MM_dd_HH_mm_ss}");
+
+    private void LoadHome()
+    {
+        if (delayedInit is not { IsDone: false })
+            delayedInit = StartTask(DelayedInit());
+    }
 
     private void Open(ViewComponent section, Action init, Action showLoading)
     {

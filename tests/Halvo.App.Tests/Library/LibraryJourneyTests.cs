@@ -117,4 +117,14 @@ public sealed class LibraryJourneyTests : LibraryTest
         App.Tap("Home").WaitForScene(Scene.Home).Tap("Library").Tap("Saved products").Settle().Shows("Bronze 6 mm");
         Assert.DoesNotContain("Withdrawn 4 mm", LibraryActivity.Current.catalogData.Select(p => p.name));
     }
+
+    [Fact]
+    public void The_bar_leads_home_from_a_section_opened_on_the_way_back_and_the_home_is_read()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("Saved products").Tap("Clear 6 mm").WaitForScene(Scene.Catalog).Settle();
+        App.Escape().WaitForScene(Scene.Library).Settle().Shows("Bronze 6 mm");
+        App.Tap("Library").Settle().Shows("My glass designs", "2 in all", "3 in all");
+        Assert.True(LibraryActivity.Current.dataLoaded);
+    }
 }
