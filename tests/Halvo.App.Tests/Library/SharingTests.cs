@@ -7,6 +7,7 @@ using Halvo.Engine;
 using Halvo.Engine.Devices;
 using Halvo.Engine.Devices.Simulated;
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
 using Halvo.UI.Controls;
 
 namespace Halvo.App.Tests.Library;
@@ -60,6 +61,21 @@ public sealed class SharingTests : LibraryTest
         Assert.DoesNotContain(App.Requests, request => request.Operation == Download);
         App.Escape().Shows("Kitchen by the window");
         Assert.False(Activity.qrCodeScannerPanel.IsShown);
+    }
+
+    [Fact]
+    public void A_refused_camera_says_so_shows_no_scanner_and_is_asked_again_next_time()
+    {
+        FillLibrary();
+        var permissions = (SimulatedPermissions)Device.Permissions;
+        permissions.Refused.Add(Permission.Camera);
+        App.Tap("Library").Tap("My rooms").Settle().Tap("Scan a shared room's code");
+        App.Shows(Texts.Get("alert_not_have_permission")).Tap("Dismiss");
+        Assert.False(Activity.qrCodeScannerPanel.IsShown);
+
+        permissions.Refused.Clear();
+        App.Tap("Scan a shared room's code").Wait(0.5f);
+        Assert.True(Activity.qrCodeScannerPanel.IsShown);
     }
 
     [Theory]
