@@ -39,7 +39,7 @@ public sealed class AreaDesignEditorTests : LibraryTest
         App.Tap("Choose glass").Tap("My designs").Tap("Green shower screen");
         App.WaitUntil(() => Editor.renderingPanel.IsWhole).Settle().Shows("Green shower screen").Screenshot("library-editor-green");
 
-        App.Escape().Tap("Save").WaitUntil(() => !Editor.IsShown, "the photo list").Settle();
+        App.Escape().Screenshot("library-editor-named").Tap("Save").WaitUntil(() => !Editor.IsShown, "the photo list").Settle();
         var saved = room.ConvertToDesignedRoom(loadImage: false);
         Assert.Equal("Green shower screen", saved.selectedProduct!.name);
         Assert.False(saved.selectedProductIsCatalog);

@@ -26,6 +26,7 @@ public sealed partial class EditingAreaDesignController : Page<EditingAreaView>
         View.downloadButton.OnClick(DownloadCurrentTexture);
         View.saveButton.OnClick(SaveSelectedProduct);
         View.chooseButton.OnClick(ToggleChooser);
+        View.renderArea.SizeChanged += (_, _) => PlaceNameOnPhoto();
     }
 
     public required FromLibraryProductSelector productSelector { get; init; }
@@ -69,6 +70,7 @@ public sealed partial class EditingAreaDesignController : Page<EditingAreaView>
         selectedProduct = data.selectedProduct;
         var aspect = data.snapshots.ElementAtOrDefault(snapshotIndex)?.Picture is { } photo ? (float)photo.Width / photo.Height : 0;
         editingWindow.PairRenderTexture(renderingPanel.Init(aspect));
+        PlaceNameOnPhoto();
         productSelector.onNewProductSelected -= OnSelectionChanged;
         productSelector.onNewProductSelected += OnSelectionChanged;
         productSelector.onClosePanel -= OnChooserClosed;
@@ -209,6 +211,17 @@ public sealed partial class EditingAreaDesignController : Page<EditingAreaView>
     }
 
     protected override void OnShown() => renderingPanel.SceneObject.SetActive(true);
+
+    /// <summary>The name stands at the foot of the photo, which is letterboxed in the page.</summary>
+    private void PlaceNameOnPhoto()
+    {
+        if (renderingPanel.targetTexture is not { } target)
+            return;
+
+        var area = View.renderArea.Bounds.Size;
+        var shown = Math.Min(area.Height, area.Width * target.Height / target.Width);
+        View.productInfoPanel.Margin = new Avalonia.Thickness(12, 12, 12, (area.Height - shown) / 2 + 12);
+    }
 
     private void UpdateArrows()
     {
