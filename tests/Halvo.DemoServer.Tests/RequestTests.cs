@@ -83,6 +83,23 @@ public sealed class RequestTests : IDisposable
         Assert.Empty(await History(customer, "quotation"));
     }
 
+    [Fact]
+    public async Task A_request_repeated_under_its_key_is_kept_once_and_answered_as_before()
+    {
+        var customer = await server.SignIn();
+        var (sample, quotation) = (Forms.Sample.With("request_key", "k1"), Forms.Quotation.With("request_key", "k2"));
+
+        var first = (await customer.Post("accountant/productsample", sample)).Text("sample_id");
+        Assert.Equal(first, (await customer.Post("accountant/productsample", sample)).Text("sample_id"));
+        var priced = (await customer.Post("accountant/productquotation", quotation)).Text("quotation_id");
+        Assert.Equal(priced, (await customer.Post("accountant/productquotation", quotation)).Text("quotation_id"));
+        Assert.Equal(409, (await customer.Post("accountant/productquotation", Forms.Quotation.With("request_key", "k1"))).Status);
+
+        Assert.Single(await History(customer, "sample"));
+        Assert.Single(await History(customer, "quotation"));
+        Assert.Equal("3", (await customer.Post("accountant/productsample", Forms.Sample)).Text("remain_sample_request"));
+    }
+
     private static async Task<List<JsonNode>> History(Caller caller, string kind) =>
         (await caller.Get($"accountant/getuser{kind}")).Items("sample_products");
 }

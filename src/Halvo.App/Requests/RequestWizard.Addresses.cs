@@ -97,7 +97,15 @@ public abstract partial class RequestWizard<TForm, TInputs>
                 return;
             }
 
-            // What was typed is offered again, for another try.
+            // What was typed is offered again, for another try, with the server's objections on their fields.
+            if (code == StatusCode.BadRequest)
+            {
+                FormOf(addressData.type).OpenAddressPageForm(addressData);
+                if (addressPage.ShowErrors(Account.FormMapping.ReadErrors(payload)))
+                    return;
+                addressPage.ClosePage();
+            }
+
             Main.Instance.AlertDialogManager.DisplayAlertDialog(
                 Texts.Get("alert_fail_save_address"), "alert_dismiss", onConfirm: () => FormOf(addressData.type)
                     .OpenAddressPageForm(addressData));

@@ -8,6 +8,7 @@ using Halvo.Core.DataBean;
 using Halvo.Engine.Localization;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Back;
+using Halvo.UI.Widgets.Panels;
 
 namespace Halvo.App.Requests;
 
@@ -30,7 +31,6 @@ public abstract partial class RequestWizard<TForm, TInputs> : Page<RequestWizard
         addressPage = new AddressPageController(citySelector);
         shippingForm = new AddressForm(View.shippingButtons, View.shippingStatus, addressPage);
         billingForm = new AddressForm(View.billingButtons, View.billingStatus, addressPage);
-        blueButtonText = View.blueButtonText;
         View.blueButton.OnClick(OnBlueButtonPressed);
         View.header.backButton.OnClick(OnBackPressed);
     }
@@ -75,7 +75,8 @@ public abstract partial class RequestWizard<TForm, TInputs> : Page<RequestWizard
 
     public abstract FormMapping formMapper { get; }
 
-    protected Avalonia.Controls.TextBlock blueButtonText { get; }
+    /// <summary>Owns the label of the one button.</summary>
+    protected abstract RequestPanelView panelView { get; }
 
     /// <summary>The field that shows the size; filled here, never read back.</summary>
     protected abstract Halvo.UI.Widgets.Forms.InputTextField sizeField { get; }
@@ -197,7 +198,7 @@ public abstract partial class RequestWizard<TForm, TInputs> : Page<RequestWizard
 
     public void SetHeader(string textLocal) => View.header.SetTextByKey(textLocal);
 
-    public void SetBlueButtonText(string buttonLocalize) => ((Halvo.UI.Localization.TextLocalization)blueButtonText).key = buttonLocalize;
+    public void SetBlueButtonText(string buttonLocalize) => panelView.SetBlueButtonText(buttonLocalize);
 
     /// <summary>Empties the form and hides the page shown.</summary>
     public virtual void ClearText()
@@ -207,6 +208,14 @@ public abstract partial class RequestWizard<TForm, TInputs> : Page<RequestWizard
     }
 
     protected abstract void OnOpening();
+
+    /// <summary>The request form under its header, then the two address pages.</summary>
+    protected IReadOnlyList<WizardPage> PagesAfter(string formHeaderKey) =>
+    [
+        new(formHeaderKey, "request_next", Form),
+        new("request_shipping_header", "request_next", View.shippingPanel),
+        new("request_billing_header", "request_submit", View.billingPanel),
+    ];
 
     protected abstract TInputs BuildInputs(ShippingAddress shipping, BillingAddress billing);
 

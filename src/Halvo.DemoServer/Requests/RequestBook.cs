@@ -33,10 +33,16 @@ internal sealed class RequestBook(Database database, DemoServerOptions options)
     public int RemainingSamples(User user) =>
         Math.Max(0, options.SampleQuota - Of(user, RequestKind.Sample).Count(request => request.Created > Now - QuotaPeriod));
 
-    /// <summary>The new request; null for a sample beyond the user's quota.</summary>
-    public Request? Add(User user, RequestKind kind, Order order)
+    /// <summary>
+    /// The new request, or the one that an earlier call with the same key made; null for a sample beyond the user's quota.
+    /// </summary>
+    public Request? Add(User user, RequestKind kind, Order order, string key = "")
     {
         using var alone = database.Exclusively();
+        if (key.Length > 0 && database.Number(
+                $"SELECT request_id FROM request_keys WHERE user_id = {user.Id} AND key = {key}") is { } repeated)
+            return Of(user, kind).FirstOrDefault(request => request.Id == repeated);
+
         if (kind == RequestKind.Sample && RemainingSamples(user) == 0)
             return null;
 
@@ -46,7 +52,10 @@ internal sealed class RequestBook(Database database, DemoServerOptions options)
             VALUES ({user.Id}, {kind}, {order.IsDesign}, {order.SubjectId},
                 {order.Width}, {order.Height}, {order.Quantity}, {Now})
             """);
-        return Of(user, kind)[0];
+        var added = Of(user, kind)[0];
+        if (key.Length > 0)
+            database.Execute($"INSERT INTO request_keys (user_id, key, request_id) VALUES ({user.Id}, {key}, {added.Id})");
+        return added;
     }
 
     /// <summary>False when the user has no such request for a design.</summary>

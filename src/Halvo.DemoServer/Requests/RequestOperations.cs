@@ -9,6 +9,7 @@ namespace Halvo.DemoServer.Requests;
 internal sealed class RequestOperations(RequestBook book)
 {
     private const int LongText = 2000;
+    private const int KeyLength = 64;
 
     public void Map(Api api)
     {
@@ -32,9 +33,12 @@ internal sealed class RequestOperations(RequestBook book)
         form.Required("purpose");
         form.Optional("sale_name");
         form.Optional("branch_id");
+        var key = form.Optional("request_key", KeyLength);
         form.Validate();
 
-        var request = book.Add(user, RequestKind.Sample, order) ?? throw new Refusal(429, "Your sample quota is used up.");
+        var request = book.Add(user, RequestKind.Sample, order, key) ?? throw (book.RemainingSamples(user) == 0
+            ? new Refusal(429, "Your sample quota is used up.")
+            : new Refusal(409, "This key names another request."));
         return Answer.Ok(new { sample_id = request.Id, remain_sample_request = book.RemainingSamples(user) });
     }
 
@@ -50,9 +54,11 @@ internal sealed class RequestOperations(RequestBook book)
         form.Optional("branch_code");
         form.File("undercut_image", FileKind.Jpeg, isRequired: false);
         form.File("logo_stamp_image", FileKind.Jpeg, isRequired: false);
+        var key = form.Optional("request_key", KeyLength);
         form.Validate();
 
-        var request = book.Add(user, RequestKind.Quotation, order)!;
+        // A repeated key whose request was of the other kind names none of this kind.
+        var request = book.Add(user, RequestKind.Quotation, order, key) ?? throw new Refusal(409, "This key names another request.");
         return Answer.Ok(new { quotation_id = request.Id, timestamp = Answer.Time(request.Created) });
     }
 

@@ -48,6 +48,14 @@ CREATE TABLE IF NOT EXISTS requests (
   design_file BLOB
 );
 
+-- The key that the application gives each request, so that a retry finds the request that it repeats.
+CREATE TABLE IF NOT EXISTS request_keys (
+  user_id INTEGER NOT NULL REFERENCES users,
+  key TEXT NOT NULL,
+  request_id INTEGER NOT NULL REFERENCES requests,
+  PRIMARY KEY (user_id, key)
+);
+
 CREATE TABLE IF NOT EXISTS shared_designs (
   id INTEGER PRIMARY KEY,
   user_id INTEGER NOT NULL REFERENCES users,

@@ -41,12 +41,15 @@ public sealed class AddressBookTests : IDisposable
     {
         SaveShipping();
         OpenBook().Shows("99/1 Silom Road").Tap("Billing").Tap("Same as shipping address");
+        app.Type("Full name", new string('ก', 10_000)).Tap("Save both addresses").Shows("Use 255 characters at most.")
+            .Screenshot("address-book-refused");
+        app.Type("Full name", "Nara Wongsawat");
         using (app.Server.Faults.Fail("user.updateaddress", 500))
             app.Tap("Save both addresses").Shows("Your address could not be saved. Please try again.").Tap("Dismiss");
 
         // The billing address added by the first try is updated by the second, not added again.
         app.Tap("Save both addresses").Lacks("Save both addresses");
-        Assert.Equal((2, 3), (app.Sent("user.addaddress").Count, app.Sent("user.updateaddress").Count));
+        Assert.Equal((3, 4), (app.Sent("user.addaddress").Count, app.Sent("user.updateaddress").Count));
 
         using (app.Server.Faults.Fail("user.getaddress", 500))
             app.Tap("Address book").Settle().Type("Phone", "0811111111");

@@ -38,6 +38,9 @@ public sealed class RequestHistoryTests : IDisposable
                "quotation_number": "QT2603-0003", "price": 12500},
               {"quotation_id": 2, "quotation_type": 0, "timestamp": "{{{Ago(95_000)}}}", "status": 0, "product_id": 1052,
                "product_name": "Grey 6 mm", "product_keypath": "x.jpg", "product_group_code": "1"},
+              {"quotation_id": 5, "quotation_type": 0, "timestamp": "{{{Ago(96_000)}}}", "status": 1, "product_id": 1053,
+               "product_name": "Green 6 mm", "product_keypath": "x.jpg", "product_group_code": "1",
+               "quotation_number": "QT2603-0005"},
               {"quotation_id": 1, "quotation_type": 1, "timestamp": "{{{Ago(99_000)}}}", "status": 1, "local_design_id": 77,
                "quotation_number": "QT2603-0001", "price": 900}
             ]}}
@@ -48,6 +51,7 @@ public sealed class RequestHistoryTests : IDisposable
             app.Tap("Quotations").Shows("Grey 6 mm", "Rejected").Settle();
 
         app.Shows("<b>Bronze</b> 6 mm", "Quotation no. QT2603-0003", "12,500 Baht", "Pending").Lacks("QT2603-0001");
+        app.Shows("Quotation no. QT2603-0005", "Price to follow").Lacks("-1 Baht");
         var left = app.Find<Avalonia.Controls.TextBlock>("Answer within");
         Assert.Matches("^00:00:5[89]$", CountdownOf("Clear 6 mm"));
         // The countdown follows the wall clock, and the page looks at it once a second.

@@ -57,6 +57,28 @@ public sealed class DesignRequestTests : IDisposable
         Assert.False(confirmation.IsSending);
     }
 
+    [Fact]
+    public void A_quotation_for_a_design_sends_the_form_then_the_zip()
+    {
+        var id = SaveDesign();
+        var design = new Product("My lobby screen") { id = (int)id };
+        RequestSteps.ProductPage.requests.Quotation.OpenDialog((int)id, isCatalog: false, new(300, 200), inputs =>
+        {
+            confirmation.pageRequest = ProductRequestPanelController.DesignQuotation;
+            confirmation.Show();
+            confirmation.SetQuotationData(inputs, design, onRequestSuccess: null);
+        });
+        app.Type("Project name", "Lobby").Tap("Next").Tap("Add your address").FillTokyoAddress("Aiko").Tap("Save address")
+            .Tap("Next").Tap("Add your address").Tap("Same as shipping address").Tap("Save address").Tap("Review request");
+
+        app.Shows("Quotation request", "Project's Budget : N/A").Tap("Send request").Tap("Send")
+            .WaitUntil(() => !confirmation.IsShown, "the success");
+        var form = Assert.Single(app.Sent("accountant.designquotation"));
+        Assert.Equal("42", form.Fields["design_local_id"]);
+        Assert.Single(app.Sent("accountant.designquotationfile"));
+        Assert.False(File.Exists(ProductRequestPanelController.ZipPathOf(id)));
+    }
+
     private void AskForSample(long designID)
     {
         var design = new Product("My lobby screen") { id = (int)designID };

@@ -13,9 +13,11 @@ public sealed class QuotationRequestTests : IDisposable
     [Fact]
     public void A_quotation_with_a_photo_goes_abroad_and_a_refused_field_is_mended_in_the_wizard()
     {
-        app.World.World.Shared<SimulatedGallery>().PathToPick =
-            Path.Combine(Repository.Root, "src", "Halvo.UI", "Assets", "Pictures", "kitchen.jpg");
-        app.Tap("Request quotation").Type("Project name", "Shiba office").Type("Budget (Baht)", "12-5")
+        var gallery = app.World.World.Shared<SimulatedGallery>();
+        gallery.PathToPick = Path.Combine(Repository.Root, "README.md");
+        app.Tap("Request quotation").Tap("Logo stamp").Tap("Choose a picture").Shows("This file is not a picture that we can read.");
+        gallery.PathToPick = Path.Combine(Repository.Root, "src", "Halvo.UI", "Assets", "Pictures", "kitchen.jpg");
+        app.Type("Project name", "Shiba office").Type("Budget (Baht)", "12-5")
             .Type("Quantity", "-4").Type("Curve depth", new string('ก', 10_000));
         app.Tap("Next").Shows("Enter a whole number.");
         app.Type("Budget (Baht)", "").Tap("Drilling").Tap("Choose a picture").Settle().Screenshot("request-quotation-form");
@@ -33,7 +35,21 @@ public sealed class QuotationRequestTests : IDisposable
             .Shows("Your request has been sent.");
         var sent = app.Sent("accountant.productquotation")[^1];
         Assert.Equal(("-1", "4", "40 mm"), (sent.Fields["project_budget"], sent.Fields["qty"], sent.Fields["curve_dept"]));
-        Assert.Contains("undercut_image", sent.Files.Keys);
+        Assert.Equal(["undercut_image"], sent.Files.Keys);
         Assert.Contains("Shibakoen|", app.Sent("user.addaddress")[0].Fields["district"]);
+    }
+}
+
+public sealed class PhotoFittingTests
+{
+    [Theory]
+    [InlineData(6000, 4000, 2048, 1365, true)]
+    [InlineData(1000, 9000, 227, 2048, true)]
+    [InlineData(2048, 2048, 2048, 2048, false)]
+    public void A_photo_is_sent_no_larger_than_its_longest_side(int width, int height, int sentWidth, int sentHeight, bool reduced)
+    {
+        var (sent, wasReduced) = Halvo.App.Requests.Quotations.QuotationRequestPanelController.Fitted(
+            new Halvo.Engine.Graphics.Texture2D(width, height));
+        Assert.Equal((sentWidth, sentHeight, reduced), (sent.Width, sent.Height, wasReduced));
     }
 }

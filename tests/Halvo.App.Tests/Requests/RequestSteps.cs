@@ -27,5 +27,5 @@ internal static class RequestSteps
     public static AppDriver FillTokyoAddress(this AppDriver app, string name) => app
         .Type("Full name", name).Type("Phone", "+81312345678").Type("House number, building, street", "1-1 Shiba")
         .Tap("Country").Tap("Japan").Tap("Tokyo").Tap("Minato").Settle()
-        .Type("Sub-district", "Shibakoen").Type("Postcode", "105-0011");
+        .Type("Sub-district", "Shiba|koen").Type("Postcode", "105-0011");
 }

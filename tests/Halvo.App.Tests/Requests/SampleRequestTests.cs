@@ -6,7 +6,7 @@ namespace Halvo.App.Tests.Requests;
 public sealed class SampleRequestTests : IDisposable
 {
     private readonly AppDriver app =
-        new AppDriver(new Launch { Server = options => options with { ReviewTime = TimeSpan.FromSeconds(1) } })
+        new AppDriver(new Launch { Server = options => options with { ReviewTime = TimeSpan.FromSeconds(5) } })
             .OpenProductSignedIn();
 
     public void Dispose() => app.Dispose();
@@ -22,7 +22,8 @@ public sealed class SampleRequestTests : IDisposable
             .Screenshot("request-sample-no-address");
         app.Tap("Add your address").FillBangkokAddress("Nara Wongsawat").Screenshot("request-address-bangkok")
             .Tap("Save address").Shows("Nara Wongsawat", "99/1 Silom Road Si Lom Bang Rak Bangkok 10500");
-        app.Screenshot("request-sample-shipping").Tap("Next").Shows("Add your address").Tap("Add your address")
+        app.Screenshot("request-sample-shipping").Tap("Next").Shows("Add your address").Tap("Review request")
+            .Shows("Choose or add a billing address.").Tap("Add your address")
             .Tap("Same as shipping address").Tap("Save address").Shows("Nara Wongsawat").Tap("Review request");
 
         app.Shows("Sample request", "Purposse of use : Interior", "Quantity : 1").Screenshot("request-sample-confirm");
@@ -43,7 +44,7 @@ public sealed class SampleRequestTests : IDisposable
 
         app.Tap("See your requests").WaitForScene(Halvo.Core.Enums.Scene.Home).Shows("Clear 6 mm", "Amount: 1", "Pending")
             .Screenshot("history-samples");
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Thread.Sleep(TimeSpan.FromSeconds(5));
         app.Tap("Quotations").Tap("Samples").Shows("Approved");
     }
 
@@ -59,6 +60,33 @@ public sealed class SampleRequestTests : IDisposable
         app.Tap(dots.layerIndexButton[0]).Shows("Second");
         Assert.Equal([true, false, false], dots.layerIndexButton.Select(button => button.IsEnabled));
         Assert.Equal(2, app.Sent("user.getaddress").Count);
+    }
+
+    [Fact]
+    public void An_answer_cut_off_is_tried_again_and_the_maker_still_gets_one_request()
+    {
+        SaveAddresses();
+        app.Tap("Request sample").Type("Project name", "Retry").Tap("Next").Tap("Next").Tap("Review request");
+        var confirmation = RequestSteps.ProductPage.productRequestController;
+        using (app.Server.Faults.CutOff("accountant.productsample"))
+            app.Tap("Send request").Tap("Send").WaitUntil(() => !confirmation.IsSending, "the answer");
+
+        app.Settle().Shows("Retry").Tap("Send request").Tap("Send").Shows("Your request has been sent.");
+        List<Halvo.Core.DataBean.SampleRequest>? history = null;
+        Main.Instance.UserAccountManager.GetSampleRequests(requests => history = requests);
+        app.WaitUntil(() => history is not null, "the history");
+        Assert.Equal(2, app.Sent("accountant.productsample").Count);
+        Assert.Single(history!);
+    }
+
+    [Fact]
+    public void An_address_page_that_cannot_load_offers_another_try_and_keeps_the_form()
+    {
+        app.Tap("Request sample").Type("Project name", "Offline");
+        using (app.Server.Faults.Fail("user.getaddress", 503))
+            app.Tap("Next").Shows(Halvo.Engine.Localization.Texts.Get("list_failed")).Screenshot("request-address-failed");
+
+        app.Tap(Halvo.Engine.Localization.Texts.Get("alert_try_again")).Shows("Add your address").Escape().Shows("Offline");
     }
 
     private void SaveAddresses()

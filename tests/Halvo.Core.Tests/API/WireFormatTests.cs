@@ -28,12 +28,18 @@ public sealed class WireFormatTests : ScriptedClient
         "shipping_address=Anan S 1 Silom Si Lom Bang Rak Bangkok 10500 tel. 0812345678" +
         "&billing_address=Anan Co 1 Silom Si Lom Bang Rak Bangkok 10500 tel. 0812345678&tax_id=0105551234567";
 
+    // Each request names itself; here with a name that the expected forms can hold.
+    private static SampleRequestInputs Sample => FormExamples.Sample with { requestKey = "villa-1" };
+
+    private static QuotationRequestInputs Quotation => FormExamples.Quotation with { requestKey = "villa-2" };
+
     private const string SampleFields =
-        $"project_name=Villa&purpose=Client&glass_width=300.5&glass_height=200&sale_name=Nok&qty=2&{Parties}&branch_id=00002";
+        $"project_name=Villa&purpose=Client&glass_width=300.5&glass_height=200&sale_name=Nok&qty=2&{Parties}&branch_id=00002" +
+        "&request_key=villa-1";
 
     private const string QuotationFields =
         "project_name=Villa&project_budget=-1&project_due=2035-03-05 14:30:00&glass_width=1200.5&glass_height=900" +
-        $"&curve_dept=15&other_need=None&project_price=1&qty=4&{Parties}&branch_code=00002";
+        $"&curve_dept=15&other_need=None&project_price=1&qty=4&{Parties}&branch_code=00002&request_key=villa-2";
 
     [Fact]
     public void Queries_carry_their_values_in_the_path()

@@ -27,24 +27,22 @@ public sealed partial class ProductDetailPageController
         requests.Quotation.OpenDialog(product.id, isCatalog: true, product.GetSize(), OpenQuotationFormConfirmPanel);
     }
 
-    public void OpenSampleFormConfirmPanel(SampleRequestInputs inputs)
+    public void OpenSampleFormConfirmPanel(SampleRequestInputs inputs) => Confirm(
+        ProductRequestPanelController.CatalogSample, product => productRequestController.SetSampleData(inputs, product, OnRequestSent));
+
+    public void OpenQuotationFormConfirmPanel(QuotationRequestInputs inputs) => Confirm(
+        ProductRequestPanelController.CatalogQuotation,
+        product => productRequestController.SetQuotationData(inputs, product, OnRequestSent));
+
+    /// <summary>The summary takes the description's place, for the product shown.</summary>
+    private void Confirm(char kind, Action<Core.DataBean.Product> fill)
     {
         if (currentViewingProduct is not { } product)
             return;
 
         CatalogController.Instance.ProductDetailStartConfirmingForm();
-        productRequestController.pageRequest = ProductRequestPanelController.CatalogSample;
-        productRequestController.SetSampleData(inputs, product, OnRequestSent);
-    }
-
-    public void OpenQuotationFormConfirmPanel(QuotationRequestInputs inputs)
-    {
-        if (currentViewingProduct is not { } product)
-            return;
-
-        CatalogController.Instance.ProductDetailStartConfirmingForm();
-        productRequestController.pageRequest = ProductRequestPanelController.CatalogQuotation;
-        productRequestController.SetQuotationData(inputs, product, OnRequestSent);
+        productRequestController.pageRequest = kind;
+        fill(product);
     }
 
     private static bool AskToLogIn()

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Halvo.App.Account;
 using Halvo.App.Pickers.Locations;
 using Halvo.App.Requests.Addresses;
 using Halvo.Core.API;
@@ -185,6 +186,17 @@ public sealed class AddressBookPageController : Page<AddressBookPageView>
 
     protected override void OnHidden() => View.loadingPanel.IsVisible = false;
 
+    private bool ShowErrors(AddressDataBase? saved, IReadOnlyDictionary<string, string> errors)
+    {
+        if (saved is BillingAddress && billingAddressForm.ShowErrors(errors))
+            SelectBilling();
+        else if (saved is ShippingAddress && shippingAddressForm.ShowErrors(errors))
+            SelectShipping();
+        else
+            return false;
+        return true;
+    }
+
     private void AfterLoad()
     {
         if (finishLoadShippingAddress && finishLoadBillingAddress)
@@ -199,6 +211,12 @@ public sealed class AddressBookPageController : Page<AddressBookPageView>
         if (code != StatusCode.Ok || !payload.TryRead(node => node.Int("address_id"), out var id))
         {
             View.saveButton.SetBusy(false);
+            if (code == StatusCode.BadRequest && ShowErrors(saved, FormMapping.ReadErrors(payload)))
+            {
+                View.loadingPanel.IsVisible = false;
+                return;
+            }
+
             Main.Instance.AlertDialogManager.DisplayAlertDialog(Texts.Get("alert_fail_save_address"), "alert_dismiss",
                 onConfirm: () => View.loadingPanel.IsVisible = false);
             return;

@@ -22,13 +22,16 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
     public RequestHistoryPageController()
     {
         headerView.backButton.OnClick(ClosePanel);
-        View.sampleTab.OnClick(() => SelectHistory(RequestType.Sample));
-        View.quotationTab.OnClick(() => SelectHistory(RequestType.Quotation));
+        historySelector = new HistoryCatagorySelectorScroll(View.historySelector, [new(View.sampleTab), new(View.quotationTab)]);
+        historySelector.Init();
+        historySelector.onSelectionChange += SelectHistory;
         foreach (var list in new[] { View.sampleList, View.quotationList })
             list.ItemTemplate = new FuncDataTemplate<RequestRowModel>(MakeRow, supportsRecycling: true);
     }
 
     public HeaderView headerView => View.headerView;
+
+    public HistoryCatagorySelectorScroll historySelector { get; }
 
     public RequestType currentType { get; private set; }
 
@@ -38,7 +41,7 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
 
     public void OpenPanel()
     {
-        View.historySelector.Offset = default;
+        historySelector.ResetScroll();
         Show();
         SelectHistory(RequestType.Sample);
     }

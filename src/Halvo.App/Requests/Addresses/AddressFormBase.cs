@@ -1,4 +1,5 @@
 using System.Globalization;
+using Halvo.App.Account;
 using Halvo.App.Pickers.Locations;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
@@ -154,6 +155,15 @@ public abstract class AddressFormBase<TAddress> where TAddress : AddressDataBase
 
     public void ToggleSubDistrictAndPostVisibility(string countryCode) => ApplyLevels();
 
+    /// <summary>Puts the server's objections on the fields shown. False when none is about one of them.</summary>
+    public bool ShowErrors(IReadOnlyDictionary<string, string> errors)
+    {
+        var fields = new FormMapping { Wording = ServerFormErrorTextSimplifier.SimplifyErrorText };
+        foreach (var (name, field) in ServerNames())
+            fields[name] = field;
+        return fields.ShowErrors(errors);
+    }
+
     /// <summary>Empties what is shown; the codes stay until the next address is set.</summary>
     public virtual void ClearText()
     {
@@ -166,6 +176,14 @@ public abstract class AddressFormBase<TAddress> where TAddress : AddressDataBase
     }
 
     protected abstract TAddress Build(Place place);
+
+    /// <summary>The fields under the names that the server gives them. Its "city" is our district.</summary>
+    protected virtual IEnumerable<(string, InputTextField)> ServerNames() =>
+    [
+        ("fullname", View.fullname), ("tel", View.tel), ("address", View.buildingInfo), ("country", View.country),
+        ("province", Shown(places[Province])), ("city", Shown(places[District])),
+        ("district", Shown(places[Subdistrict])), ("post_code", Shown(places[Postcode])),
+    ];
 
     protected virtual void SetExtraFields(TAddress form) { }
 
@@ -210,14 +228,15 @@ public abstract class AddressFormBase<TAddress> where TAddress : AddressDataBase
     private void ApplyLevels()
     {
         var hasCountry = countryCode.Length > 0 || View.country.GetText().Length > 0;
-        var isThailand = countryCode == Thailand;
+        // Until a country is chosen, every level waits for its list.
+        var hasNoLists = countryCode.Length > 0 && countryCode != Thailand;
         var typed = new[]
         {
             false,
             provinceCode == NoSuchLevel,
             provinceCode == NoSuchLevel || districtCode == NoSuchLevel,
-            !isThailand || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
-            !isThailand || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
+            hasNoLists || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
+            hasNoLists || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
         };
         var parentChosen = new[]
         {

@@ -52,6 +52,10 @@ public sealed class AddressPageController : Page<AddressPageView>
         View.billingPanel.IsVisible = !isShipping;
     }
 
+    /// <summary>Shows the server's objections on the form shown. False when none is about one of its fields.</summary>
+    public bool ShowErrors(IReadOnlyDictionary<string, string> errors) =>
+        isShipping ? shippingPage.ShowErrors(errors) : billingPage.ShowErrors(errors);
+
     public void SetHeader(string textLocal) => View.header.SetTextByKey(textLocal);
 
     public void CopyFromShippingAddress()

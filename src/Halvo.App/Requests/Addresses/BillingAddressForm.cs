@@ -21,6 +21,9 @@ public sealed class BillingAddressForm : AddressFormBase<BillingAddress>
     protected override IEnumerable<InputTextField> ShownFields =>
         IndividualTypeIndexToEnum() == IndividualType.Corporate ? [.. base.ShownFields, View.taxID, View.brachCode] : base.ShownFields;
 
+    protected override IEnumerable<(string, InputTextField)> ServerNames() =>
+        [.. base.ServerNames(), ("tax_id", View.taxID), ("branch_code", View.brachCode)];
+
     public void OnIndividualTypeToggleChanged(int newIndex)
     {
         ShowCorporateFields(newIndex == (int)IndividualType.Corporate);

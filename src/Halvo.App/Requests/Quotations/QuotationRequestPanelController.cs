@@ -9,6 +9,7 @@ using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Choices;
 using Halvo.UI.Widgets.Dialogs;
 using Halvo.UI.Widgets.Forms;
+using Halvo.UI.Widgets.Panels;
 using Halvo.UI.Widgets.Photos;
 
 namespace Halvo.App.Requests.Quotations;
@@ -30,14 +31,10 @@ public sealed partial class QuotationRequestPanelController : RequestWizard<Quot
     public QuotationRequestPanelController(CitySelectorController citySelector, DatePicker datePicker, AddPhotoController addPhoto)
         : base(citySelector)
     {
+        quotationPanelView = new QuotationPanelView(View.blueButtonText);
         this.datePicker = datePicker;
         this.addPhoto = addPhoto;
-        Pages =
-        [
-            new("quotation_header", "request_next", Form),
-            new("request_shipping_header", "request_next", View.shippingPanel),
-            new("request_billing_header", "request_submit", View.billingPanel),
-        ];
+        Pages = PagesAfter("quotation_header");
         formMapper = new FormMapping
         {
             Wording = ServerFormErrorTextSimplifier.SimplifyErrorText,
@@ -62,6 +59,8 @@ public sealed partial class QuotationRequestPanelController : RequestWizard<Quot
 
     public PopupCameraController popupCamera => addPhoto.cameraPanel;
 
+    public QuotationPanelView quotationPanelView { get; }
+
     public override IReadOnlyList<WizardPage> Pages { get; }
 
     public override FormMapping formMapper { get; }
@@ -70,6 +69,8 @@ public sealed partial class QuotationRequestPanelController : RequestWizard<Quot
     public DateTime pickedDate { get; private set; }
 
     protected override InputTextField sizeField => Form.sizeField;
+
+    protected override RequestPanelView panelView => quotationPanelView;
 
     public void OpenDatePicker() => datePicker.OpenDialog(pickedDate, hasDate: false, date =>
     {

@@ -6,6 +6,7 @@ using Halvo.Core.DataBean;
 using Halvo.Engine.Localization;
 using Halvo.UI.Widgets.Choices;
 using Halvo.UI.Widgets.Forms;
+using Halvo.UI.Widgets.Panels;
 
 namespace Halvo.App.Requests.Samples;
 
@@ -16,12 +17,8 @@ public sealed class SampleRequestPanelController : RequestWizard<SampleFormView,
 
     public SampleRequestPanelController(CitySelectorController citySelector) : base(citySelector)
     {
-        Pages =
-        [
-            new("sample_header", "request_next", Form),
-            new("request_shipping_header", "request_next", View.shippingPanel),
-            new("request_billing_header", "request_submit", View.billingPanel),
-        ];
+        samplePanelView = new SamplePanelView(View.blueButtonText);
+        Pages = PagesAfter("sample_header");
         formMapper = new FormMapping
         {
             Wording = ServerFormErrorTextSimplifier.SimplifyErrorText,
@@ -44,11 +41,15 @@ public sealed class SampleRequestPanelController : RequestWizard<SampleFormView,
     /// <summary>The purposes as this opening shows them.</summary>
     public List<string> listOption { get; } = [];
 
+    public SamplePanelView samplePanelView { get; }
+
     public override IReadOnlyList<WizardPage> Pages { get; }
 
     public override FormMapping formMapper { get; }
 
     protected override InputTextField sizeField => Form.sizeField;
+
+    protected override RequestPanelView panelView => samplePanelView;
 
     public void SetDropDownOptionByLocalizeKey(DropdownMenu dropDownObj, IEnumerable<string> listDropDown)
     {

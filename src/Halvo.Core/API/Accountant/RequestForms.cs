@@ -15,6 +15,8 @@ public abstract class RequestForm(RequestInputs input)
 
     public int qty { get; } = input.qty;
 
+    public string requestKey { get; } = input.requestKey;
+
     public string shippingAddress { get; } = OneLine(input.shipping);
 
     public string billingAddress { get; } = OneLine(input.billing);
@@ -34,6 +36,7 @@ public abstract class RequestForm(RequestInputs input)
         ("billing_address", billingAddress),
         ("tax_id", taxID),
         (branchField, branchCode),
+        ("request_key", requestKey),
         ("email_param_json", emailParamJSON),
     ];
 

@@ -16,6 +16,9 @@ public abstract record RequestInputs
 
     public int qty { get; init; }
 
+    /// <summary>Names one request, so that a retry after a lost answer is not taken as a second request.</summary>
+    public string requestKey { get; init; } = Guid.NewGuid().ToString("N");
+
     public required ShippingAddress shipping { get; init; }
 
     public required BillingAddress billing { get; init; }
