@@ -14,11 +14,6 @@ public sealed class AreaShareQRCodePanel : Page<AreaShareQRCodeView>
         View.shareButton.OnClick(ShareButtonClicked);
         View.downloadButton.OnClick(DownloadButtonClicked);
         View.closeButton.OnClick(ClosePanel);
-        View.PointerPressed += (_, e) =>
-        {
-            if (e.Source == View)
-                ClosePanel();
-        };
     }
 
     /// <summary>The code last shown.</summary>
