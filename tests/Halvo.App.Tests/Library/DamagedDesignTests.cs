@@ -1,4 +1,5 @@
 using Halvo.App.Library;
+using Halvo.Testing;
 
 namespace Halvo.App.Tests.Library;
 
@@ -19,6 +20,15 @@ public sealed class DamagedDesignTests : LibraryTest
         Assert.Equal(["Green shower screen"], Activity.glassDesignData.Select(design => design.name));
         Assert.Equal(["Kitchen by the window"], Activity.areaDesignData.Select(room => room.name));
         App.Tap("My rooms").Shows("Kitchen by the window").Lacks("Gone room");
+    }
+
+    [Fact]
+    public void A_room_without_photos_is_listed_with_an_empty_picture_and_says_it_has_none()
+    {
+        Library.SaveAreaDesign("Empty hall", []);
+        App.Tap("Library").Settle().Shows("1 in all");
+        Assert.All(Activity.areaDesignGrid.imageList, cell => Assert.Null(cell.Picture));
+        App.Tap("My rooms").Tap("Empty hall").Shows("This room has no photos.").Screenshot("library-room-no-photos");
     }
 
     [Fact]
