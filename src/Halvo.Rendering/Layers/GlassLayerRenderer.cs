@@ -33,6 +33,7 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
     ];
 
     private bool isOptimized;
+    private float thickness = PaneThickness.Usual;
     private SceneObject? localProbeObj;
     private Vector2 tileMultiplier = Vector2.One;
 
@@ -105,6 +106,13 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
         if (mode != currentRenderMode)
             StartTask(RefreshFrontBackFrame(mode));
         currentRenderMode = mode;
+    }
+
+    /// <summary>How thick the pane is, in millimetres: its tint deepens with it. Its object's depth scale draws it so thick.</summary>
+    public void SetThickness(float millimetres)
+    {
+        thickness = millimetres;
+        ApplyThickness();
     }
 
     /// <summary>Switches the reflections of the front face. One that lies against a neighbour has none either way.</summary>
@@ -184,9 +192,16 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
             relief.Material.SetFloat("_BumpScale", -bumpScale);
     }
 
+    private void ApplyThickness()
+    {
+        foreach (var part in parts)
+            part.Material.SetFloat("_Thickness", thickness / PaneThickness.Usual);
+    }
+
     private void ParameterDetachGlass(Layer layer)
     {
         LayerValues.Apply(layer, paramVal, parts);
+        ApplyThickness();
         if (layer.subType == LayerSubType.Special)
             ShowCoats(isBack: true);
     }
