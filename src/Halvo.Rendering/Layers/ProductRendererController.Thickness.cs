@@ -40,6 +40,17 @@ public sealed partial class ProductRendererController
     /// <summary>The millimetres of the panes that are built, from the back.</summary>
     public IEnumerable<float> paneThicknesses => layerThicknesses.Where(millimetres => millimetres > 0);
 
+    /// <summary>The depths of the stack's foremost and hindmost surfaces, in the glass parent's space; zeros with nothing built.</summary>
+    public (float Front, float Back) StackExtent()
+    {
+        var panes = layerRenderers.Select(sheet =>
+            (sheet.Transform.LocalPosition.Z, sheet is GlassLayerRenderer ? Pane.HalfThickness * sheet.Transform.LocalScale.Z : 0));
+        var set = layerObjs.Where(root => root.Get<LayerRenderer>() is null)
+            .Select(root => (root.Transform.LocalPosition.Z, Pane.HalfThickness * root.Transform.LocalScale.Z));
+        var all = panes.Concat(set).ToList();
+        return all.Count == 0 ? (0, 0) : (all.Min(pane => pane.Item1 - pane.Item2), all.Max(pane => pane.Item1 + pane.Item2));
+    }
+
     /// <summary>How much deeper than the template's pane a pane of this thickness is drawn.</summary>
     public float DepthScale(float millimetres)
     {
