@@ -88,11 +88,15 @@ public sealed class ProductStage : Component
     /// </summary>
     public SceneObject Pose { get; }
 
-    /// <summary>Paints the showroom ahead and off the frame, for a stage that will have to show a product at once.</summary>
+    /// <summary>
+    /// Paints the showroom ahead and off the frame, for a stage that will have to show a product at once, and then draws the
+    /// glass's shaders once where nobody sees them, so that the first product need not wait for the driver to build them.
+    /// </summary>
     public static void Prepare()
     {
         Backdrop.Prepare();
         Showroom.Walls.Prepare();
+        ShaderWarmUp.Start(() => Backdrop.IsReady && Showroom.Walls.IsReady);
     }
 
     /// <summary>A stage must stay at the world's origin. Stages that are active together need different layers.</summary>
