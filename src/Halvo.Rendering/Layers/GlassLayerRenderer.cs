@@ -196,6 +196,22 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
     {
         foreach (var part in parts)
             part.Material.SetFloat("_Thickness", thickness / PaneThickness.Usual);
+        SeeCoatsThroughTheGlass();
+    }
+
+    /// <summary>
+    /// A coat that is seen through the pane is also lit through it: the light that reaches it has crossed the body once and left
+    /// the surface that it entered by.
+    /// </summary>
+    private void SeeCoatsThroughTheGlass()
+    {
+        var glass = MaterialOf(faceFront).GetColor("_Color");
+        var path = glass.A * thickness / PaneThickness.Usual;
+        var through = new Color(Across(glass.R), Across(glass.G), Across(glass.B));
+        foreach (var coat in coatParts.Where(part => part.SceneObject == frontCoat_B || part.SceneObject == backCoat_F))
+            coat.Material.SetColor("_Through", through);
+
+        float Across(float channel) => Color.ToGamma(0.96f * MathF.Pow(Color.ToLinear(channel), path));
     }
 
     private void ParameterDetachGlass(Layer layer)

@@ -126,6 +126,28 @@ public sealed class OpticsTests : GlassTest
             Assert.InRange(Luminance(Measure(behind: 1, around: 0, degrees)), 0.75, 0.88);
     }
 
+    [Theory]
+    [InlineData("1001 b001", true, 1.055, 1.2)]
+    [InlineData("1001 t001", false, 0.97, 1.02)]
+    [InlineData("1003 b001", true, 0.4, 0.85)]
+    public void A_print_behind_the_glass_lies_under_its_gloss_and_tint_and_one_on_the_face_is_matt(
+        string codes, bool isBehind, double leastGreen, double mostGreen)
+    {
+        const int Large = 384;
+        Render(codes);
+        var (dull, glossy) = (Pixels(Look(0, 0, 20, Large)).Select(Light).ToList(), Pixels(Look(0, 1, 20, Large)).Select(Light).ToList());
+
+        // Where the ink covers the glass wholly, it gives back the light that falls on it even before a black background. The
+        // glints on the edges are left out.
+        var brightest = dull.Select(pixel => Luminance(pixel)).Order().ElementAt(dull.Count * 97 / 100);
+        var ink = Enumerable.Range(0, dull.Count).Where(i => Luminance(dull[i]) > 0.9 * brightest).ToList();
+        Assert.True(ink.Count > 400 && brightest > 0.2);
+
+        var gloss = ink.Average(i => Luminance(glossy[i]) - Luminance(dull[i]));
+        Assert.InRange(gloss, isBehind ? 0.03 : -0.003, isBehind ? 0.2 : 0.003);
+        Assert.InRange(ink.Average(i => dull[i].Y / dull[i].X), leastGreen, mostGreen);
+    }
+
     [Fact]
     public void A_pane_is_drawn_as_thick_as_it_is_at_the_size_of_a_sample()
     {
@@ -218,8 +240,8 @@ public sealed class OpticsTests : GlassTest
 
     private static double Luminance(Vector3 light) => Vector3.Dot(light, new Vector3(0.2126f, 0.7152f, 0.0722f));
 
-    private static IEnumerable<Color> Pixels(Texture2D picture) =>
-        Enumerable.Range(0, Size * Size).Select(i => picture.GetPixel(i % Size, i / Size));
+    private static IEnumerable<Color> Pixels(Texture2D picture) => Enumerable.Range(0, picture.Width * picture.Height)
+        .Select(i => picture.GetPixel(i % picture.Width, i / picture.Width));
 
     private Vector3 Transmission(string codes)
     {
@@ -230,7 +252,7 @@ public sealed class OpticsTests : GlassTest
     private Vector3 Measure(float behind, float around, float degrees = 0) =>
         Light(Look(behind, around, degrees).GetPixel(Size / 2, Size / 2));
 
-    private Texture2D Look(float behind, float around, float degrees)
+    private Texture2D Look(float behind, float around, float degrees, int size = Size)
     {
         var grey = Color.ToGamma(behind);
         camera.BackgroundColor = new Color(grey, grey, grey);
@@ -238,6 +260,6 @@ public sealed class OpticsTests : GlassTest
         grey = Color.ToGamma(around > 0 ? around : 1);
         surroundings.AmbientSky = surroundings.AmbientGround = new Color(grey, grey, grey);
         holder.Transform.LocalEulerAngles = new Vector3(0, degrees, 0);
-        return camera.Capture(Size, Size);
+        return camera.Capture(size, size);
     }
 }
