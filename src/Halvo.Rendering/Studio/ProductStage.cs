@@ -37,6 +37,9 @@ public sealed class ProductStage : Component
     private readonly GlassStand stand;
     private Vector3 fittedSize;
 
+    /// <summary>The depths of the glass that the stand was last fitted to. Glass that is still hidden does not count.</summary>
+    private (float Front, float Back) held;
+
     private ProductStage(SceneObject root)
     {
         Turntable = root.AddChild("Turntable");
@@ -144,7 +147,9 @@ public sealed class ProductStage : Component
 
         var longest = MathF.Max(MathF.Max(fittedSize.X, fittedSize.Y), 1e-3f);
         var shape = fittedSize.AsVector2() / longest;
-        var lift = -stand.Fit(fittedSize.AsVector2(), longest, Renderer.StackExtent());
+        if (Renderer.IsWhole)
+            held = Renderer.StackExtent();
+        var lift = -stand.Fit(fittedSize.AsVector2(), longest, held);
         Pose.Transform.LocalPosition = new Vector3(0, lift * Pose.Transform.LocalScale.X, 0);
 
         var foot = (1 - 2 * ShowroomPictures.PlinthTop) * MathF.Max(camera.Aspect, 1);
