@@ -134,6 +134,8 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
         AssignRealGlassMaterials(layer);
         if (layer.subType == LayerSubType.Special)
             DefalutCoating(layer);
+        else if (layer is Glass glass && glass.GetAppliedTechniqueCount() == 0)
+            AssignRealCoatMaterials(layer, null); // As a pane with techniques does; the sheets stay hidden.
         ApplyTechniques(layer);
         yield return UntilLoaded();
 
