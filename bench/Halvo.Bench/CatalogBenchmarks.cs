@@ -3,6 +3,7 @@ using Avalonia.Headless;
 using Avalonia.Input;
 using Halvo.Core.Enums;
 using Halvo.Driver;
+using Halvo.Engine.Localization;
 using Halvo.Testing;
 
 namespace Halvo.Bench;
@@ -14,8 +15,10 @@ internal sealed class ProductBenchmark : Benchmark
 
     public override IEnumerable<Figure> Run()
     {
-        // The first run leaves the packages on disk and the shaders compiled; the second fetches and decodes all else anew.
+        // The first run fetches every package before it opens its first product, which finds no shader of the glass compiled
+        // but what the splash prepared. The second run has the shaders compiled, and fetches and decodes all else anew.
         using var app = new AppDriver();
+        DownloadEverything(app);
         var first = OpenEveryProduct(app)[0];
         var times = OpenEveryProduct(app.Restart().WaitForScene(Scene.Home)).Order().ToList();
         return
@@ -25,6 +28,12 @@ internal sealed class ProductBenchmark : Benchmark
             new("product.open_max_ms", times[^1], "ms"),
             new("product.first_ms", first, "ms"),
         ];
+    }
+
+    private static void DownloadEverything(AppDriver app)
+    {
+        app.Tap(Texts.Get("home_menu")).Wait(0.3f).Tap("Settings").Tap("Download all materials").Tap("Download");
+        app.WaitUntil(() => app.Sees("Download finished"), "the download").Settle();
     }
 
     private static List<double> OpenEveryProduct(AppDriver app) =>

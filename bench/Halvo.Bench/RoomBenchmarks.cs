@@ -1,9 +1,16 @@
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Input;
+using Halvo.App.AreaDesign.Rooms;
 using Halvo.Core.Enums;
 using Halvo.Core.Managers;
 using Halvo.Engine.Graphics;
 using Halvo.Rendering.Rooms;
 using Halvo.Rendering.Rooms.Modelling;
+using Halvo.Driver;
+using Halvo.Engine.Scenes;
 using Halvo.Testing;
+using Halvo.UI.Controls;
 
 namespace Halvo.Bench;
 
@@ -17,6 +24,11 @@ internal sealed class RoomBenchmarks : Benchmark
 
     public override IEnumerable<Figure> Run()
     {
+        // Before anything else has drawn a room in this process.
+        var (first, blank) = FirstRoom();
+        yield return new Figure("room.first_ms", first, "ms");
+        yield return new Figure("room.first_blank", blank, "frames");
+
         using var client = new TestClient();
         var (world, data) = (client.World, client.LoadTechniques());
         var plain = PlainPasses.Create(Width, Height);
@@ -33,6 +45,40 @@ internal sealed class RoomBenchmarks : Benchmark
             .ToList();
         yield return new Figure("room.enter_ms", visits.Max(), "ms");
         yield return new Figure("room.leak", GraphicsDriver.LiveObjects - before, "objects");
+    }
+
+    /// <summary>
+    /// From the release of the mouse button on the first room of a run to the window showing the room with all its glass. The
+    /// room's picture should never stand empty on the way: the frames in which it does are counted.
+    /// </summary>
+    private static (double Time, int Blank) FirstRoom()
+    {
+        using var app = new AppDriver().SignIn(TestClient.Designer);
+        app.Tap("Area design").Tap("Furnished 3D rooms").Settle();
+        var tile = app.CentreOf(app.Find<Control>("Bathroom"));
+        app.Window.MouseDown(tile, MouseButton.Left);
+        var blank = 0;
+        var time = Milliseconds(() =>
+        {
+            app.Window.MouseUp(tile, MouseButton.Left);
+            for (var frame = Milliseconds(Step); !IsWhole(); frame = Milliseconds(Step))
+            {
+                blank += IsBlank() ? 1 : 0;
+                Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, Math.Ceiling(TestWorld.FrameTime * 1000 - frame))));
+            }
+        });
+        return (time, blank);
+
+        void Step() => app.World.Step();
+
+        CameraView? Picture() => app.VisibleControls.OfType<CameraView>().FirstOrDefault();
+
+        bool IsBlank() => Picture() is { } picture && picture.Texture is not RenderTexture { HasPicture: true } &&
+                          !app.VisibleControls.Any(control => control is TextureView { Texture: not null } and not CameraView);
+
+        bool IsWhole() => SceneManager.FindAll<Room>().SingleOrDefault() is { Furnished.IsDone: true } &&
+                          Picture()?.Texture is RenderTexture { HasPicture: true } &&
+                          !SceneManager.FindAll<ChangableGlassPanelController>().Any(pane => pane.IsLoading);
     }
 
     private static T Visit<T>(TestWorld world, DataManager data, RoomType type, Func<Room, T> measure)

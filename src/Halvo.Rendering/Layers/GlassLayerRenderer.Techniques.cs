@@ -121,6 +121,7 @@ public sealed partial class GlassLayerRenderer
     private void AssignRealCoatMaterials(Layer layer, Action<Layer, MeshRenderer>? afterLoad)
     {
         afterLoad += (_, _) => ExposeBackCoat();
+        afterLoad += (_, _) => SeeCoatsThroughTheGlass();
         if (!isOptimized)
             afterLoad += (_, _) => setrenderQueueFritFront();
 

@@ -33,6 +33,7 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
     ];
 
     private bool isOptimized;
+    private float thickness = PaneThickness.Usual;
     private SceneObject? localProbeObj;
     private Vector2 tileMultiplier = Vector2.One;
 
@@ -107,6 +108,13 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
         currentRenderMode = mode;
     }
 
+    /// <summary>How thick the pane is, in millimetres: its tint deepens with it. Its object's depth scale draws it so thick.</summary>
+    public void SetThickness(float millimetres)
+    {
+        thickness = millimetres;
+        ApplyThickness();
+    }
+
     /// <summary>Switches the reflections of the front face. One that lies against a neighbour has none either way.</summary>
     public void SetActiveGlassReflection(bool isActive) =>
         SetReflections(MaterialOf(faceFront), isActive && IsFrontFree(currentRenderMode));
@@ -126,6 +134,8 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
         AssignRealGlassMaterials(layer);
         if (layer.subType == LayerSubType.Special)
             DefalutCoating(layer);
+        else if (layer is Glass glass && glass.GetAppliedTechniqueCount() == 0)
+            AssignRealCoatMaterials(layer, null); // As a pane with techniques does; the sheets stay hidden.
         ApplyTechniques(layer);
         yield return UntilLoaded();
 
@@ -184,9 +194,32 @@ public sealed partial class GlassLayerRenderer : LayerRenderer
             relief.Material.SetFloat("_BumpScale", -bumpScale);
     }
 
+    private void ApplyThickness()
+    {
+        foreach (var part in parts)
+            part.Material.SetFloat("_Thickness", thickness / PaneThickness.Usual);
+        SeeCoatsThroughTheGlass();
+    }
+
+    /// <summary>
+    /// A coat that is seen through the pane is also lit through it: the light that reaches it has crossed the body once and left
+    /// the surface that it entered by.
+    /// </summary>
+    private void SeeCoatsThroughTheGlass()
+    {
+        var glass = MaterialOf(faceFront).GetColor("_Color");
+        var path = glass.A * thickness / PaneThickness.Usual;
+        var through = new Color(Across(glass.R), Across(glass.G), Across(glass.B));
+        foreach (var coat in coatParts.Where(part => part.SceneObject == frontCoat_B || part.SceneObject == backCoat_F))
+            coat.Material.SetColor("_Through", through);
+
+        float Across(float channel) => Color.ToGamma(0.96f * MathF.Pow(Color.ToLinear(channel), path));
+    }
+
     private void ParameterDetachGlass(Layer layer)
     {
         LayerValues.Apply(layer, paramVal, parts);
+        ApplyThickness();
         if (layer.subType == LayerSubType.Special)
             ShowCoats(isBack: true);
     }

@@ -36,6 +36,9 @@ public static class Pane
 
     public const float BevelDepth = 0.006f;
 
+    /// <summary>How deep the band between the bevels is.</summary>
+    public const float BandDepth = 2 * (HalfThickness - BevelDepth);
+
     /// <summary>Grows a face over its bevel, to the pane's full size.</summary>
     public const float FaceToFullSize = 1.0164f;
 

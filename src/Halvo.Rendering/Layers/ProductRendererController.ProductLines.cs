@@ -28,6 +28,7 @@ public sealed partial class ProductRendererController
         }
 
         var set = AddToProduct(template).GetInChildren<CustomPrefabRenderer>(includeInactive: true)!;
+        Reshape();
         Log.Info($"RenderCustomPrefab isOptimized :: {isOptimized}");
         set.Render(p.id, customTilingX, customTilingY, onFinish, curveRadius, isOptimized, isOptimized ? probeObj : null);
     }

@@ -43,6 +43,7 @@ public sealed partial class ProductRendererController
         layerObjs.Clear();
         layerRenderers.Clear();
         layers.Clear();
+        layerThicknesses.Clear();
         currentLayerOffset = 0;
     }
 
@@ -75,6 +76,9 @@ public sealed partial class ProductRendererController
         // Without a mode an interlayer would stay hidden.
         renderer.SetRenderMode(layerRenderers[index].currentRenderMode);
         (layers[index], layerRenderers[index], layerObjs[index]) = (layer, renderer, root);
+        var old = layerThicknesses[index];
+        layerThicknesses[index] = layer.type != LayerType.Glass ? 0
+            : PaneThickness.StatedIn(layer.name) ?? (old > 0 ? old : defaultPaneThickness);
         RecalculateOffset();
     }
 
@@ -87,8 +91,8 @@ public sealed partial class ProductRendererController
         }
 
         currentLayerOffset = 0;
-        foreach (var (layer, renderer) in layers.Zip(layerRenderers))
-            PlaceNext(layer, renderer);
+        foreach (var (index, (layer, renderer)) in layers.Zip(layerRenderers).Index())
+            PlaceNext(layer, renderer, layerThicknesses.ElementAtOrDefault(index));
     }
 
     // Destruction waits for the end of the frame, and the old glass must not be drawn together with the new.
@@ -122,18 +126,25 @@ public sealed partial class ProductRendererController
         if (hideUntilFinishRender)
             renderer.SetVisible(false);
         var handle = renderer.Render(layer, tiling.X, tiling.Y, curveRadius, isOptimized, probeObj);
-        PlaceNext(layer, renderer);
+        var millimetres = ThicknessOf(layer);
+        PlaceNext(layer, renderer, millimetres);
+        layerThicknesses.Add(millimetres);
         layers.Add(layer);
         layerRenderers.Add(renderer);
         UpdateRenderersMode();
         return handle;
     }
 
-    private void PlaceNext(Layer layer, LayerRenderer renderer)
+    private void PlaceNext(Layer layer, LayerRenderer renderer, float millimetres)
     {
-        var isGlass = layer.type == LayerType.Glass;
-        renderer.SetOffset(isGlass ? currentLayerOffset : currentLayerOffset - InterlayerSetback);
-        currentLayerOffset += isGlass ? glassBiasOffset : interlayerBiasOffset;
+        if (layer.type == LayerType.Glass)
+        {
+            PlacePane(renderer, millimetres > 0 ? millimetres : defaultPaneThickness);
+            return;
+        }
+
+        renderer.SetOffset(currentLayerOffset - InterlayerSetback);
+        currentLayerOffset += interlayerBiasOffset;
     }
 
     private void UpdateRenderersMode()

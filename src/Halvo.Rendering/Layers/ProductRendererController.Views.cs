@@ -116,7 +116,9 @@ public sealed partial class ProductRendererController
         if (index < 0 || layerRenderers[index] is not GlassLayerRenderer mirror)
             return;
 
-        reflection.Transform.SetDepth(mirror.Transform.LocalPosition.Z + glassBiasOffset / 2 - BeforeTheSilver);
+        // A thinner pane brings its silver nearer.
+        var depth = (glassBiasOffset / 2 - BeforeTheSilver) * mirror.Transform.LocalScale.Z;
+        reflection.Transform.SetDepth(mirror.Transform.LocalPosition.Z + depth);
         reflection.SetMirrorTransparent();
         reflection.SetSilverColor(mirror.GetBackCoatMat()?.GetColor("_specular") ?? Color.White);
         if (HasPatternedSilver(layers[index]))

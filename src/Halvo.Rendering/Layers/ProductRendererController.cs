@@ -45,6 +45,7 @@ public sealed partial class ProductRendererController : Component
         currentProduct = p;
         ResetRenderer();
         BeginRender(p.Width, p.Height, hideUntilFinishRender && !p.isCustomPrefab);
+        PlanPanes(p.name, p.interlayers);
         if (p.isCustomPrefab)
             RenderCustomPrefab(p, customTilingX, customTilingY, onFinish, curveRadius);
         else
@@ -81,8 +82,11 @@ public sealed partial class ProductRendererController : Component
     }
 
     /// <summary>The size in millimetres.</summary>
-    public void SetGlassParentScale(float w, float h) =>
+    public void SetGlassParentScale(float w, float h)
+    {
         glassProductParent.Transform.LocalScale = new Vector3(w / UnitSize, h / UnitSize, 1);
+        Reshape();
+    }
 
     public void SetVisibleProduct(bool visible) => layerRenderers.ForEach(renderer => renderer.SetVisible(visible));
 
@@ -103,6 +107,7 @@ public sealed partial class ProductRendererController : Component
         StopAllTasks();
         unfinishRenderJob = 0;
         hideUntilFinishRender = isHidden;
+        plannedPanes = [];
         SetGlassParentScale(width, height);
     }
 

@@ -12,7 +12,7 @@ namespace Halvo.Rendering.Rooms;
 /// </summary>
 public sealed class RoomPane : Component
 {
-    /// <summary>Makes a pane of the product renderer about a centimetre thick.</summary>
+    /// <summary>The depth of the pane's space, in metres to the unit.</summary>
     private const float Thinning = 0.25f;
 
     /// <summary>A marker's width, as a share of its distance from the room's first station.</summary>
@@ -68,7 +68,14 @@ public sealed class RoomPane : Component
         return root.Add(new RoomPane
         {
             Plan = plan,
-            Renderer = product.Add(new ProductRendererController { glassProductParent = glass, probeObj = probe.SceneObject }),
+            Renderer = product.Add(new ProductRendererController
+            {
+                glassProductParent = glass,
+                probeObj = probe.SceneObject,
+
+                // The glass fills a unit square, and its depth is measured in quarter metres: so it is drawn as thick as it is.
+                sampleSize = 1000 * Thinning,
+            }),
             Placeholder = placeholder.SceneObject,
             FrontMarker = front,
             BackMarker = back,

@@ -10,6 +10,7 @@
 #property color   _specular     0.96 0.96 0.96 1  // The colour of the metal.
 #property float   _Glossiness   1  range 0 1      // The metal, from matt to polished.
 #property picture _SpecGlossMap white             // Multiplies the two above.
+#property color   _Through      white             // The pane that the light crosses to reach the coat; white in the open.
 #property map     _BumpMap      flat              // Slopes in red and green.
 #property float   _BumpScale    1  range -2 2     // Their steepness.
 
@@ -32,6 +33,9 @@ void main()
     float metal = max(_reflective, _Metallic);
     if (metal > 0.0)
         light = mix(light, finish.rgb * mirrored(towardsEye(vPosition), normalize(normal), finish.a), metal);
+
+    // Behind its pane a coat is lit through the glass as well as seen through it, so it lies deeper and takes the glass's tint.
+    light *= _Through.rgb;
 
 #ifdef EXPOSED
     // Baked paint that lies open to the air has an eggshell sheen, without which the back of a pane is a flat patch of colour.

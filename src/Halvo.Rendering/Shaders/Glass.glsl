@@ -8,6 +8,7 @@
 #property color _Color             0.968 0.986 0.978 1  // What the body lets through; alpha 0 leaves one bare surface.
 #property color _SpecColor         0.228 0.228 0.228 1  // What one surface reflects straight on; the default is an index of 1.52.
 #property float _Glossiness        1    range 0 1       // From matt to polished.
+#property float _Thickness         1    range 0.25 4    // In panes of 6 mm, which _Color is measured for.
 #property picture _SpecGlossMap    white                // Multiplies the two above.
 #property map   _BumpMap           flat                 // The relief: slopes in red and green, height in blue.
 #property float _BumpScale         1    range -2 2      // Its steepness; below 0 it turns inside out.
@@ -63,7 +64,7 @@ void main()
     vec3 view = towardsEye(vPosition);
     vec3 normal = normalize(vNormal);
     float facing = abs(dot(normal, view));
-    float path = _Color.a * inversesqrt(1.0 - (1.0 - facing * facing) / (Index * Index));
+    float path = _Color.a * _Thickness * inversesqrt(1.0 - (1.0 - facing * facing) / (Index * Index));
     vec3 tint = _Color.rgb;
     vec4 finish = vec4(_SpecColor.rgb, _Glossiness);
 #ifdef HAS_MainTex

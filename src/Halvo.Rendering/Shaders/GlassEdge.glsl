@@ -9,6 +9,7 @@
 #property color _Color      0.968 0.986 0.978 1  // The colour of the face; alpha is its strength.
 #property color _SpecColor  0.228 0.228 0.228 1  // What the surface reflects straight on.
 #property float _Glossiness 1 range 0 1          // From matt to polished.
+#property float _Thickness  1 range 0.25 4       // In panes of 6 mm.
 
 #ifdef FRAGMENT
 const float Thicknesses = 22.0;
@@ -21,7 +22,8 @@ void main()
     float facing = abs(dot(normal, view));
 
     // Light that enters the faces nearby keeps even a dark edge from going black.
-    vec3 absorbed = -log(max(_Color.rgb, 1e-3)) * _Color.a * Thicknesses;
+    // A thicker pane gathers the light of a wider face into its edge, and looks deeper into it.
+    vec3 absorbed = -log(max(_Color.rgb, 1e-3)) * _Color.a * Thicknesses * sqrt(_Thickness);
     absorbed = mix(absorbed, vec3(dot(absorbed, vec3(0.333))), 0.2) / (1.0 + dot(absorbed, vec3(0.1))) + Iron;
 
     // The light comes in bands, one for each time that it has bounced between the faces.

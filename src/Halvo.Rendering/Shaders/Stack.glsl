@@ -85,12 +85,17 @@ void emit(vec3 light, vec3 transmitted)
     outTransmitted = vec4(mix(vec3(1.0), transmitted, coverage), 1.0);
 }
 
-// The share that a surface reflects, given the share straight on and the cosine of the angle of view.
+// The share that a surface reflects of unpolarised light, given the share straight on and the cosine of the angle of view.
+// The share straight on gives the index, and the index the whole curve.
 vec3 fresnel(vec3 straightOn, float facing)
 {
-    float grazing = 1.0 - facing;
-    float squared = grazing * grazing;
-    return mix(straightOn, vec3(1.0), squared * squared * grazing);
+    vec3 root = sqrt(clamp(straightOn, vec3(0.0), vec3(0.98)));
+    vec3 index = (1.0 + root) / (1.0 - root);
+    float c = clamp(facing, 1e-4, 1.0);
+    vec3 g = sqrt(index * index - 1.0 + c * c);
+    vec3 across = (g - c) / (g + c);
+    vec3 along = (c * (g + c) - 1.0) / (c * (g - c) + 1.0);
+    return 0.5 * across * across * (1.0 + along * along);
 }
 
 // Samples a map. A turned pane would otherwise take a coarse level early, and lose its threads and its print.

@@ -20,8 +20,12 @@ public sealed class ProductStage : Component
     /// <summary>At rest the pane is turned a little, so that its edge and its layers show.</summary>
     private const float RestingDegrees = 22;
 
-    /// <summary>The shares of the view's width and height that a fitted product may fill.</summary>
-    private static readonly Vector2 Fill = new(0.8f, 0.62f);
+    /// <summary>The share of the view's width that a fitted product may fill.</summary>
+    private const float FillWidth = 0.8f;
+
+    /// <summary>How high on the view, from -1 to 1, the top of a fitted product may reach, and its foot at the lowest.</summary>
+    private const float Top = 0.66f;
+    private const float LowestFoot = -0.84f;
 
     private static readonly Painted<Texture2D> Backdrop = new(ShowroomPictures.Backdrop);
 
@@ -33,7 +37,11 @@ public sealed class ProductStage : Component
 
     private readonly Showroom showroom;
     private readonly Camera tiltingCamera;
+    private readonly GlassStand stand;
     private Vector3 fittedSize;
+
+    /// <summary>The depths of the glass that the stand was last fitted to. Glass that is still hidden does not count.</summary>
+    private (float Front, float Back) held;
 
     private ProductStage(SceneObject root)
     {
@@ -66,6 +74,7 @@ public sealed class ProductStage : Component
             faceReflectionObjs = faceReflection,
             faceReflectionRenderer = ReflectionControl.AddTo(faceReflection, tiltingCamera),
         });
+        stand = new GlassStand(Pose, glass, showroom.Hang(StudioPictures.PaneShadow, ShadowMaterial()));
     }
 
     public ProductRendererController Renderer { get; }
@@ -76,17 +85,27 @@ public sealed class ProductStage : Component
     /// <summary>The camera whose picture <see cref="Camera"/>'s target holds: that one, or in the two camera views the tilting one.</summary>
     public Camera ViewCamera => Camera.Enabled ? Camera : tiltingCamera;
 
-    /// <summary>The object to turn and to scale. The stage itself never changes it.</summary>
+    /// <summary>
+    /// The object to turn and to scale: the glass on its stand, about the underside of the foot. The stage only keeps it on the
+    /// plinth of the backdrop, wherever the view's shape puts that.
+    /// </summary>
     public SceneObject Turntable { get; }
 
-    /// <summary>Lies between the turntable and the glass, and holds the resting angle and the scale that fits the view.</summary>
+    /// <summary>
+    /// Lies between the turntable and the glass, and holds the resting angle, the scale that fits the view and the lift that puts
+    /// the foot on the turntable.
+    /// </summary>
     public SceneObject Pose { get; }
 
-    /// <summary>Paints the showroom ahead and off the frame, for a stage that will have to show a product at once.</summary>
+    /// <summary>
+    /// Paints the showroom ahead and off the frame, for a stage that will have to show a product at once, and then draws the
+    /// glass's shaders once where nobody sees them, so that the first product need not wait for the driver to build them.
+    /// </summary>
     public static void Prepare()
     {
         Backdrop.Prepare();
         Showroom.Walls.Prepare();
+        ShaderWarmUp.Start(() => Backdrop.IsReady && Showroom.Walls.IsReady);
     }
 
     /// <summary>A stage must stay at the world's origin. Stages that are active together need different layers.</summary>
@@ -127,14 +146,35 @@ public sealed class ProductStage : Component
         return camera;
     }
 
+    // The pane stands at least half a unit high on its foot, and the foot stands on the painted plinth, which the backdrop puts
+    // lower on a view that is wider than high.
     private void PrepareShot(Camera camera)
     {
         showroom.Unveil();
         if (fittedSize != Renderer.glassProductParent.Transform.LocalScale)
             FitView();
 
-        var shape = fittedSize.AsVector2() / MathF.Max(MathF.Max(fittedSize.X, fittedSize.Y), 1e-3f);
-        var height = MathF.Max(MathF.Max(shape.X / Fill.X / camera.Aspect, shape.Y / Fill.Y), 1);
-        camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(height / 2 / CameraDistance));
+        var longest = MathF.Max(MathF.Max(fittedSize.X, fittedSize.Y), 1e-3f);
+        var shape = fittedSize.AsVector2() / longest;
+        if (Renderer.IsWhole)
+            held = Renderer.StackExtent();
+        var lift = -stand.Fit(fittedSize.AsVector2(), longest, held);
+        Pose.Transform.LocalPosition = new Vector3(0, lift * Pose.Transform.LocalScale.X, 0);
+
+        var foot = (1 - 2 * ShowroomPictures.PlinthTop) * MathF.Max(camera.Aspect, 1);
+        var clamped = MathF.Max(foot, LowestFoot);
+        var standing = shape.Y + GlassStand.Height - GlassStand.Inserted;
+        var halfHeight = MathF.Max(MathF.Max(standing / (Top - clamped), shape.X / FillWidth / camera.Aspect / 2), 0.5f);
+        camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(halfHeight / CameraDistance));
+        Turntable.Transform.LocalPosition = new Vector3(0, clamped * halfHeight, 0);
+    }
+
+    // Drawn after the backdrop and before the glass and its foot.
+    private static Material ShadowMaterial()
+    {
+        var material = new Material(Shader.Unlit) { Color = new Color(1, 1, 1, 0.8f) };
+        material.EnableKeyword("TRANSPARENT");
+        material.RenderQueue = RenderQueues.LastOpaque;
+        return material;
     }
 }

@@ -77,6 +77,8 @@ public sealed class CameraViewTests : GlassTest
     public void The_reflection_lies_on_the_foremost_mirror_that_no_fabric_hides(
         string codes, float z, bool isOpaque, bool isMasked)
     {
+        // Panes as deep as the template's.
+        Renderer.sampleSize = 0;
         Render("1001 p002");
         ShowReflection();
         Renderer.SetEnableFaceReflection(false, 1, 1);

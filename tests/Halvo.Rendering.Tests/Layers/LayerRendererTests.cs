@@ -32,6 +32,19 @@ public sealed class LayerRendererTests : GlassTest
         Assert.Equal(new Vector2(tileX * x, tileY * y), SecondSheet.parts[0].Material.MainTextureScale);
     }
 
+    [Theory]
+    [InlineData("1001")]
+    [InlineData("1001 c004")]
+    public void A_pane_loads_the_coats_of_its_back_face_with_or_without_a_technique(string codes)
+    {
+        Render(Data.Design(codes, 200, 300));
+
+        // Every load sets the tiling, also where the package has no material for the part; a pane of clear glass has none.
+        var backCoats = FirstPane.coatParts.Where(part => part.SceneObject.Name.Contains("S1", StringComparison.Ordinal));
+        Assert.All(backCoats, coat => Assert.Equal(new Vector2(2, 3), coat.Material.MainTextureScale));
+        Assert.False(Renderer.HasFailedLoad);
+    }
+
     [Fact]
     public void A_photo_on_the_back_leaves_the_print_on_the_front_alone()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
+using Halvo.Testing;
 
 namespace Halvo.Rendering.Tests.Layers;
 
@@ -70,6 +71,113 @@ public sealed class OpticsTests : GlassTest
     }
 
     [Fact]
+    public void Reflection_follows_Fresnel_for_both_faces_at_every_angle()
+    {
+        const double Index = 1.52;
+        Render("1001");
+        var straightOn = Fresnel(Index, 1);
+        var transmitted = Luminance(Measure(behind: 1, around: 0));
+        var body = transmitted / ((1 - straightOn) * (1 - straightOn));
+        foreach (var degrees in Enumerable.Range(0, 18).Select(step => 5f * step).Append(85))
+        {
+            var cosine = Math.Cos(double.DegreesToRadians(degrees));
+            var inside = Math.Sqrt(1 - (1 - cosine * cosine) / (Index * Index));
+            var (once, path) = (Fresnel(Index, cosine), Math.Pow(body, 1 / inside));
+            var both = once + once * (1 - once) * (1 - once) * path * path / (1 - once * once * path * path);
+            Assert.Equal(both, Luminance(Measure(behind: 0, around: 1, degrees)), 0.015);
+        }
+    }
+
+    [Theory]
+    [InlineData("1001 s001")]
+    [InlineData("1001 s002")]
+    [InlineData("1001 s004")]
+    [InlineData("1003 s001")]
+    [InlineData("1005 c007")]
+    [InlineData("1005 p003")]
+    [InlineData("1001 b004")]
+    [InlineData("1001 t002")]
+    [InlineData("1001 0192 1001")]
+    [InlineData("1001 f001 1001")]
+    [InlineData("1001 n001 1001")]
+    [InlineData("1001 d003 1001")]
+    [InlineData("1001 w002")]
+    [InlineData("1001 r002")]
+    [InlineData("1001 e001")]
+    [InlineData("2001")]
+    public void No_technique_gives_out_more_light_than_it_receives_from_either_side(string codes)
+    {
+        const float surround = 0.5f;
+        Render(codes);
+        foreach (var degrees in (float[])[0, 35, 145, 180])
+        {
+            var middle = Pixels(Look(surround, surround, degrees)).Where((_, i) => i % Size is > 24 and < 40 && i / Size is > 24 and < 40);
+            Assert.InRange(middle.Average(pixel => Luminance(Light(pixel))), 0, surround + 0.005);
+        }
+    }
+
+    [Theory]
+    [InlineData("1001 s001")]
+    [InlineData("1019S")]
+    public void Satin_scatters_what_it_lets_through_and_lets_most_of_it_through(string codes)
+    {
+        Render(codes);
+        foreach (var degrees in (float[])[0, 180])
+            Assert.InRange(Luminance(Measure(behind: 1, around: 0, degrees)), 0.75, 0.88);
+    }
+
+    [Theory]
+    [InlineData("1001 b001", true, 1.055, 1.2)]
+    [InlineData("1001 t001", false, 0.97, 1.02)]
+    [InlineData("1003 b001", true, 0.4, 0.85)]
+    public void A_print_behind_the_glass_lies_under_its_gloss_and_tint_and_one_on_the_face_is_matt(
+        string codes, bool isBehind, double leastGreen, double mostGreen)
+    {
+        const int Large = 384;
+        Render(codes);
+        var (dull, glossy) = (Pixels(Look(0, 0, 20, Large)).Select(Light).ToList(), Pixels(Look(0, 1, 20, Large)).Select(Light).ToList());
+
+        // Where the ink covers the glass wholly, it gives back the light that falls on it even before a black background. The
+        // glints on the edges are left out.
+        var brightest = dull.Select(pixel => Luminance(pixel)).Order().ElementAt(dull.Count * 97 / 100);
+        var ink = Enumerable.Range(0, dull.Count).Where(i => Luminance(dull[i]) > 0.9 * brightest).ToList();
+        Assert.True(ink.Count > 400 && brightest > 0.2);
+
+        var gloss = ink.Average(i => Luminance(glossy[i]) - Luminance(dull[i]));
+        Assert.InRange(gloss, isBehind ? 0.03 : -0.003, isBehind ? 0.2 : 0.003);
+        Assert.InRange(ink.Average(i => dull[i].Y / dull[i].X), leastGreen, mostGreen);
+    }
+
+    [Fact]
+    public void A_pane_is_drawn_as_thick_as_it_is_at_the_size_of_a_sample()
+    {
+        const int Wide = 512;
+        var thicknesses = new List<double>();
+        foreach (var millimetres in (int[])[6, 8, 10, 12])
+        {
+            var product = Data.Design("1001");
+            product.name = $"Clear {millimetres} mm";
+            Render(product);
+            camera.BackgroundColor = Color.White;
+            surroundings.Reflection = Cubemap.Uniform(Vector3.Zero);
+
+            // Edge on, the pane stands before the white as a dark line; face on, it dims the white as wide as it is.
+            holder.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+            var edge = Darkness(camera.Capture(Wide, Wide)).ToList();
+            holder.Transform.LocalEulerAngles = Vector3.Zero;
+            var face = Darkness(camera.Capture(Wide, Wide)).Count(darkness => darkness > 0.02);
+            thicknesses.Add(edge.Sum() / edge.Max() / face);
+        }
+
+        Assert.InRange(thicknesses[0], 0.01, 0.025);
+        Assert.All(thicknesses.Zip(thicknesses.Skip(1)), pair => Assert.True(pair.Second > pair.First * 1.2));
+
+        // Edge on, a pixel that the pane covers in part is only as dark as that part.
+        static IEnumerable<double> Darkness(Texture2D picture) =>
+            Enumerable.Range(0, picture.Width).Select(x => 1 - Luminance(Light(picture.GetPixel(x, picture.Height / 2))));
+    }
+
+    [Fact]
     public void Paint_hides_what_lies_beyond_it_from_either_side_at_every_angle()
     {
         // The print on the front face has a later render queue than the paint.
@@ -120,12 +228,20 @@ public sealed class OpticsTests : GlassTest
         Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.03, 0.12));
     }
 
+    /// <summary>The share of unpolarised light that one surface reflects, for the cosine of the angle of incidence.</summary>
+    private static double Fresnel(double index, double cosine)
+    {
+        var g = Math.Sqrt(index * index - 1 + cosine * cosine);
+        var (across, along) = ((g - cosine) / (g + cosine), (cosine * (g + cosine) - 1) / (cosine * (g - cosine) + 1));
+        return 0.5 * across * across * (1 + along * along);
+    }
+
     private static Vector3 Light(Color pixel) => pixel.ToLinear().AsVector3();
 
     private static double Luminance(Vector3 light) => Vector3.Dot(light, new Vector3(0.2126f, 0.7152f, 0.0722f));
 
-    private static IEnumerable<Color> Pixels(Texture2D picture) =>
-        Enumerable.Range(0, Size * Size).Select(i => picture.GetPixel(i % Size, i / Size));
+    private static IEnumerable<Color> Pixels(Texture2D picture) => Enumerable.Range(0, picture.Width * picture.Height)
+        .Select(i => picture.GetPixel(i % picture.Width, i / picture.Width));
 
     private Vector3 Transmission(string codes)
     {
@@ -136,7 +252,7 @@ public sealed class OpticsTests : GlassTest
     private Vector3 Measure(float behind, float around, float degrees = 0) =>
         Light(Look(behind, around, degrees).GetPixel(Size / 2, Size / 2));
 
-    private Texture2D Look(float behind, float around, float degrees)
+    private Texture2D Look(float behind, float around, float degrees, int size = Size)
     {
         var grey = Color.ToGamma(behind);
         camera.BackgroundColor = new Color(grey, grey, grey);
@@ -144,6 +260,6 @@ public sealed class OpticsTests : GlassTest
         grey = Color.ToGamma(around > 0 ? around : 1);
         surroundings.AmbientSky = surroundings.AmbientGround = new Color(grey, grey, grey);
         holder.Transform.LocalEulerAngles = new Vector3(0, degrees, 0);
-        return camera.Capture(Size, Size);
+        return camera.Capture(size, size);
     }
 }

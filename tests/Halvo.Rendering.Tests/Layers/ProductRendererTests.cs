@@ -35,7 +35,9 @@ public sealed class ProductRendererTests : GlassTest
     [Fact]
     public void Sheets_stand_at_their_depths_and_know_their_neighbours_as_soon_as_the_call_returns()
     {
+        // Without a sample size every pane is as deep as the template's.
         Renderer.layerMask = 12;
+        Renderer.sampleSize = 0;
         Renderer.RenderProduct(Data.Design("1001 0191 1002", 150, 300), 1, 1, false, null, 0);
 
         Assert.Equal([0, -0.0244f, -0.0474f], Depths);
@@ -47,6 +49,31 @@ public sealed class ProductRendererTests : GlassTest
 
         Render("0191 1001");
         Assert.Equal([0.0225f, -0.0005f], Depths);
+    }
+
+    [Theory]
+    [InlineData("Clear 6 mm", "1001", new[] { 6f })]
+    [InlineData("Extra Clear 8 mm", "1005", new[] { 8f })]
+    [InlineData("ใส 12 มม.", "1001 s001", new[] { 12f })]
+    [InlineData("Clear Laminated 6.38 mm", "1001 0204 1001", new[] { 3f, 3f })]
+    [InlineData("Clear Laminated", "1001 0204 1001", new[] { 6f, 6f })]
+    [InlineData("My own glass", "1003 0191 1002 0191 1001", new[] { 6f, 6f, 6f })]
+    public void Each_pane_is_as_thick_as_the_product_states_and_no_two_overlap(string name, string codes, float[] expected)
+    {
+        var product = Data.Design(codes, 300, 150);
+        product.name = name;
+        Render(product);
+        Assert.Equal(expected, Renderer.paneThicknesses);
+
+        // A catalogue pane stands for a sample of 300 mm across its longer side, which is 3 units here.
+        var panes = Renderer.layerRenderers.OfType<GlassLayerRenderer>().ToList();
+        Assert.All(panes.Zip(expected), pair => Assert.Equal(pair.Second / 100, DrawnThickness(pair.First), 1e-4));
+        AssertApart(panes);
+
+        // The designer draws the sample that the user chose, at once.
+        Renderer.sampleSize = 600;
+        Assert.All(panes.Zip(expected), pair => Assert.Equal(pair.Second / 200, DrawnThickness(pair.First), 1e-4));
+        AssertApart(panes);
     }
 
     [Fact]
@@ -158,5 +185,21 @@ public sealed class ProductRendererTests : GlassTest
         World.Step();
         Assert.InRange(GraphicsDriver.LiveObjects, liveObjects, afterFirst);
         Assert.Same(view, Stage.Camera.Target);
+    }
+
+    private static float DrawnThickness(LayerRenderer pane) => 2 * Pane.HalfThickness * pane.Transform.LocalScale.Z;
+
+    /// <summary>The front face of each pane lies before the back face of the next, and an interlayer between them.</summary>
+    private void AssertApart(List<GlassLayerRenderer> panes)
+    {
+        foreach (var (back, front) in panes.Zip(panes.Skip(1)))
+        {
+            var (backFront, frontBack) = (Z(back) - DrawnThickness(back) / 2, Z(front) + DrawnThickness(front) / 2);
+            Assert.InRange(backFront - frontBack, 1e-4, 0.01);
+            var between = Renderer.layerRenderers.SkipWhile(sheet => sheet != back).Skip(1).TakeWhile(sheet => sheet != front);
+            Assert.All(between, film => Assert.InRange(Z(film), frontBack, backFront));
+        }
+
+        static float Z(LayerRenderer sheet) => sheet.Transform.LocalPosition.Z;
     }
 }

@@ -4,7 +4,9 @@ using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Input;
 using Halvo.Rendering.Rooms;
+using Halvo.Engine;
 using Halvo.UI.Bridge;
+using Halvo.UI.Controls;
 using Halvo.UI.Localization;
 
 namespace Halvo.App.AreaDesign.Rooms;
@@ -13,6 +15,9 @@ namespace Halvo.App.AreaDesign.Rooms;
 public sealed class RoomPage : Page<RoomView>
 {
     private const double ButtonSize = 44;
+
+    /// <summary>As wide as the menus' pictures, so that the one which the menu has decoded serves at once.</summary>
+    private const int StillWidth = 600;
 
     private readonly Room room;
     private readonly Dictionary<ChangableGlassPanelController, Button> paneButtons;
@@ -31,6 +36,9 @@ public sealed class RoomPage : Page<RoomView>
         room.Furnished.Then(this, ShowRoom);
     }
 
+    /// <summary>The name of the room's picture among the bundled ones.</summary>
+    public string? StillName { get; init; }
+
     /// <summary>Where a pane's marker is in the picture, from 0 to 1; z is its distance in front of the camera.</summary>
     public Vector3 PlaceOf(ChangableGlassPanelController pane) => room.Camera.WorldToViewportPoint(pane.MarkerPosition);
 
@@ -42,6 +50,19 @@ public sealed class RoomPage : Page<RoomView>
             .Select(control => control.TranslatePoint(default, View.picture) is { } corner ? new Rect(corner, control.Bounds.Size) : default)
             .Where(rect => rect != default),
     ];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (StillName is null)
+            return;
+
+        var still = BundledPicture.Load(StillName, (int)(StillWidth * Screen.Scaling));
+        if (still.IsDone)
+            View.still.Texture = still.Value;
+        else
+            still.Then(this, picture => View.still.Texture = picture);
+    }
 
     protected override void OnLateUpdate()
     {

@@ -14,26 +14,27 @@ namespace Halvo.App.AreaDesign.Rooms;
 /// <summary>The five furnished rooms, each a scene that is loaded on top of the area-design scene.</summary>
 public static class StandardRoomScene
 {
-    private static readonly (RoomType Type, string TitleKey)[] Rooms =
+    /// <summary>Each room with its title and the picture that its menu shows of it.</summary>
+    private static readonly (RoomType Type, string TitleKey, string Still)[] Rooms =
     [
-        (RoomType.Bathroom, "menu_toilet"),
-        (RoomType.Bedroom, "menu_bedroom"),
-        (RoomType.Livingroom, "menu_livingroom"),
-        (RoomType.Kitchen, "menu_kitchen"),
-        (RoomType.Exterior, "menu_exterior"),
+        (RoomType.Bathroom, "menu_toilet", "bathroom"),
+        (RoomType.Bedroom, "menu_bedroom", "bedroom"),
+        (RoomType.Livingroom, "menu_livingroom", "livingroom"),
+        (RoomType.Kitchen, "menu_kitchen", "kitchen"),
+        (RoomType.Exterior, "menu_exterior", "exterior"),
     ];
 
     public static void RegisterAll()
     {
-        foreach (var (type, titleKey) in Rooms)
-            SceneManager.Register(CoreEnumUtil.RoomTypeToSceneName(type)!, scene => Build(scene, type, titleKey));
+        foreach (var (type, titleKey, still) in Rooms)
+            SceneManager.Register(CoreEnumUtil.RoomTypeToSceneName(type)!, scene => Build(scene, type, titleKey, still));
     }
 
-    private static void Build(SceneObject scene, RoomType type, string titleKey)
+    private static void Build(SceneObject scene, RoomType type, string titleKey, string still)
     {
         var room = Room.Build(scene, type);
         var panes = ChangableGlassPanelController.AddTo(room);
-        var page = scene.AddChild(new RoomPage(room, titleKey, panes));
+        var page = scene.AddChild(new RoomPage(room, titleKey, panes) { StillName = still });
         var chooser = scene.AddChild(new FromLibraryProductSelector(), active: false);
         var swipe = scene.AddChild(new SidewaysSwipe());
         var controller = scene.AddChild(new Standard3DDesignController

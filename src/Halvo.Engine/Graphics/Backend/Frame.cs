@@ -15,7 +15,7 @@ internal sealed class Frame : ICommandTarget
     private readonly Shot shot;
     private readonly SurfacePool pool;
     private readonly Painter painter;
-    private readonly GlSurface canvas;
+    private GlSurface canvas;
     private readonly Rectangle outdoors;
     private readonly Dictionary<string, GlSurface> targets;
     private GlSurface? screen;
@@ -41,7 +41,14 @@ internal sealed class Frame : ICommandTarget
         if (shot.Surroundings.Sky is { } sky)
             painter.Within(outdoors, () => painter.Fill(sky, canvas));
         Replay(CameraEvent.BeforeTransparent);
-        DrawAll(shot.Items.Where(item => item.Material.RenderQueue > RenderQueues.LastOpaque));
+        DrawAll(shot.Items.Where(item => item.Material.RenderQueue is > RenderQueues.LastOpaque and < RenderQueues.Transparent));
+
+        // Glass smooths its own outline. Under multisampling every layer of it would be shaded at every sample, and every copy
+        // of the screen that it takes would first have to be resolved.
+        var glass = shot.Items.Where(item => item.Material.RenderQueue >= RenderQueues.Transparent).ToList();
+        if (canvas.Shape.Samples > 0 && glass.Count > 0)
+            Resolve();
+        DrawAll(glass);
         Replay(CameraEvent.AfterEverything);
     }
 
@@ -113,6 +120,16 @@ internal sealed class Frame : ICommandTarget
         painter.Fill(blur, blurred, spare);
         pool.Return(spare);
         return blurred;
+    }
+
+    /// <summary>Goes on with a canvas of one sample, which keeps the averaged picture and the depth.</summary>
+    private void Resolve()
+    {
+        var resolved = pool.Take(canvas.Shape with { Samples = 0 });
+        canvas.CopyTo(resolved, canvas.Area, withDepth: true);
+        pool.Return(canvas);
+        targets[CommandBuffer.CameraTarget] = canvas = resolved;
+        isScreenFresh = false;
     }
 
     private Rectangle Around(ShotItem item, float reach)

@@ -55,13 +55,17 @@ internal sealed class GlSurface : GlResource
     /// <summary>Binds it to the active unit.</summary>
     public void BindAsTexture() => Gl.BindTexture(target, color);
 
-    /// <summary>Copies a part to the same place of a surface of the same size and format, averaging the samples.</summary>
-    public void CopyTo(GlSurface other, Rectangle part)
+    /// <summary>
+    /// Copies a part to the same place of a surface of the same size and format, averaging the samples. Depth takes one sample
+    /// of each pixel.
+    /// </summary>
+    public void CopyTo(GlSurface other, Rectangle part, bool withDepth = false)
     {
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, framebuffer);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, other.framebuffer);
+        var what = withDepth ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
         Gl.BlitFramebuffer(part.Left, part.Top, part.Right, part.Bottom, part.Left, part.Top, part.Right, part.Bottom,
-            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            what, BlitFramebufferFilter.Nearest);
     }
 
     public void CopyToCubeFace(GlTexture cube, int face)

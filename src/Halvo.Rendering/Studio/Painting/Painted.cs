@@ -11,6 +11,8 @@ internal sealed class Painted<T>(Func<T> paint) where T : Texture
     /// <summary>Waits for the painting if it is not finished yet.</summary>
     public T Picture => picture.Value;
 
+    public bool IsReady => picture.IsValueCreated;
+
     /// <summary>Starts painting off the frame, so that the first shot need not wait.</summary>
     public void Prepare()
     {

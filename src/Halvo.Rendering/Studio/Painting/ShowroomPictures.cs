@@ -7,6 +7,9 @@ namespace Halvo.Rendering.Studio.Painting;
 /// <summary>The views of the showroom. Painting needs no GL and no main thread.</summary>
 internal static class ShowroomPictures
 {
+    /// <summary>How far down the backdrop the middle of the plinth's top lies, as a share of its height.</summary>
+    public const float PlinthTop = 0.885f;
+
     /// <summary>
     /// What lies behind the glass. The middle holds all that glass needs to show itself: pale plaster for a tint, dark wood for
     /// a reflection, and edges in every direction for frost and relief.
@@ -32,7 +35,7 @@ internal static class ShowroomPictures
         painter.At(0.225f, 0.722f, 0.07f, () => painter.Vase(0xE8E1D5));
         painter.Pendant(0.215f, 0.2f, 0.034f);
         painter.Pendant(0.295f, 0.13f, 0.026f);
-        painter.Plinth(0.5f, 0.885f, 0.21f);
+        painter.Plinth(0.5f, PlinthTop, 0.21f);
 
         // It is never seen much smaller than it is, and mip levels would only blur it.
         var picture = painter.ToTexture();
