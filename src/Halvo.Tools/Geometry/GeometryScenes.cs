@@ -22,7 +22,11 @@ internal static class GeometryScenes
         var page = scene.AddChild(new ToolPage("Resizable pane"));
         var stage = TestStage.Create(scene, page);
         stage.Stage.Pose.Transform.LocalRotation = Quaternion.Identity;
-        var pane = stage.Stage.Turntable.Add(new DynamicSizeGlassPane { productRenderer = stage.Stage.Renderer });
+        // The stage keeps its turntable on the plinth; this pane is placed by its two points instead, so the glass and its foot
+        // hang from an object of the scene's own.
+        var span = scene.AddChild("Span");
+        stage.Stage.Pose.SetParent(span);
+        var pane = span.Add(new DynamicSizeGlassPane { productRenderer = stage.Stage.Renderer });
         var (one, two) = (stage.AddMarker("Point 1", new Vector3(0.7f, 0, 0), Red), stage.AddMarker("Point 2", new Vector3(-0.7f, 0, 0), Green));
         var controller = scene.AddChild(new ResizeGlassProductController
         {

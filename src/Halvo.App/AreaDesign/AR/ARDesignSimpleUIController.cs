@@ -13,9 +13,6 @@ namespace Halvo.App.AreaDesign.AR;
 /// <summary>The simple room's screen: what each state shows, the size sheet and its one-time tutorial, and moving the panel.</summary>
 public sealed class ARDesignSimpleUIController : ARDesignUIController
 {
-    /// <summary>Metres beyond which a typed size is surely a slip.</summary>
-    public const float LargestSize = 30;
-
     /// <summary>What the size label does: hidden and fixed, shown and fixed, or shown and open to change.</summary>
     private enum Size
     {
@@ -98,18 +95,9 @@ public sealed class ARDesignSimpleUIController : ARDesignUIController
 
     public void OpenChangeSizePanel() => enterHeightPanel.OpenPanel(OnChangeSizePanelConfirm);
 
-    /// <summary>A size in metres, and the unit it was typed in. One too large to be meant is sent back.</summary>
+    /// <summary>A size in metres, and the unit it was typed in; the sheet has already refused one longer than any glass made.</summary>
     public void OnChangeSizePanelConfirm(float w, float h, LengthUnit displayUnit)
     {
-        if (w > LargestSize || h > LargestSize)
-        {
-            Main.Instance.AlertDialogManager.DisplayError(Texts.Get("ar_size_too_large"));
-
-            // The sheet hides itself once this returns; it comes back with what was typed, to be put right.
-            StartTask(NextFrame(enterHeightPanel.Show));
-            return;
-        }
-
         displayingUnit = displayUnit;
         SetHeightTextLabel(w, h);
         ARDesignControllerSimple.Instance.SetPanelSize(w, h);

@@ -182,7 +182,7 @@ public sealed class ARRoomJourneyTests : IDisposable
             Assert.Equal(UIState.EnteringHeight, Simple.uiController.currentState);
         }
 
-        app.Shows("larger than any glass").Screenshot("ar-simple-too-large");
+        app.Shows("No glass is made longer than").Screenshot("ar-simple-too-large");
         app.Find<ComboBox>("Unit").SelectedIndex = 4;
         app.Type("Width", "10").Type("Height", "6").Tap("Place the glass").Settle();
         Assert.Equal(UIState.TakingPictures, Simple.uiController.currentState);
