@@ -48,6 +48,16 @@ public sealed partial class GameSceneManager : Component
                 ChangeSceneAsync(Scene.Login);
         });
 
+    /// <summary>False for a signed-in user; anyone else is asked to sign in, and true is returned.</summary>
+    public bool AskToLogInUnlessSignedIn()
+    {
+        if (Main.Instance.UserAccountManager.isLoggedIn)
+            return false;
+
+        AskAndKickToLoginPage();
+        return true;
+    }
+
     public void DisplayNeedDesignerDialog() => Main.Instance.AlertDialogManager.DisplayAlertDialog(
         Texts.Get("alert_need_to_be_designer"), "alert_register", AlertDialogManager.Position.Bottom, OpenBecomeDesigner);
 
