@@ -4,6 +4,7 @@ using Halvo.App.AreaDesign.Rooms;
 using Halvo.App.Catalog;
 using Halvo.App.GlassDesign;
 using Halvo.App.Home;
+using Halvo.App.Library;
 using Halvo.App.Login;
 using Halvo.App.Splash;
 using Halvo.Core.Enums;
@@ -44,6 +45,7 @@ public static class HalvoApp
         SceneManager.Register(nameof(Scene.Catalog), CatalogScene.Build);
         SceneManager.Register(nameof(Scene.AreaDesign), AreaDesignScene.Build);
         SceneManager.Register(nameof(Scene.GlassDesign), GlassDesignScene.Build);
+        SceneManager.Register(nameof(Scene.Library), LibraryScene.Build);
         StandardRoomScene.RegisterAll();
         ARRoomScene.RegisterAll();
 

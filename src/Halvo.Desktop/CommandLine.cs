@@ -6,7 +6,7 @@ namespace Halvo.Desktop;
 
 internal sealed record CommandLine
 {
-    public const string Usage = "usage: halvo [--data DIR] [--server URL] [--tool NAME] | halvo server [--port N] [--data DIR]";
+    public const string Usage = "usage: halvo [--data DIR] [--server URL] [--tool NAME] [--camera PICTURE] | halvo server [--port N] [--data DIR]";
 
     /// <summary>Print <see cref="Usage"/> and do nothing else.</summary>
     public bool ShowsHelp { get; private init; }
@@ -24,6 +24,9 @@ internal sealed record CommandLine
 
     public int? Port { get; private init; }
 
+    /// <summary>A picture file that the rear camera sees on a computer without a webcam, read again when it changes.</summary>
+    public string? CameraPicture { get; private init; }
+
     public static CommandLine Parse(string[] args)
     {
         var command = new CommandLine { ServerOnly = args is ["server", ..] };
@@ -37,6 +40,7 @@ internal sealed record CommandLine
                 "--server" when !command.ServerOnly => command with { ServerUrl = ParseUrl(Value()) },
                 "--tool" when !command.ServerOnly => command with { Tool = ParseTool(Value()) },
                 "--port" when command.ServerOnly => command with { Port = ParsePort(Value()) },
+                "--camera" when !command.ServerOnly => command with { CameraPicture = Path.GetFullPath(Value()) },
                 _ => throw new StartException($"unknown option \"{option}\"; {Usage}"),
             };
 

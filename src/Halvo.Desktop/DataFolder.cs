@@ -1,3 +1,5 @@
+using Halvo.Engine.Storage;
+
 namespace Halvo.Desktop;
 
 /// <summary>The private data folder, and the folders that the entry point keeps inside it.</summary>
@@ -13,11 +15,12 @@ internal static class DataFolder
         {
             Directory.CreateDirectory(CacheIn(path));
             File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            FileUtil.RemoveDrafts(path);
             return path;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"cannot write to the data folder {path}: {problem.Message}");
+            throw new StartException($"cannot write to the data folder {path}: {problem.Message}", showsWindow: true);
         }
     }
 

@@ -24,11 +24,18 @@ internal static class Program
         }
         catch (StartException problem)
         {
-            Console.Error.WriteLine($"halvo: {problem.Message.ReplaceLineEndings(" ")}");
+            var sentence = problem.Message.ReplaceLineEndings(" ");
+            Console.Error.WriteLine($"halvo: {sentence}");
+            if (problem.ShowsWindow)
+                StartProblemWindow.Show(sentence);
             return 1;
         }
     }
 }
 
 /// <summary>A reason not to run that the user can do something about.</summary>
-internal sealed class StartException(string message) : Exception(message);
+/// <param name="showsWindow">Whether it is told in a window too, where a display is at hand.</param>
+internal sealed class StartException(string message, bool showsWindow = false) : Exception(message)
+{
+    public bool ShowsWindow { get; } = showsWindow;
+}

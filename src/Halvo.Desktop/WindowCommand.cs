@@ -41,6 +41,8 @@ internal static class WindowCommand
         DesktopDevices.Provide(world);
         using var frames = new FrameLoop(world);
         var window = HalvoApp.CreateWindow();
+        if (command.CameraPicture is { } picture)
+            PictureCamera.Fit(picture);
         if (command.Tool is { } tool)
             ToolScenes.StartWith(tool);
         SceneManager.Load(HalvoApp.FirstScene);

@@ -13,6 +13,12 @@ public sealed record WorldOptions
     /// <summary>The folder for files that may vanish between runs.</summary>
     public required string CachePath { get; init; }
 
+    /// <summary>Where secrets are kept when the desktop has no store of its own: never inside the data folder.</summary>
+    public string SecretsPath { get; init; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Halvo",
+        "keys");
+
     public required IConfiguration Settings { get; init; }
 
     public ILogger Logger { get; init; } = NullLogger.Instance;

@@ -20,8 +20,9 @@ public sealed class AccountTests : IDisposable
         Assert.Equal([Forms.Newcomer, Forms.Newcomer], server.Mails.Select(mail => mail.To));
 
         var link = server.Mails.Last().Link;
-        Assert.Equal(401, (await (server.Guest with { Token = link.Split('=')[1] }).Get(NeedsToken)).Status);
-        Assert.Equal(404, (await server.Guest.Get(link + "0")).Status);
+        var token = link.Split(['=', '&'])[1];
+        Assert.Equal(401, (await (server.Guest with { Token = token }).Get(NeedsToken)).Status);
+        Assert.Equal(404, (await server.Guest.Get(link.Replace(token, token + "0"))).Status);
         Assert.Equal(200, (await server.Guest.Get(link)).Status);
 
         var user = await server.Login(Forms.Newcomer, Forms.NewcomersPassword);
@@ -82,13 +83,13 @@ public sealed class AccountTests : IDisposable
     {
         var (here, elsewhere) = (await server.SignIn(), await server.SignIn());
         Task<Reply> Change(string current) => here.Post(
-            "user/changepassword", Forms.Parse($"old_password={Caller.Seal(current)}&new_password={Caller.Seal("newer")}"));
+            "user/changepassword", Forms.Parse($"old_password={Caller.Seal(current)}&new_password={Caller.Seal("newer pass")}"));
 
         Assert.Equal(401, (await Change("wrong")).Status);
         Assert.Equal(200, (await Change(TestServer.DemoPassword)).Status);
 
         Assert.Equal(404, (await server.Login(TestServer.Customer)).Status);
-        Assert.Equal(200, (await server.Login(TestServer.Customer, "newer")).Status);
+        Assert.Equal(200, (await server.Login(TestServer.Customer, "newer pass")).Status);
         Assert.Equal((200, 401), ((await here.Get(NeedsToken)).Status, (await elsewhere.Get(NeedsToken)).Status));
     }
 
@@ -100,10 +101,36 @@ public sealed class AccountTests : IDisposable
         var link = Assert.Single(server.Mails).Link;
 
         Assert.Contains("<form", (await server.Guest.Get(link)).Body);
-        Assert.Equal(200, (await server.Guest.Post(link, Forms.Parse("password=แก้ว 99"))).Status);
-        Assert.Equal(404, (await server.Guest.Post(link, Forms.Parse("password=stolen"))).Status);
+        Assert.Equal(200, (await server.Guest.Post(link, Forms.Parse("password=glass 99!"))).Status);
+        Assert.Equal(404, (await server.Guest.Post(link, Forms.Parse("password=stolen99"))).Status);
 
-        Assert.Equal(200, (await server.Login(TestServer.Customer, "แก้ว 99")).Status);
+        Assert.Equal(200, (await server.Login(TestServer.Customer, "glass 99!")).Status);
+    }
+
+    [Fact]
+    public async Task A_new_password_has_eight_characters_or_more_and_only_those_that_the_format_carries()
+    {
+        var (customer, thai) = (await server.SignIn(), server.Guest with { Language = "th" });
+        Task<Reply> Change(string next) => customer.Post(
+            "user/changepassword",
+            Forms.Parse($"old_password={Caller.Seal(TestServer.DemoPassword)}&new_password={Caller.Seal(next)}"));
+
+        var signUp = await server.Guest.Post("user/signup", Forms.SignUp.With("password", Caller.Seal("ab")));
+        Assert.Equal("The password must be at least 8 characters.", signUp.Errors()["password"]);
+        Assert.Equal(["new_password"], (await Change("x")).Errors().Keys);
+        Assert.Equal(200, (await Change("8 chars!")).Status);
+
+        await thai.Post("user/forgotpassword", Forms.Parse($"email={TestServer.Customer}"));
+        var link = Assert.Single(server.Mails);
+        Assert.Equal("ตั้งรหัสผ่านใหม่", link.Subject);
+        foreach (var refused in (string[])["กระจก12", "short"])
+        {
+            var page = await server.Guest.Post(link.Link, Forms.Parse($"password={refused}"));
+            Assert.Equal(400, page.Status);
+            Assert.Contains(refused == "short" ? "อย่างน้อย 8" : "ภาษาอังกฤษ", page.Body);
+        }
+
+        Assert.Equal(200, (await server.Login(TestServer.Customer, "8 chars!")).Status);
     }
 
     [Fact]

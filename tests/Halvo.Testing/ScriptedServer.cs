@@ -18,7 +18,7 @@ public sealed record WireAnswer(byte[] Body, int Status = 200, string Type = "ap
     /// <summary>One more header line.</summary>
     public string? Header { get; init; }
 
-    /// <summary>Set it above the body's length for an answer that breaks off.</summary>
+    /// <summary>Set it above the body's length for an answer that breaks off, or below 0 to announce no length at all.</summary>
     public long? AnnouncedLength { get; init; }
 
     /// <summary>The second half of the body waits for this.</summary>
@@ -76,7 +76,8 @@ public sealed class ScriptedServer : IDisposable
         string?[] head =
         [
             $"HTTP/1.1 {answer.Status} Scripted", "Connection: close", $"Content-Type: {answer.Type}",
-            $"Content-Length: {answer.AnnouncedLength ?? answer.Body.Length}", answer.Header, "\r\n",
+            answer.AnnouncedLength < 0 ? null : $"Content-Length: {answer.AnnouncedLength ?? answer.Body.Length}",
+            answer.Header, "\r\n",
         ];
         var half = answer.Body.Length / 2;
         await connection.WriteAsync(Encoding.UTF8.GetBytes(string.Join("\r\n", head.OfType<string>())));

@@ -22,6 +22,7 @@ public sealed class TestWorld : IDisposable
         {
             DataPath = folder.CreateSubdirectory("data").FullName,
             CachePath = folder.CreateSubdirectory("cache").FullName,
+            SecretsPath = Path.Combine(folder.FullName, "secrets"),
             Settings = new ConfigurationBuilder().AddInMemoryCollection(Repository.ShippedSettings).Build(),
             Logger = Log,
             Clock = clock ?? TimeProvider.System,

@@ -44,10 +44,20 @@ public sealed class ChangePasswordPanelController : Page<ChangePasswordView>
             View.currentPasswordField.ShowError(Texts.Get("error_curpass_required"));
         if (@new == "")
             View.newPasswordField.ShowError(Texts.Get("error_newpass_required"));
+        else
+            PasswordInput.CheckSendable(View.newPasswordField);
         if (@new != confirm)
             View.confirmPasswordField.ShowError(Texts.Get("error_pass_mismatch"));
         return !Fields.Any(field => field.HasError);
     }
+
+    /// <summary>False when none of the server's errors is about a field of this panel.</summary>
+    public bool ShowError(IReadOnlyDictionary<string, string> errors) => new FormMapping
+    {
+        Wording = ServerFormErrorTextSimplifier.SimplifyErrorText,
+        ["old_password"] = View.currentPasswordField,
+        ["new_password"] = View.newPasswordField,
+    }.ShowErrors(errors);
 
     public void ShowWrongPasswordError() => View.currentPasswordField.ShowError(Texts.Get("error_incorrect_password"));
 

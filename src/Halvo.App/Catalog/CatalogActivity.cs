@@ -111,9 +111,11 @@ public sealed class CatalogActivity : Activity, ICatalogActivity
 
     public void ShowProductFromRecommend(Product product) => ShowProduct(product, UIState.CameFromRecommend);
 
-    public void SaveProduct(Product product) => Main.Instance.LibraryManager.SaveProduct(product);
+    /// <summary>False when the disk refused it.</summary>
+    public bool SaveProduct(Product product) => Main.Instance.LibraryManager.TrySaveProduct(product);
 
-    public void UnsaveProduct(Product product) => Main.Instance.LibraryManager.DeleteProductByProductID(product.id);
+    /// <summary>False when the disk refused it.</summary>
+    public bool UnsaveProduct(Product product) => Main.Instance.LibraryManager.TryDeleteProduct(product.id);
 
     private void ShowProduct(Product product, UIState origin)
     {

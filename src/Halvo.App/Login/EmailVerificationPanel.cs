@@ -8,8 +8,8 @@ public sealed class EmailVerificationPanel : LoginPage<EmailVerificationView>
 {
     public EmailVerificationPanel()
     {
-        View.header.backButton.OnClick(() => LoginActivity.BackToSignInPanel());
-        View.signInButton.OnClick(() => LoginActivity.BackToSignInPanel());
+        View.header.backButton.OnClick(() => LoginActivity.SignInAfterSignUp());
+        View.signInButton.OnClick(() => LoginActivity.SignInAfterSignUp());
         View.resendText.confirmButtonEvent += () => LoginActivity.ResendEmail();
     }
 

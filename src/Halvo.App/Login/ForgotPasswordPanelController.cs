@@ -1,3 +1,5 @@
+using Halvo.App.Dialogs;
+using Halvo.Core.API;
 using Halvo.Engine.Localization;
 using Halvo.UI.Bridge;
 
@@ -26,7 +28,19 @@ public sealed class ForgotPasswordPanelController : LoginPage<ForgotPasswordView
         var address = View.emailField.GetText();
         View.sentText.Text = Texts.Format("forgot_password_sent", address);
         View.sendButton.SetBusy(true);
-        Main.Instance.UserAccountManager.ForgotPassword(address, WhileAlive<bool>(OnRequestFinish));
+        ResultCallback answer = (code, _, _) =>
+        {
+            if (ServerUnreachable.Is(code))
+            {
+                View.sendButton.SetBusy(false);
+                ServerUnreachable.OfferRetry(code, WhileAlive(SendEmail));
+            }
+            else
+            {
+                OnRequestFinish(code == StatusCode.Ok);
+            }
+        };
+        Main.Instance.UserAccountManager.ForgotPassword(address, this.WhileAlive(answer));
     }
 
     public void OnRequestFinish(bool success)

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Halvo.App.Account;
+using Halvo.App.Dialogs;
 using Halvo.Core.API;
 using Halvo.Engine;
 using Halvo.Engine.Localization;
@@ -38,6 +39,9 @@ public sealed partial class LoginActivity
             case StatusCode.Conflict:
                 signUpPanel.ShowError("email", Texts.Get("error_email_taken"));
                 break;
+            case var _ when ServerUnreachable.Is(code):
+                ServerUnreachable.OfferRetry(code, WhileAlive(signUpPanel.OnClickSignUp));
+                break;
             default:
                 ReportSignUpFailure(code, message);
                 break;
@@ -45,6 +49,15 @@ public sealed partial class LoginActivity
     }
 
     public void SignUpComplete() => SetState(UIState.EmailVerification);
+
+    /// <summary>The sign-in page, ready for the account just made: its address, and nothing from before.</summary>
+    public void SignInAfterSignUp()
+    {
+        signInPanel.Init(email);
+        signInPanel.ClearAllError();
+        signInPanel.ClearPassword();
+        SetState(UIState.SignIn);
+    }
 
     public void ResendEmail() => Accounts.ResendEmail(email, WhileAlive<bool>(OnRequestFinish));
 

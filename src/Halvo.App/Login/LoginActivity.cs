@@ -106,7 +106,7 @@ public sealed partial class LoginActivity : Activity
                 signInPanel.ShowError("password", Texts.Get("error_incorrect_user_pass"));
                 break;
             default:
-                LoginAlerts.ShowUnknownFailure(code);
+                LoginAlerts.ShowUnknownFailure(code, onRetry: WhileAlive(signInPanel.OnLoginButtonClicked));
                 break;
         }
     }
@@ -123,7 +123,8 @@ public sealed partial class LoginActivity : Activity
         if (code == StatusCode.Ok)
             GoToHome();
         else
-            LoginAlerts.ShowAutoLoginFailure(code, onRefused: WhileAlive(AutoLoginFailed));
+            LoginAlerts.ShowAutoLoginFailure(
+                code, onRefused: WhileAlive(AutoLoginFailed), onRetry: WhileAlive(welcomeBackPanel.OnLoginButtonClicked));
     }
 
     public void AutoLoginFailed() => SetState(UIState.SignIn);

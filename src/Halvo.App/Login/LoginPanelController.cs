@@ -58,6 +58,8 @@ public sealed class LoginPanelController : LoginPage<SignInView>
 
     public void ClearAllError() => formMapping.HideErrors();
 
+    public void ClearPassword() => View.passwordField.SetTextWithoutNotify("");
+
     public void SetBusy(bool isBusy) => View.loginButton.SetBusy(isBusy);
 
     protected override void OnShown()

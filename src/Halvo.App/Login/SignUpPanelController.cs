@@ -78,6 +78,13 @@ public sealed partial class SignUpPanelController : LoginPage<SignUpView>
     public bool ValidateSignUpForm()
     {
         var areFieldsValid = InputTextField.ValidateAll(formMapper.Values);
+        if (!View.passwordField.HasError && !PasswordInput.CheckSendable(View.passwordField))
+        {
+            if (areFieldsValid)
+                View.passwordField.Selector.SelectInputField();
+            areFieldsValid = false;
+        }
+
         if (View.passwordField.GetText() == View.confirmPasswordField.GetText())
             return areFieldsValid;
 

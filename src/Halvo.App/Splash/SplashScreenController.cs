@@ -1,11 +1,13 @@
 using System.Text.Json.Nodes;
 using Avalonia.Controls;
+using Halvo.App.Dialogs;
 using Halvo.App.Home.Settings;
 using Halvo.App.Login;
 using Halvo.Core.Accounts;
 using Halvo.Core.API;
 using Halvo.Core.Enums;
 using Halvo.Engine;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Engine.Storage;
@@ -57,10 +59,26 @@ public sealed partial class SplashScreenController(SplashView view) : Component
 
         // Any other request's alert may replace this one, and its button with it.
         view.loginButton.IsVisible = true;
-        LoginAlerts.ShowAutoLoginFailure(code, onRefused: WhileAlive(GoToLogin), onOtherFailure: WhileAlive(GoToLogin));
+        if (ServerUnreachable.Is(code))
+            OfferRetryOrGuest(code);
+        else
+            LoginAlerts.ShowAutoLoginFailure(code, onRefused: WhileAlive(GoToLogin), onOtherFailure: WhileAlive(GoToLogin));
     }
 
     public void OnVideoFinished() => AutoLoginIfPossible();
+
+    // The sign-in page could do no better without a server; what is kept on the device can still be browsed.
+    private void OfferRetryOrGuest(long code) => Main.Instance.AlertDialogManager.DisplayConfirmDialog(
+        ServerUnreachable.Text(code),
+        Texts.Get("alert_try_again"),
+        Texts.Get("alert_continue_as_guest"),
+        WhileAlive<bool>(retry =>
+        {
+            if (retry)
+                AutoLoginIfPossible();
+            else
+                GoToHome();
+        }));
 
     public void GoToHome() => Main.Instance.GameSceneManager.EnterHome();
 

@@ -43,6 +43,10 @@ public static class API_Code
 
     public static bool CodeIsServerOffline(long code) => code == SERVER_OFFLINE_CODE;
 
+    /// <summary>The server never answered: nothing was refused, and the same request may well work in a moment.</summary>
+    public static bool CodeIsUnreachable(long code) =>
+        code is NO_ANSWER_CODE or NO_INTERNET_CONNECTION_CODE or TIME_OUT_CODE;
+
     public static bool CodeIsInvalidApiKey(long code) => code == INVALID_API_KEY_CODE;
 
     public static bool CodeIsInvalidSdkToken(long code) => code == INVALID_SDK_TOKEN_CODE;

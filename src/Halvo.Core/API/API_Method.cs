@@ -73,7 +73,7 @@ public abstract class API_Method
             OnRequestDataFailed(code, FailureMessage, API_Helper.FindResult(json));
     }
 
-    /// <summary>The bytes stay in the request until the handler has returned.</summary>
+    /// <summary>The downloaded file stays with the request until the handler has returned, unless the handler takes it.</summary>
     protected virtual void DataParserByte(long code)
     {
         if (API_Code.CodeIsNormalSuccess(code))
@@ -94,7 +94,7 @@ public abstract class API_Method
             OnRequestDataFailed(error.code, error.message, null);
         else if (request.resultData is { } json)
             DataParser(request.code, json);
-        else if (request.resultDataByte is not null)
+        else if (request.resultDataFile is not null)
             DataParserByte(request.code);
         else
             FailUnknown();

@@ -14,18 +14,63 @@ internal static class SharedDesignArchive
 
     private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(CrcOfByte)];
 
-    /// <exception cref="InvalidDataException">It is damaged or too large, or an entry lies outside the two folders.</exception>
-    public static void Extract(string zipPath, string workFolder)
+    /// <summary>
+    /// Unpacks the design's document, and makes the two folders where the zip has them. Nothing else is unpacked: the
+    /// document says which pictures belong to the design.
+    /// </summary>
+    /// <returns>The unpacked document.</returns>
+    /// <exception cref="InvalidDataException">
+    /// It is damaged or too large, has no document, or an entry lies outside the two folders.
+    /// </exception>
+    public static string ExtractDocument(string zipPath, string workFolder)
     {
-        using var zip = ZipFile.OpenRead(zipPath);
-        if (zip.Entries.Count > MostEntries || zip.Entries.Sum(entry => (decimal)(ulong)entry.Length) > MostBytes)
-            throw new InvalidDataException("The design is too large.");
+        using var zip = Open(zipPath, workFolder);
+        foreach (var entry in zip.Entries)
+            Directory.CreateDirectory(Path.Combine(workFolder, entry.FullName.Split('/', '\\')[0]));
 
-        foreach (var (entry, path) in zip.Entries.Select(entry => (entry, Destination(entry, workFolder))).ToList())
+        var document = zip.Entries
+            .Where(entry => IsDocumentName(entry.FullName))
+            .MinBy(entry => entry.FullName, StringComparer.Ordinal) ?? throw new InvalidDataException("It holds no document.");
+        return Unpack(document, workFolder);
+    }
+
+    /// <summary>Unpacks those of the named entries that the zip holds.</summary>
+    /// <param name="names">Entry names such as "area/img/00.jpg".</param>
+    public static void ExtractNamed(string zipPath, string workFolder, IReadOnlySet<string> names)
+    {
+        using var zip = Open(zipPath, workFolder);
+        foreach (var entry in zip.Entries.Where(entry => names.Contains(entry.FullName.Replace('\\', '/'))))
+            Unpack(entry, workFolder);
+    }
+
+    /// <summary>Checks every entry's name and the declared sizes, before anything is read.</summary>
+    private static ZipArchive Open(string zipPath, string workFolder)
+    {
+        var zip = ZipFile.OpenRead(zipPath);
+        try
         {
-            if (!Path.EndsInDirectorySeparator(path))
-                FileUtil.WriteReplaceAllByte(path, Read(entry));
+            if (zip.Entries.Count > MostEntries || zip.Entries.Sum(entry => (decimal)(ulong)entry.Length) > MostBytes)
+                throw new InvalidDataException("The design is too large.");
+            foreach (var entry in zip.Entries)
+                Destination(entry, workFolder);
+            return zip;
         }
+        catch
+        {
+            zip.Dispose();
+            throw;
+        }
+    }
+
+    private static bool IsDocumentName(string name) =>
+        name.Split('/', '\\') is [AreaFolder, var file] && file.EndsWith(".json", StringComparison.Ordinal);
+
+    private static string Unpack(ZipArchiveEntry entry, string workFolder)
+    {
+        var path = Destination(entry, workFolder);
+        if (!Path.EndsInDirectorySeparator(path))
+            FileUtil.WriteReplaceAllByte(path, Read(entry));
+        return path;
     }
 
     private static string Destination(ZipArchiveEntry entry, string workFolder) =>

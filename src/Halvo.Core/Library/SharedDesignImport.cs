@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Halvo.Core.Database;
 using Halvo.Core.JSONParser;
 using Halvo.Engine;
@@ -12,7 +14,7 @@ namespace Halvo.Core.Library;
 /// One import of a shared design, all or nothing. The design is unpacked and checked in a work folder beside its zip, then
 /// copied into the library's folders, and only then given its rows.
 /// </summary>
-internal sealed class SharedDesignImport(string zipPath)
+internal sealed partial class SharedDesignImport(string zipPath)
 {
     private readonly string workFolder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(zipPath))!, "extracted");
     private readonly List<DesignFolder> newFolders = [];
@@ -46,13 +48,28 @@ internal sealed class SharedDesignImport(string zipPath)
         }
     }
 
+    // A design's document names its pictures as "area-design/00003/img/00.jpg"; the zip holds that one as "area/img/00.jpg".
+    private static IEnumerable<string> EntriesNamedIn(JsonNode? node) => node switch
+    {
+        JsonObject members => members.SelectMany(member => EntriesNamedIn(member.Value)),
+        JsonArray items => items.SelectMany(EntriesNamedIn),
+        JsonValue value when value.TryGetValue<string>(out var text) && NamedPicture().Match(text) is { Success: true } name =>
+            [$"{(name.Groups[1].Value == DesignFolder.AreaRoot ? SharedDesignArchive.AreaFolder : SharedDesignArchive.GlassFolder)}/{name.Groups[2].Value}"],
+        _ => [],
+    };
+
+    [GeneratedRegex($"^({DesignFolder.AreaRoot}|{DesignFolder.GlassRoot})/[0-9]+/(.+)$")]
+    private static partial Regex NamedPicture();
+
     private ParsingResult UnpackAndCopy()
     {
         DeleteWorkFolder();
-        SharedDesignArchive.Extract(zipPath, workFolder);
-        var document = Directory.EnumerateFiles(Path.Combine(workFolder, SharedDesignArchive.AreaFolder), "*.json")
-                           .Min(StringComparer.Ordinal) ?? throw new InvalidDataException("It holds no document.");
+        var document = SharedDesignArchive.ExtractDocument(zipPath, workFolder);
         var design = new AreaDesignSharingJSONParser().ParseAndCorrectSharedDesign(document);
+
+        // Whatever else the zip holds stays in it: a stranger's zip may carry anything.
+        var named = EntriesNamedIn(Json.Parse(File.ReadAllText(document))).ToHashSet(StringComparer.Ordinal);
+        SharedDesignArchive.ExtractNamed(zipPath, workFolder, named);
 
         if (design.glassDesignEntity is { } glass)
         {

@@ -37,11 +37,15 @@ internal sealed class ParameterTables
 
     private static async Task<string?> Fetch(HttpClient client, Uri url, CancellationToken token)
     {
-        using var answer = await client.GetAsync(url, token);
+        using var answer = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, token);
 
         // A proxy's or a hotspot's error page may well come with status 200.
         var isTable = answer.StatusCode == HttpStatusCode.OK &&
                       answer.Content.Headers.ContentType?.MediaType != MediaTypeNames.Text.Html;
-        return isTable ? await answer.Content.ReadAsStringAsync(token) : null;
+        if (!isTable)
+            return null;
+
+        var body = await BoundedBody.ReadAsync(answer.Content, BoundedBody.DocumentLimit, token);
+        return new StreamReader(new MemoryStream(body)).ReadToEnd();
     }
 }

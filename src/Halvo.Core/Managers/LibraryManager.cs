@@ -15,7 +15,7 @@ namespace Halvo.Core.Managers;
 /// The library on this device: glass designs, area designs, saved products and the products last viewed. Its lists are the
 /// caller's to reorder; the entities in them are shared. Database and file errors go to the caller.
 /// </summary>
-public sealed class LibraryManager : GameManagerBase
+public sealed partial class LibraryManager : GameManagerBase
 {
     private const int HistoryLength = 50;
 
@@ -95,12 +95,6 @@ public sealed class LibraryManager : GameManagerBase
     {
         savedProduct = null;
         savedProductDBModel.DeleteProductByProductID(productID);
-    }
-
-    public void RecordProductToHistory(Product product)
-    {
-        history = null;
-        historyDBModel.RecordProduct(RowOf(product, GetHistoryCount()));
     }
 
     /// <summary>Imports a shared area design, with the glass design or the catalogue product that it shows.</summary>

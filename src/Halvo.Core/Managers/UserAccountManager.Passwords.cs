@@ -2,6 +2,7 @@ using System.Text;
 using Halvo.Core.Accounts;
 using Halvo.Core.API;
 using Halvo.Core.API.Account;
+using Halvo.Engine.Storage;
 
 namespace Halvo.Core.Managers;
 
@@ -34,9 +35,24 @@ public sealed partial class UserAccountManager
     public void ForgotPassword(string email, Action<bool>? callback) =>
         ForgotPasswordAPI.Instance.ForgotPassword(new(email), LogSuccess("forgot password request sent", AsVerdict(callback)));
 
+    /// <summary>The same, for a page that tells a server that gave no answer from one that refused.</summary>
+    public void ForgotPassword(string email, ResultCallback? callback) =>
+        ForgotPasswordAPI.Instance.ForgotPassword(new(email), LogSuccess("forgot password request sent", callback));
+
     public void ChangePassword(string currentPassword, string newPassword, ResultCallback? callback)
     {
         var request = new ChangePasswordDataRequest(PreparePasswordHash(currentPassword), PreparePasswordHash(newPassword));
-        ChangePasswordAPI.Instance.ChangePassword(request, LogSuccess("Change password success", callback));
+        ChangePasswordAPI.Instance.ChangePassword(
+            request, OnSuccess(() => RememberChangedPassword(request.newPassword), LogSuccess("Change password success", callback)));
+    }
+
+    // The next start signs in with what is remembered, and the old password no longer works.
+    private static void RememberChangedPassword(string preparedPassword)
+    {
+        if (PlayerPrefsUtil.GetString(AccountKeys.LastSession) is not { Length: > 0 })
+            return;
+
+        PlayerPrefsUtil.SetString(AccountKeys.LastSession, preparedPassword);
+        PlayerPrefsUtil.Commit();
     }
 }

@@ -30,11 +30,18 @@ public sealed partial class UserAccountManager : GameManagerBase
     /// <summary>The server's switch. When on, guests see only Home, and everybody else sees everything.</summary>
     public bool authStatus { get; private set; }
 
+    /// <summary>The switch could not be had: no answer, or none that could be used.</summary>
+    private bool isAuthStatusUnknown;
+
+    private bool isAskingAuthStatus;
+
     private bool IsDesigner => isLoggedIn && user?.userType == UserType.Designer;
 
+    // Without the switch a guest is not sent to a sign-in that could not work either, and is asked again next time.
     public CanAccessStatus CanAccess(Scene scene) => scene switch
     {
         Scene.Home => CanAccessStatus.Able,
+        _ when isAuthStatusUnknown && !isLoggedIn && AskAuthStatus() => GuestAccessWithoutSwitch(scene),
         _ when authStatus => isLoggedIn ? CanAccessStatus.Able : CanAccessStatus.Unable,
         Scene.Catalog or Scene.Library => CanAccessStatus.Able,
         Scene.GlassDesign or Scene.AreaDesign when IsDesigner => CanAccessStatus.Able,
@@ -47,13 +54,29 @@ public sealed partial class UserAccountManager : GameManagerBase
 
     protected override void OnCreate() => userRequestLoader = CreateRequestLoader();
 
-    protected override void OnStart() => GetAuthStatusAPI.Instance.GetAuthStatus(new(), (code, _, status) =>
+    protected override void OnStart() => AskAuthStatus();
+
+    private static CanAccessStatus GuestAccessWithoutSwitch(Scene scene) =>
+        scene is Scene.Catalog or Scene.Library ? CanAccessStatus.Able : CanAccessStatus.Unable;
+
+    /// <summary>True, so that it can stand in a guard.</summary>
+    private bool AskAuthStatus()
     {
-        if (!API_Code.CodeIsNormalSuccess(code))
-            authStatus = true;
-        else if (bool.TryParse(status, out var isOn))
-            authStatus = isOn;
-    });
+        if (isAskingAuthStatus)
+            return true;
+
+        isAskingAuthStatus = true;
+        GetAuthStatusAPI.Instance.GetAuthStatus(new(), (code, _, status) =>
+        {
+            isAskingAuthStatus = false;
+            isAuthStatusUnknown = !API_Code.CodeIsNormalSuccess(code);
+            if (!API_Code.CodeIsNormalSuccess(code))
+                authStatus = true;
+            else if (bool.TryParse(status, out var isOn))
+                authStatus = isOn;
+        });
+        return true;
+    }
 
     /// <summary>Runs the manager's own step if the server agreed, then passes the outcome on.</summary>
     private static ResultCallback OnSuccess(Action step, ResultCallback? callback) => (code, message, payload) =>

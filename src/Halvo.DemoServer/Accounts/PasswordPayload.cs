@@ -31,8 +31,5 @@ internal static class PasswordPayload
         }
     }
 
-    /// <summary>A password that was typed elsewhere, as the application would send it: "?" for whatever is not ASCII.</summary>
-    public static string AsSent(string password) => Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(password));
-
     private sealed record Document(string? Iv, string? Value, string? Mac);
 }

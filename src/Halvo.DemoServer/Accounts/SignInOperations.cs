@@ -60,7 +60,7 @@ internal sealed class SignInOperations(Users users, Tokens tokens, Mailer mailer
         var profile = Profile.Read(form);
         form.Check("dob", form.Time("dob").Date <= users.Now.UtcDateTime.Date, "must be a date before tomorrow");
         var email = form.Email("email");
-        var password = ReadPassword(form, "password");
+        var password = ReadNewPassword(form, "password");
         var isDesigner = form.Number("user_type", 0, 1) == 1;
         // Answers for the marketing department: checked, but of no use to a demo.
         form.Optional("career");
@@ -87,7 +87,7 @@ internal sealed class SignInOperations(Users users, Tokens tokens, Mailer mailer
     private IResult ChangePassword(Call call, User user)
     {
         var current = ReadPassword(call.Form, "old_password");
-        var next = ReadPassword(call.Form, "new_password");
+        var next = ReadNewPassword(call.Form, "new_password");
         call.Form.Validate();
 
         if (!users.HasPassword(user, current))
@@ -104,5 +104,13 @@ internal sealed class SignInOperations(Users users, Tokens tokens, Mailer mailer
         form.Check(field, password is not null, "could not be decrypted");
         form.Check(field, password != "", "is required");
         return password ?? "";
+    }
+
+    private string ReadNewPassword(Form form, string field)
+    {
+        var password = ReadPassword(form, field);
+        if (password != "" && PasswordRules.FaultOf(password) is { } fault)
+            form.Check(field, false, fault);
+        return password;
     }
 }

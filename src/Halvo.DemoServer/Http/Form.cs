@@ -6,7 +6,8 @@ namespace Halvo.DemoServer.Http;
 
 /// <summary>
 /// Reads a request's fields and gathers what is wrong with them, until <see cref="Validate"/> answers 400 with all of it.
-/// The application recognises "greater than N characters" and "date before tomorrow" and shows its own texts for them.
+/// The application recognises "greater than N characters", "at least N characters" and "date before tomorrow" and shows
+/// its own texts for them.
 /// </summary>
 internal sealed class Form(ReceivedRequest request)
 {

@@ -18,5 +18,6 @@ internal static class DesktopDevices
         world.Provide<Browser>(new DesktopBrowser());
         world.Provide<ICameras>(new DesktopCameras());
         world.Provide<ISpeaker>(new SystemSpeaker());
+        world.Provide<ISecretStore>(new DesktopSecretStore(world.Options.SecretsPath));
     }
 }

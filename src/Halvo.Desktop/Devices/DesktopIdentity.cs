@@ -24,7 +24,16 @@ public sealed class DesktopIdentity(string machineIdFile = "/etc/machine-id") : 
             return kept;
 
         var id = Guid.NewGuid().ToString();
-        FileUtil.WriteFileFromString(path, id);
+        try
+        {
+            FileUtil.WriteFileFromString(path, id);
+        }
+        catch (Exception failure) when (FileUtil.IsFileError(failure))
+        {
+            // A full disk must not stop a start; the next one makes another.
+            Log.Warning($"Cannot keep the device's identifier: {failure.Message}");
+        }
+
         return id;
     }
 

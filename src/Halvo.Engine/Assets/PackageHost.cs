@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Halvo.Engine.Web;
 
 namespace Halvo.Engine.Assets;
 
@@ -13,8 +14,8 @@ internal sealed class PackageHost(HttpClient client, Uri root, Action<HttpReques
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(ending);
         patience.CancelAfter(CatalogPatience);
-        using var answer = await Get("catalog.json", HttpCompletionOption.ResponseContentRead, patience.Token);
-        return await answer.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(patience.Token);
+        using var answer = await Get("catalog.json", HttpCompletionOption.ResponseHeadersRead, patience.Token);
+        return await BoundedBody.ReadAsync(answer.EnsureSuccessStatusCode().Content, BoundedBody.DocumentLimit, patience.Token);
     }
 
     /// <summary>Copies the package into <paramref name="target"/>, and fails unless it is the one in the catalogue.</summary>

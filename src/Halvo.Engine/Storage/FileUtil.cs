@@ -14,11 +14,14 @@ public static class FileUtil
 
     public static DirectoryInfo CreateDirectory(string path) => Directory.CreateDirectory(path);
 
-    /// <summary>Writes beside the file and then renames, so a write that fails leaves the old file whole.</summary>
+    /// <summary>
+    /// Writes beside the file, onto the disk itself, and then renames, so a write that fails or is cut short by a crash leaves
+    /// the old file whole.
+    /// </summary>
     public static void WriteReplaceAllByte(string path, byte[] bytes, bool ownerOnly = false)
     {
         var folder = CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = Path.Combine(folder.FullName, $".{Guid.NewGuid():N}.tmp");
+        var draft = DraftPathIn(folder.FullName);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -26,12 +29,45 @@ public static class FileUtil
         try
         {
             using (var stream = new FileStream(draft, options))
+            {
                 stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
             File.Move(draft, path, overwrite: true);
         }
         finally
         {
             File.Delete(draft);
+        }
+    }
+
+    /// <summary>A new name for a draft in that folder. A draft that a crash left behind is removed at the next start.</summary>
+    public static string DraftPathIn(string folder) => Path.Combine(folder, $".{Guid.NewGuid():N}.tmp");
+
+    /// <summary>Deletes the drafts that a crash left in the folder and below it; a draft that cannot be deleted is skipped.</summary>
+    /// <returns>How many were deleted.</returns>
+    public static int RemoveDrafts(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return 0;
+
+        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+        return Directory.EnumerateFiles(folder, ".*.tmp", options).Count(path => IsDraft(path) && DeleteQuietly(path));
+    }
+
+    /// <summary>False, with a warning, when the file system refuses.</summary>
+    public static bool DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Warning($"Cannot delete {path}: {error.Message}");
+            return false;
         }
     }
 
@@ -79,6 +115,10 @@ public static class FileUtil
         foreach (var folder in folders)
             DirectoryCopy(folder.FullName, Path.Combine(destination, folder.Name), copySubDirs, overwrite);
     }
+
+    // Only names that this class makes: a dot, 32 hexadecimal digits, ".tmp".
+    private static bool IsDraft(string path) =>
+        Path.GetFileName(path) is { Length: 37 } name && name[1..33].All(char.IsAsciiHexDigitLower);
 
     /// <summary>For exception filters: the ways in which the file system says no.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;

@@ -4,20 +4,23 @@ using Halvo.Engine.Devices;
 
 namespace Halvo.Engine.Storage;
 
-/// <summary>AES-CBC in Base64, with the key as its own initialisation vector: the form of existing files.</summary>
+/// <summary>AES-CBC in Base64, with the key's first block as the initialisation vector: the form of existing files.</summary>
 internal sealed class SettingsCipher(byte[] keyBytes)
 {
     private const int PieceLength = 4;
     private const int BlockLength = 16;
 
-    /// <summary>The key that ties the file to this device and this data folder.</summary>
-    public static SettingsCipher ForThisInstallation()
+    /// <summary>
+    /// The key that earlier versions made of public facts: the device and the data folder's name. It is only read with, once,
+    /// to move such a file under a key of its own.
+    /// </summary>
+    public static SettingsCipher OfEarlierVersions(string dataPath)
     {
         string[] pieces =
         [
             Deployment.Text("SettingsKeyPrefix"),
             Device.Identity.UniqueIdentifier,
-            GetProjectName(Deployment.DataPath),
+            GetProjectName(dataPath),
             Deployment.Text("SettingsKeySuffix"),
         ];
         return new SettingsCipher([.. pieces.SelectMany(Piece)]);

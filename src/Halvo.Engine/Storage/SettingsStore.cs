@@ -13,16 +13,21 @@ internal sealed class SettingsStore
     private bool hashTableChanged;
 
     public SettingsStore()
-        : this(SettingsCipher.ForThisInstallation())
+        : this(SettingsKey.Open(SettingsKey.StoreOf(World.Current), Deployment.DataPath))
     {
     }
 
     public SettingsStore(SettingsCipher cipher)
+        : this(new SettingsKeys(cipher, null, IsNew: false))
+    {
+    }
+
+    private SettingsStore(SettingsKeys keys)
     {
         Log.Info("[PlayerPrefsUtil] is on started");
-        this.cipher = cipher;
+        cipher = keys.Current;
         WasEncrypted = File.Exists(secureFileName);
-        playerPrefsHashtable = SettingsFormat.Deserialize(ReadText());
+        playerPrefsHashtable = SettingsFormat.Deserialize(ReadText(keys));
     }
 
     public bool WasEncrypted { get; }
@@ -63,13 +68,42 @@ internal sealed class SettingsStore
         }
     }
 
-    private string ReadText()
+    private static string? TryDecrypt(SettingsCipher candidate, string text)
     {
         try
         {
-            return WasEncrypted ? cipher.Decrypt(File.ReadAllText(secureFileName)) : FileUtil.ReadStringFromFile(fileName) ?? "";
+            return candidate.Decrypt(text);
         }
-        catch (Exception error) when (error is FormatException or CryptographicException || FileUtil.IsFileError(error))
+        catch (Exception error) when (error is FormatException or CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    private string ReadText(SettingsKeys keys)
+    {
+        try
+        {
+            if (!WasEncrypted)
+                return FileUtil.ReadStringFromFile(fileName) ?? "";
+
+            // A file of an earlier version is read under its old key once; the next commit writes it under the new one.
+            // With a key made just now the old one goes first: a wrong key may pass the padding check now and then.
+            var text = File.ReadAllText(secureFileName);
+            SettingsCipher?[] candidates = keys.IsNew ? [keys.Earlier, cipher] : [cipher, keys.Earlier];
+            foreach (var candidate in candidates.OfType<SettingsCipher>())
+            {
+                if (TryDecrypt(candidate, text) is { } plain)
+                {
+                    hashTableChanged |= candidate != cipher;
+                    return plain;
+                }
+            }
+
+            Log.Warning("The settings file does not decrypt, so the settings start afresh.");
+            return "";
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error))
         {
             Log.Warning($"The settings file cannot be read, so the settings start afresh: {error.Message}");
             return "";

@@ -19,7 +19,8 @@ public static class Http
             // Otherwise one stored token outside ASCII would make every later request fail, the next login too.
             RequestHeaderEncodingSelector = (_, _) => Encoding.Latin1,
         };
-        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = 128 << 20 };
+        // What is read whole is a picture or a page; documents have their own bound and files go to disk.
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = 32 << 20 };
     }
 
     /// <summary>A proxy set in the environment could never reach a server on this machine.</summary>

@@ -7,10 +7,13 @@ namespace Halvo.Rendering.AR;
 public static class GuideShapes
 {
     /// <summary>The accent, a little darker, so that it reads against a pale floor.</summary>
-    public static Color Accent => new(0.93f, 0.49f, 0.22f);
+    public static Color Accent => new(1.6f, 0.62f, 0.22f);
+
+    /// <summary>White that comes out of the camera's tone curve as white.</summary>
+    public static Color Bright => new(4, 4, 4);
 
     /// <summary>A flat ring on the floor, a metre across, facing up.</summary>
-    public static Mesh Ring { get; } = BuildRing(0.5f, 0.4f);
+    public static Mesh Ring { get; } = BuildRing(0.5f, 0.36f);
 
     /// <summary>A disc on the floor, a metre across, facing up.</summary>
     public static Mesh Disc { get; } = BuildRing(0.5f, 0);

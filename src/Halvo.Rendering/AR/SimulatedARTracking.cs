@@ -24,12 +24,17 @@ public sealed class SimulatedARTracking : Component, IARTracking
 
     private const float WalkSpeed = 1.3f;
     private const float SteepestPitch = 80;
+    private const int RoomOnly = 1 << Room.Layer;
     private const float ScanInterval = 0.1f;
+    private const int RaysPerScan = 24;
 
     /// <summary>A phone finds surfaces only so far off.</summary>
     private const float ScanReach = 4.5f;
 
     private const float FeatureReach = 8;
+
+    /// <summary>The dots of a plane stand this far off it, clear of rugs.</summary>
+    private const float RugDepth = 0.025f;
 
     /// <summary>How long tracking takes to settle after a start or a reset.</summary>
     private const float SettleSeconds = 0.5f;
@@ -37,6 +42,7 @@ public sealed class SimulatedARTracking : Component, IARTracking
     private readonly List<PlaneSurvey> surveys = [];
     private readonly Dictionary<int, (PlaneSurvey Survey, SceneObject Object)> tracked = [];
     private readonly List<ARAnchor> anchors = [];
+    private readonly Random scatter = new(16);
     private ARSessionState state;
     private bool enabled;
     private float sinceScan;
@@ -46,9 +52,6 @@ public sealed class SimulatedARTracking : Component, IARTracking
     public required Room room { get; init; }
 
     public required SimulatedARDevice device { get; init; }
-
-    /// <summary>Draws the room alone, for the camera picture.</summary>
-    public required Camera backgroundCamera { get; init; }
 
     /// <summary>The parent of the planes' colliders and outlines.</summary>
     public required SceneObject planeRoot { get; init; }
@@ -95,7 +98,6 @@ public sealed class SimulatedARTracking : Component, IARTracking
         camera.NearClip = 0.05f;
         camera.CullingMask |= 1 << ARLayers.Panel | 1 << ARLayers.Guides;
 
-        var background = camera.SceneObject.AddChild("Camera picture");
         var outline = new Material("Halvo/Unlit") { Color = new Color(1, 1, 1, 0.16f) };
         outline.EnableKeyword("TRANSPARENT");
         outline.EnableKeyword("TWO_SIDED");
@@ -106,14 +108,6 @@ public sealed class SimulatedARTracking : Component, IARTracking
         {
             room = room,
             device = SimulatedARDevice.Current,
-            backgroundCamera = background.Add(new Camera
-            {
-                Enabled = false,
-                CullingMask = 1 << Room.Layer,
-                ToneMapping = true,
-                FieldOfView = FieldOfView,
-                NearClip = 0.05f,
-            }),
             planeRoot = planes,
             planeOutline = outline,
         });
@@ -180,17 +174,18 @@ public sealed class SimulatedARTracking : Component, IARTracking
         return hits.Count > 0;
     }
 
+    /// <summary>The room as the same camera sees it, with its own finish, but without what was placed in it.</summary>
     public void DrawCameraImage(RenderTexture target)
     {
-        backgroundCamera.FieldOfView = Camera.FieldOfView;
-        backgroundCamera.Target = target;
+        var (usual, mask) = (Camera.Target, Camera.CullingMask);
+        (Camera.Target, Camera.CullingMask) = (target, RoomOnly);
         try
         {
-            backgroundCamera.Render();
+            Camera.Render();
         }
         finally
         {
-            backgroundCamera.Target = null;
+            (Camera.Target, Camera.CullingMask) = (usual, mask);
         }
     }
 
@@ -288,15 +283,16 @@ public sealed class SimulatedARTracking : Component, IARTracking
     private void Scan()
     {
         var grown = new HashSet<PlaneSurvey>();
-        for (var i = 0; i <= 6; i++)
-            for (var j = 0; j <= 4; j++)
-            {
-                var ray = Camera.ViewportPointToRay(new Vector2(0.1f + 0.8f * i / 6, 0.1f + 0.8f * j / 4));
-                var nearest = surveys.Select(survey => (survey, meeting: survey.Meet(ray)))
-                    .Where(entry => entry.meeting is not null).MinBy(entry => entry.meeting!.Value.Distance);
-                if (nearest.meeting is { Distance: <= ScanReach } meeting && nearest.survey.See(meeting.Column, meeting.Row, 1))
-                    grown.Add(nearest.survey);
-            }
+        for (var i = 0; i < RaysPerScan; i++)
+        {
+            // Scattered, as the points of texture that a camera picks out are: a still camera still finds more.
+            var place = new Vector2(0.05f + 0.9f * scatter.NextSingle(), 0.05f + 0.9f * scatter.NextSingle());
+            var ray = Camera.ViewportPointToRay(place);
+            var nearest = surveys.Select(survey => (survey, meeting: survey.Meet(ray)))
+                .Where(entry => entry.meeting is not null).MinBy(entry => entry.meeting!.Value.Distance);
+            if (nearest.meeting is { Distance: <= ScanReach } meeting && nearest.survey.See(meeting.Column, meeting.Row, 1))
+                grown.Add(nearest.survey);
+        }
 
         if (grown.Count == 0)
             return;
@@ -342,7 +338,7 @@ public sealed class SimulatedARTracking : Component, IARTracking
         // A grid of dots, a little off the surface so that it is drawn over it, shows how much of the plane was seen.
         var cells = new MeshBuilder();
         foreach (var (corner, across, along) in survey.CellsOf(plane.TrackableId))
-            cells.Quad(corner + (across + along) / 2 + survey.Normal * 0.004f, across * 0.16f, along * 0.16f);
+            cells.Quad(corner + (across + along) / 2 + survey.Normal * RugDepth, across * 0.16f, along * 0.16f);
 
         var outlineObject = entry.Object.Children[0];
         outlineObject.Transform.Position = Vector3.Zero;

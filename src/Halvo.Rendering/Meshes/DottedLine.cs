@@ -25,6 +25,9 @@ public sealed class DottedLine : Component
         var material = new Material("Halvo/Unlit") { MainTexture = Dashes, Color = color };
         material.EnableKeyword("TRANSPARENT");
         material.EnableKeyword("TWO_SIDED");
+
+        // A guide that lies on the floor would be lost under a rug.
+        material.EnableKeyword("ON_TOP");
         return holder.Add(new DottedLine { line = holder.Add(new MeshRenderer(Primitives.Quad, material)) });
     }
 

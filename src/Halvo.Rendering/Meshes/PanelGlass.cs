@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halvo.Core.DataBean;
+using Halvo.Engine;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
 
@@ -17,7 +18,16 @@ public sealed class PanelGlass : Component
     /// <summary>A sheet of no height cannot be turned or lit; this is too low to be seen.</summary>
     private const float Lowest = 0.001f;
 
+    /// <summary>How far the panel's size may stray from that of the render before its pattern is laid out anew.</summary>
+    private const float Stray = 0.15f;
+
+    /// <summary>Seconds that the size must stay put first: a drag changes it in every frame.</summary>
+    private const float Settle = 0.4f;
+
     private float bentBy;
+    private Vector2 renderedSize;
+    private float unchangedFor;
+    private Vector2 lastSize;
 
     public required MeshGenerator panel { get; init; }
 
@@ -39,20 +49,40 @@ public sealed class PanelGlass : Component
         return root.Add(new PanelGlass { panel = panel, productRenderer = renderer });
     }
 
-    /// <summary>Renders the glass anew; none shows the plain clear glass.</summary>
+    /// <summary>
+    /// Renders the glass anew; none shows the plain clear glass. Its pattern keeps the scale that it has on a sample, so that a
+    /// larger panel shows more of it.
+    /// </summary>
     public void Show(Product? glass)
     {
         product = glass;
         IsRendered = false;
         bentBy = panel.curveRadius;
+        renderedSize = PanelSize;
         if (glass is null)
+        {
             productRenderer.RenderDefaultClearGlass(WhileAlive(OnRendered), bentBy);
-        else
-            productRenderer.RenderProduct(glass, glass.Width / ProductRendererController.UnitSize,
-                glass.Height / ProductRendererController.UnitSize, hideUntilFinishRender: true, WhileAlive(OnRendered), bentBy);
+            return;
+        }
+
+        var tiling = renderedSize * 1000 / ProductRendererController.UnitSize;
+        productRenderer.RenderProduct(glass, tiling.X, tiling.Y, hideUntilFinishRender: true, WhileAlive(OnRendered), bentBy);
     }
 
+    private Vector2 PanelSize => new(MathF.Max(panel.Width, 0.1f), MathF.Max(panel.height, 0.1f));
+
     protected override void OnCreate() => panel.Built += Fit;
+
+    /// <summary>A panel that was resized by much gets its pattern laid out again, once the resizing has stopped.</summary>
+    protected override void OnUpdate()
+    {
+        var size = PanelSize;
+        unchangedFor = size == lastSize ? unchangedFor + Time.DeltaTime : 0;
+        lastSize = size;
+        var strays = Vector2.Abs(size - renderedSize) / renderedSize;
+        if (product is { isCustomPrefab: false } && IsRendered && unchangedFor > Settle && MathF.Max(strays.X, strays.Y) > Stray)
+            Show(product);
+    }
 
     protected override void OnDestroy() => panel.Built -= Fit;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
+using System.Text.RegularExpressions;
 using Halvo.Engine.Graphics;
 using Halvo.Testing;
 
@@ -10,12 +12,21 @@ public sealed class ProgramTests : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("halvo-program-");
 
-    public void Dispose() => data.Delete(recursive: true);
+    // Where the program keeps its secrets when the desktop has no keyring: not in the home of whoever runs the tests.
+    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("halvo-program-home-");
+
+    public void Dispose()
+    {
+        data.Delete(recursive: true);
+        home.Delete(recursive: true);
+    }
 
     [Fact]
     public void The_real_window_draws_and_closes_cleanly_even_with_a_corrupt_settings_file()
     {
         File.WriteAllText(Path.Combine(data.FullName, "AdvancedPlayerPrefs.txt"), "not what was written");
+        var draft = Path.Combine(data.CreateSubdirectory("cache").FullName, ".0123456789abcdef0123456789abcdef.tmp");
+        File.WriteAllText(draft, "what a crash left");
         using var display = new VirtualDisplay();
         using var halvo = Start([], ("DISPLAY", display.Name), ("HALVO_LogLevel", "Information"));
 
@@ -25,6 +36,7 @@ public sealed class ProgramTests : IDisposable
         halvo.WaitForLine("catalog/authStatus");
 
         Assert.Contains("432x864", GeometryOf("^Halvo$", display));
+        Assert.False(File.Exists(draft));
         Assert.InRange(Count(screen, pixel => pixel is { R: > 0.8f, G: > 0.4f and < 0.7f, B: < 0.4f }), 200, 432 * 864 / 2);
         Assert.Equal(0, halvo.Terminate());
         Assert.DoesNotContain(halvo.Lines, line => line.StartsWith("Critical", StringComparison.Ordinal));
@@ -43,6 +55,25 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(1, halvo.WaitForExit());
         Assert.Contains(expected, Assert.Single(halvo.Lines));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_told_in_a_small_window_too()
+    {
+        using var display = new VirtualDisplay();
+        using var halvo = Start(["--data", "/dev/null/halvo"], ("DISPLAY", display.Name));
+
+        halvo.WaitForLine("cannot write to the data folder /dev/null/halvo");
+        // The window takes its size and place once its text is laid out.
+        var geometry = WaitForSteadyGeometry("^Halvo$", display);
+        File.WriteAllBytes(Repository.ScreenPath("start-problem"), display.Capture().EncodeToPng());
+        Assert.Contains("420x", geometry);
+
+        // The button stands in the bottom right corner, inside a margin of 24.
+        var numbers = Regex.Matches(geometry, "[0-9]+").Select(match => int.Parse(match.Value, CultureInfo.InvariantCulture)).ToList();
+        var (left, top, width, height) = (numbers[1], numbers[2], numbers[4], numbers[5]);
+        Click(left + width - 60, top + height - 48, display);
+        Assert.Equal(1, halvo.WaitForExit());
     }
 
     [Theory]
@@ -123,10 +154,34 @@ public sealed class ProgramTests : IDisposable
         return search.StandardOutput.ReadToEnd();
     }
 
+    private static string WaitForSteadyGeometry(string title, VirtualDisplay display)
+    {
+        var (last, steady) = ("", 0);
+        for (var attempt = 0; attempt < 200; attempt++)
+        {
+            var geometry = GeometryOf(title, display);
+            steady = geometry.Length > 0 && geometry == last ? steady + 1 : 0;
+            if (steady == 5)
+                return geometry;
+            last = geometry;
+            Thread.Sleep(100);
+        }
+
+        throw new Xunit.Sdk.XunitException($"No window named {title} came to rest.");
+    }
+
+    private static void Click(int x, int y, VirtualDisplay display)
+    {
+        var start = new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]);
+        start.Environment["DISPLAY"] = display.Name;
+        using var press = Process.Start(start)!;
+        press.WaitForExit();
+    }
+
     private static int Count(Texture2D picture, Func<Color, bool> matches) =>
         Enumerable.Range(0, picture.Width * picture.Height)
             .Count(i => matches(picture.GetPixel(i % picture.Width, i / picture.Width)));
 
     private RunningProgram Start(string[] arguments, params (string, string)[] environment) =>
-        new("Halvo.Desktop", ["--data", data.FullName, .. arguments], environment);
+        new("Halvo.Desktop", ["--data", data.FullName, .. arguments], [("XDG_DATA_HOME", home.FullName), .. environment]);
 }

@@ -57,7 +57,7 @@ public sealed class SignInTests
         app.SubmitSignIn(TestClient.Customer).Screenshot("login-sign-in-busy");
         Assert.Contains(app.VisibleControls, control => control is LoadingSpinner);
         app.World.World.Step(31);
-        app.Shows("Error: 503").Tap("Dismiss");
+        app.Shows("We cannot reach the server").Lacks("Error: 503").Tap("Close");
         Assert.DoesNotContain(app.VisibleControls, control => control is LoadingSpinner);
 
         app.Type("Password", "wrong").Tap("Sign in").Escape().WaitForScene(Scene.Home);
@@ -114,12 +114,12 @@ public sealed class SignInTests
         app.Screenshot("login-forgot-sent");
 
         using var browser = new HttpClient();
-        using var page = await browser.PostAsync(app.Mails.Single().Link, new FormUrlEncodedContent([new("password", "fresh")]));
+        using var page = await browser.PostAsync(app.Mails.Single().Link, new FormUrlEncodedContent([new("password", "fresh glass")]));
 
         app.Tap("Back to sign-in").Tap("Forgot password?");
         Assert.Equal("", app.TextIn("E-mail"));
         using (app.Server.Faults.Fail("user.forgotpassword", 500))
             app.Type("E-mail", TestClient.Customer).Tap("Send link").Shows("We could not send the link").Tap("Dismiss");
-        app.SubmitSignIn(TestClient.Customer, "fresh").WaitForScene(Scene.Home);
+        app.SubmitSignIn(TestClient.Customer, "fresh glass").WaitForScene(Scene.Home);
     }
 }

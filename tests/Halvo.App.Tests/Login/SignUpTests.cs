@@ -107,6 +107,17 @@ public sealed class SignUpTests
     }
 
     [Fact]
+    public void After_sign_up_the_sign_in_page_holds_the_new_address_and_nothing_from_before()
+    {
+        using var app = new AppDriver().OpenLogin().SubmitSignIn(TestClient.Customer, "a wrong guess");
+        app.Shows("The e-mail address or the password is not correct.").Tap("Create an account");
+
+        FillRequired(app).Tap("Sign up").Shows("Confirm your e-mail").Tap("Go to sign-in").Shows("Sign in");
+        Assert.Equal((Address, "", ""), (app.TextIn("E-mail"), app.TextIn("Password"), app.ErrorUnder("Password")));
+        app.Screenshot("login-after-sign-up");
+    }
+
+    [Fact]
     public void Only_the_link_in_the_verification_text_sends_the_mail_again()
     {
         using var app = FillRequired(OpenForm()).Tap("Sign up");

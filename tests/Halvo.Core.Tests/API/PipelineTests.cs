@@ -122,6 +122,41 @@ public sealed class PipelineTests : ScriptedClient
     }
 
     [Fact]
+    public void A_document_beyond_the_bound_is_refused_unread_and_a_file_goes_to_disk_whole()
+    {
+        var never = new TaskCompletionSource().Task;
+        var huge = new byte[9 << 20];
+        huge.AsSpan().Fill((byte)' ');
+        huge[0] = (byte)'[';
+        huge[^1] = (byte)']';
+        WireAnswer[] refused =
+        [
+            new(huge) { Pause = never },
+            new(huge) { AnnouncedLength = -1 },
+            new(huge, 404) { AnnouncedLength = -1 },
+        ];
+        foreach (var answer in refused)
+        {
+            AnswerWith(answer);
+            Assert.Equal(new Outcome(500, "Unknown Error", null), Client.Call(Ask));
+        }
+
+        var zip = new byte[12 << 20];
+        Random.Shared.NextBytes(zip);
+        AnswerWith(new WireAnswer(zip, 200, File));
+        string? saved = null;
+        var outcome = Client.Call(done => GetShareDesignAPI.Instance.GetShareDesign(new(7), (code, message, payload, path) =>
+        {
+            saved = path;
+            done(code, message, payload);
+        }));
+
+        Assert.Equal(200, outcome.Code);
+        Assert.Equal(zip, System.IO.File.ReadAllBytes(saved!));
+        Assert.Equal([Path.GetFileName(saved!)], Directory.GetFiles(Client.World.World.Options.CachePath).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void An_upload_whose_file_is_missing_fails()
     {
         var outcome = Client.Call(done => ShareAreaDesignAPI.Instance.ShareDesign(new("missing.zip"), done));

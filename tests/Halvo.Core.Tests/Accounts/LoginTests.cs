@@ -139,7 +139,8 @@ public sealed class LoginTests : IDisposable
     [InlineData(200, "true", null, "AUUUUU")]
     [InlineData(200, "true", TestClient.Customer, "AAAAAA")]
     [InlineData(200, "[]", null, "AAAUUU")]
-    [InlineData(500, "false", null, "AUUUUU")]
+    [InlineData(500, "false", null, "AAAUUU")]
+    [InlineData(500, "false", TestClient.Customer, "AAAAAA")]
     public void Access_follows_the_servers_switch(int status, string flag, string? account, string expected)
     {
         using var fault = client.Server.Faults.Fail("catalog.authStatus", status, $$$"""{"data": {"status": {{{flag}}}}}""");
@@ -149,6 +150,25 @@ public sealed class LoginTests : IDisposable
 
         Scene[] scenes = [Scene.Home, Scene.Catalog, Scene.Library, Scene.GlassDesign, Scene.AreaDesign, Scene.Login];
         Assert.Equal(expected, string.Concat(scenes.Select(scene => Accounts.CanAccess(scene).ToString()[0])));
+    }
+
+    [Fact]
+    public void A_switch_that_the_server_never_answered_for_keeps_no_guest_from_the_catalogue_and_is_asked_again()
+    {
+        var served = client.World.Settings["LocalHost"];
+        client.World.Settings["LocalHost"] = "http://127.0.0.1:9/api/v1/";
+        client.Restart();
+        client.World.Settle();
+
+        Assert.Equal(UserAccountManager.CanAccessStatus.Able, Accounts.CanAccess(Scene.Catalog));
+        Assert.Equal(UserAccountManager.CanAccessStatus.Unable, Accounts.CanAccess(Scene.GlassDesign));
+        client.World.Settle();
+
+        using var fault = client.Server.Faults.Fail("catalog.authStatus", 200, """{"data": {"status": true}}""");
+        client.World.Settings["LocalHost"] = served;
+        Accounts.CanAccess(Scene.Catalog);
+        client.World.Settle();
+        Assert.Equal(UserAccountManager.CanAccessStatus.Unable, Accounts.CanAccess(Scene.Catalog));
     }
 
     [Fact]

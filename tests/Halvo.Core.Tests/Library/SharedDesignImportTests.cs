@@ -43,6 +43,20 @@ public sealed class SharedDesignImportTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheDocumentAndThePicturesItNamesAreBroughtIn()
+    {
+        // Highly compressible, as a stranger's padding would be.
+        shared.Entries["area/img/unnamed.jpg"] = new byte[40 << 20];
+        shared.Entries["area/notes.txt"] = [1];
+        shared.Entries["glass/custom-texture/1.jpg"] = [2];
+
+        Assert.True(library.SaveDesignedRoomFromZipFile(shared.Zip(world, CompressionLevel.SmallestSize)));
+
+        Assert.Equal(["00003.json", "img/00.jpg", "img/00_ar.jpg"], FilesIn(DesignFolder.OfArea(1)));
+        Assert.Equal(["00001.json", "custom-texture/0.jpg", "thumb.jpg"], FilesIn(DesignFolder.OfGlass(1)));
+    }
+
+    [Fact]
     public void ACatalogueProductIsSavedOnceHoweverOftenItArrives()
     {
         var document = Json.Parse(shared.Document);
@@ -89,7 +103,6 @@ public sealed class SharedDesignImportTests : IDisposable
     [InlineData("area\\..\\..\\planted.txt", 1)]
     [InlineData("/tmp/planted.txt", 1)]
     [InlineData("other/file.txt", 1)]
-    [InlineData("area/img/00.jpg/file.txt", 1)]
     [InlineData("area/img/bomb.jpg", 300 << 20)]
     public void AHostileEntryIsRefused(string name, int size)
     {
@@ -131,6 +144,11 @@ public sealed class SharedDesignImportTests : IDisposable
 
         AssertRefused(shared.Zip(world));
     }
+
+    private static IEnumerable<string> FilesIn(DesignFolder folder) => Directory
+        .GetFiles(folder.FullPath, "*", SearchOption.AllDirectories)
+        .Select(path => Path.GetRelativePath(folder.FullPath, path).Replace('\\', '/'))
+        .Order(StringComparer.Ordinal);
 
     private void AssertRefused(string zipPath)
     {

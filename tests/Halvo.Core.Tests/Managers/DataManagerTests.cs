@@ -107,13 +107,13 @@ public sealed class DataManagerTests : IDisposable
         using var missing = faults.Fail("addressable/VeltrumParam.txt", 404, "Not found", "text/plain");
         using var hotspot = faults.Fail("addressable/CorvaneParam.txt", 200, "<html>Sign in</html>", "text/html");
         using var cutOff = faults.CutOff("addressable/MolvaroParam.txt");
+        using var huge = faults.Fail("addressable/NorvelleParam.txt", 200, new string('1', 9 << 20), "text/plain");
 
         var data = Start(new DataManager());
 
-        Assert.All([data.VeltrumParam, data.CorvaneParam, data.MolvaroParam], Assert.Null);
-        Assert.Equal(3, client.World.Log.Problems.Count(line => line.Contains("Cannot load custom prefab data")));
+        Assert.All([data.VeltrumParam, data.CorvaneParam, data.MolvaroParam, data.NorvelleParam], Assert.Null);
+        Assert.Equal(4, client.World.Log.Problems.Count(line => line.Contains("Cannot load custom prefab data")));
         Assert.Contains("1301,", data.TessalineParam, StringComparison.Ordinal);
-        Assert.Contains("1401,", data.NorvelleParam, StringComparison.Ordinal);
         Assert.Contains("1601,", data.FabricCoatedParam, StringComparison.Ordinal);
     }
 

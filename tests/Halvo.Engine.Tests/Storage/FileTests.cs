@@ -42,6 +42,19 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_drafts_that_a_crash_left_are_removed()
+    {
+        string[] drafts = [FileUtil.DraftPathIn(world.DataPath), FileUtil.DraftPathIn(At("area-design/00001"))];
+        string[] kept = [At(".notes.tmp"), At(".0123456789ABCDEF0123456789ABCDEF.tmp"), At("design.tmp"), At("halvo")];
+        foreach (var path in drafts.Concat(kept))
+            FileUtil.WriteReplaceAllByte(path, [1]);
+
+        Assert.Equal(2, FileUtil.RemoveDrafts(world.DataPath));
+        Assert.Equal(kept.Order(StringComparer.Ordinal), Directory.GetFiles(world.DataPath).Order(StringComparer.Ordinal));
+        Assert.Empty(Directory.GetFiles(At("area-design/00001")));
+    }
+
+    [Fact]
     public void Pictures_are_stored_as_jpeg_and_what_is_no_picture_reads_as_none()
     {
         FileUtil.WriteReplaceTexture(At("photo.png"), new Texture2D(6, 4));

@@ -39,33 +39,95 @@ public sealed class SettingsTests : IDisposable
         Assert.Empty(world.Log.Problems);
     }
 
-    [Theory]
-    [InlineData("abcdef", "home/name/x/data", "hlv1abcdnamepane")]
-    [InlineData("a", "jo/x/data/", "hlv1a000jo00pane")]
-    [InlineData("abcdef", @"C\Users\name\x\data", "hlv1abcdnamepane")]
-    [InlineData("abcdef", "aสมชาย/x/data", "hlv1abcdaสpane")]
-    public void The_key_is_four_bytes_each_of_prefix_device_folder_and_suffix(string device, string folder, string key)
+    [Fact]
+    public void A_file_of_an_earlier_version_moves_once_under_a_random_key_that_is_kept_apart_and_private()
     {
-        var options = world.World.Options with { DataPath = Path.Combine(world.Folder, folder) };
+        // Earlier versions made the key of a fixed prefix and suffix, the device, and the data folder's name.
+        const string EarlierKey = "hlv1abcdnamepane";
+        var options = world.World.Options with { DataPath = Path.Combine(world.Folder, "home/name/x/data") };
+        var file = Path.Combine(options.DataPath, "AdvancedPlayerPrefs.txt");
         world.World.Dispose();
-        using var installation = new World(options);
-        installation.Shared<SimulatedIdentity>().UniqueIdentifier = device;
+        Directory.CreateDirectory(options.DataPath);
+        var earlier = Encrypt(EarlierKey, "lasSession : prepared : System.String ; loggedOut : False : System.Boolean");
+        File.WriteAllText(file, earlier);
 
-        EnableEncryption(true);
-        SetString("text", @"a;b:c\d");
-        SetBool("loggedOut", true);
-        Commit();
+        using (Start(options))
+        {
+            Assert.Equal("prepared", GetString("lasSession"));
+            EnableEncryption(true);
+            Commit();
+        }
 
+        var moved = File.ReadAllText(file);
+        Assert.ThrowsAny<CryptographicException>(() => Decrypt(EarlierKey, moved));
+        var key = Assert.Single(Directory.GetFiles(options.SecretsPath));
+        Assert.False(key.StartsWith(options.DataPath, StringComparison.Ordinal));
+        Assert.Equal(32, Convert.FromBase64String(File.ReadAllText(key)).Length);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(options.SecretsPath));
+        }
+
+        using (Start(options))
+            Assert.Equal(("prepared", false), (GetString("lasSession"), GetBool("loggedOut", true)));
+
+        // A copy of the data folder alone gives away nothing.
+        using (Start(options with { SecretsPath = Path.Combine(world.Folder, "another user") }))
+            Assert.Null(GetString("lasSession"));
+    }
+
+    [Fact]
+    public void Every_data_folder_has_its_own_key_and_one_that_cannot_be_kept_leaves_the_settings_readable()
+    {
+        var options = world.World.Options;
+        var second = options with { DataPath = Path.Combine(world.Folder, "second") };
+        world.World.Dispose();
+        foreach (var each in new[] { options, second })
+        {
+            using (Start(each))
+            {
+                EnableEncryption(true);
+                SetString("authorization", "Bearer token");
+                Commit();
+            }
+        }
+
+        var keys = Directory.GetFiles(options.SecretsPath).Select(File.ReadAllText).ToList();
+        Assert.Equal(2, keys.Distinct().Count());
+
+        var refusing = options with { DataPath = Path.Combine(world.Folder, "third"), SecretsPath = "/dev/null/keys" };
+        foreach (var run in new[] { 1, 2 })
+        {
+            using (Start(refusing))
+            {
+                EnableEncryption(true);
+                Assert.Equal(run == 2 ? "Bearer token" : null, GetString("authorization"));
+                SetString("authorization", "Bearer token");
+                Commit();
+            }
+        }
+    }
+
+    private static World Start(WorldOptions options)
+    {
+        var run = new World(options);
+        run.Shared<SimulatedIdentity>().UniqueIdentifier = "abcdef";
+        return run;
+    }
+
+    private static string Encrypt(string key, string text)
+    {
         using var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes(key);
-        var stored = Convert.FromBase64String(File.ReadAllText(Path.Combine(options.DataPath, "AdvancedPlayerPrefs.txt")));
-        Assert.Equal(
-            @"text : a\;b\:c\\d : System.String ; loggedOut : True : System.Boolean",
-            Encoding.UTF8.GetString(aes.DecryptCbc(stored, aes.Key)));
+        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(text), aes.Key));
+    }
 
-        installation.Shared<SimulatedIdentity>().UniqueIdentifier = "another";
-        Init(key);
-        Assert.True(GetBool("loggedOut"));
+    private static string Decrypt(string key, string text)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(text), aes.Key));
     }
 
     [Fact]

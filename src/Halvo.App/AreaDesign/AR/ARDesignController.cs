@@ -40,9 +40,6 @@ public abstract class ARDesignController : Component
     /// <summary>The photos since the last clean-up, in order. The controller owns them and their pictures.</summary>
     public List<ARSavedSnapshot> takenSnapshot { get; } = [];
 
-    /// <summary>Raised when the room is left, after its photos are gone.</summary>
-    public event Action? Leaving;
-
     public virtual void OnARPlaneReady() { }
 
     public virtual void OnUndoButtonClicked() { }
@@ -118,7 +115,6 @@ public abstract class ARDesignController : Component
         }
 
         CleanUpTakenPhotos();
-        Leaving?.Invoke();
         var scenes = Main.Instance.GameSceneManager;
         scenes.UnloadSceneAsync(sceneName).Then(() =>
         {
@@ -130,7 +126,6 @@ public abstract class ARDesignController : Component
     public void GoToLibrary()
     {
         CleanUpTakenPhotos();
-        Leaving?.Invoke();
         var scenes = Main.Instance.GameSceneManager;
         scenes.ChangeSceneAsync(Scene.Library)?.Then(() => scenes.SetEnableNavigatorBar(true));
     }

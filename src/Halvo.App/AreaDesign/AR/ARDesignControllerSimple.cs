@@ -114,7 +114,7 @@ public sealed class ARDesignControllerSimple : ARDesignController
     /// <summary>Shows or hides the panel's surface and its glass, which the size tutorial keeps out of the way.</summary>
     public void SetPanelSurface(bool shown)
     {
-        meshGenerator.rend.Enabled = shown;
+        meshGenerator.rend.Enabled = shown && !panelGlass.IsRendered;
         panelGlass.SceneObject.SetActive(shown);
     }
 

@@ -4,6 +4,7 @@ using Halvo.App.AreaDesign.AR.Widgets;
 using Halvo.Core.Enums;
 using Halvo.Engine.Collisions;
 using Halvo.Engine.Localization;
+using Halvo.Engine.Routines;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Forms;
 
@@ -48,7 +49,8 @@ public sealed class ARDesignSimpleUIController : ARDesignUIController
         View.sizeLabel.IsVisible = false;
         View.sizeButton.IsVisible = true;
         View.addPointButton.IsVisible = false;
-        View.simpleTutorialButton.OnClick(ARSimpletutorialCallback);
+        // A frame later: the sheet's close area would otherwise take the tap that is still under way as its own.
+        View.simpleTutorialButton.OnClick(() => StartTask(NextFrame(ARSimpletutorialCallback)));
     }
 
     public HeightButtonText heightText { get; }
@@ -102,7 +104,9 @@ public sealed class ARDesignSimpleUIController : ARDesignUIController
         if (w > LargestSize || h > LargestSize)
         {
             Main.Instance.AlertDialogManager.DisplayError(Texts.Get("ar_size_too_large"));
-            enterHeightPanel.Show();
+
+            // The sheet hides itself once this returns; it comes back with what was typed, to be put right.
+            StartTask(NextFrame(enterHeightPanel.Show));
             return;
         }
 
@@ -151,6 +155,12 @@ public sealed class ARDesignSimpleUIController : ARDesignUIController
     private static (Vector2 Position, Vector2 Delta)[] Fingers(Vector2 screenPos, Vector2 delta, bool twoFingers) => twoFingers
         ? [(screenPos - new Vector2(60, 0), new Vector2(0, delta.X)), (screenPos + new Vector2(60, 0), new Vector2(0, -delta.X))]
         : [(screenPos, delta)];
+
+    private static IEnumerable<Wait> NextFrame(Action action)
+    {
+        yield return Wait.NextFrame;
+        action();
+    }
 
     private void Apply(Row row)
     {

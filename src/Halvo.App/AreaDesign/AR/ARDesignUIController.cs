@@ -198,42 +198,45 @@ public abstract class ARDesignUIController : Page<ARRoomView>
             return;
 
         var isLook = point.Properties.IsRightButtonPressed || !TakesPanelInput;
-        var shift = e.KeyModifiers.HasFlag(KeyModifiers.Shift);
-        press = (e.Pointer, point.Position, point.Position, isLook, shift, false);
+        press = (e.Pointer, point.Position, point.Position, isLook, e.KeyModifiers.HasFlag(KeyModifiers.Shift), false);
         e.Pointer.Capture(View.picture);
-        if (!isLook)
-            OnPanelDragBegin(ToScreen(point.Position), shift);
     }
 
+    // A drag begins once the pointer has left the spot where it was pressed; until then it may still be a tap.
     private void OnPointerMoved(object? sender, PointerEventArgs e)
     {
-        if (press is not { } held || held.Pointer != e.Pointer)
+        if (press is not { } drag || drag.Pointer != e.Pointer)
             return;
 
         var position = e.GetPosition(View.picture);
-        var moved = held.Moved || Point.Distance(position, held.Start) > TapSlop;
-        press = held with { Last = position, Moved = moved };
-        var delta = position - held.Last;
-        if (!moved)
+        var begins = !drag.Moved && Point.Distance(position, drag.Start) > TapSlop;
+        press = drag with { Last = position, Moved = drag.Moved || begins };
+        if (!drag.Moved && !begins)
             return;
 
-        if (held.IsLook)
+        var delta = position - drag.Last;
+        if (drag.IsLook)
+        {
             tracking.Look(-(float)delta.X * LookSpeed, -(float)delta.Y * LookSpeed);
-        else
-            OnPanelDrag(ToScreen(position), new Vector2((float)delta.X, -(float)delta.Y) * ScreenScale, held.Shift);
+            return;
+        }
+
+        if (begins)
+            OnPanelDragBegin(ToScreen(drag.Start), drag.Shift);
+        OnPanelDrag(ToScreen(position), new Vector2((float)delta.X, -(float)delta.Y) * ScreenScale, drag.Shift);
     }
 
     private void OnPointerReleased(IPointer pointer)
     {
-        if (press is not { } held || held.Pointer != pointer)
+        if (press is not { } drag || drag.Pointer != pointer)
             return;
 
         press = null;
         pointer.Capture(null);
-        if (!held.IsLook)
+        if (drag.Moved && !drag.IsLook)
             OnPanelDragEnd();
-        if (!held.Moved && tracking.Camera.Target is { } target)
-            OnTap(tracking.Camera.ViewportPointToRay(ToScreen(held.Start) / new Vector2(target.Width, target.Height)));
+        if (!drag.Moved && tracking.Camera.Target is { } target)
+            OnTap(tracking.Camera.ViewportPointToRay(ToScreen(drag.Start) / new Vector2(target.Width, target.Height)));
     }
 
     private float ScreenScale => tracking.Camera.Target is { } target && View.picture.Bounds.Width > 0

@@ -39,7 +39,7 @@ public static class ARRoomScene
         var input = new PanelManipulationInputHandler { raycastCamera = parts.Tracking.Camera };
         var ui = scene.AddChild(new ARDesignComplexUIController
         {
-            headerText = Texts.Get("ar_measured_title"),
+            headerText = Texts.Get("menu_measure"),
             tracking = parts.Tracking,
             savePanel = parts.SavePanel,
             inputHandler = input,
@@ -73,7 +73,7 @@ public static class ARRoomScene
         var sizePanel = new EnterSizePanel("ar_size_confirm") { convertUnitOnUnitChange = true };
         var ui = scene.AddChild(new ARDesignSimpleUIController
         {
-            headerText = Texts.Get("ar_simple_title"),
+            headerText = Texts.Get("menu_simple"),
             tracking = parts.Tracking,
             savePanel = parts.SavePanel,
             inputHandler = input,
@@ -116,15 +116,15 @@ public static class ARRoomScene
         var aimDot = guides.AddChild("Aim dot", active: false);
         var ring = aimDot.AddChild("Ring");
         ring.Transform.LocalScale = new Vector3(0.3f);
-        ring.Add(new MeshRenderer(GuideShapes.Ring, GuideShapes.Flat(Color.White with { A = 0.9f })));
+        ring.Add(new MeshRenderer(GuideShapes.Ring, GuideShapes.Flat(GuideShapes.Bright with { A = 0.9f }, onTop: true)));
         var dot = aimDot.AddChild("Dot");
         dot.Transform.LocalScale = new Vector3(0.035f);
-        dot.Add(new MeshRenderer(GuideShapes.Disc, GuideShapes.Flat(GuideShapes.Accent)));
+        dot.Add(new MeshRenderer(GuideShapes.Disc, GuideShapes.Flat(GuideShapes.Accent, onTop: true)));
 
         var panelObject = scene.AddChild("Mock panel", active: false);
         panelObject.Layer = ARLayers.Panel;
         var mock = GuideShapes.Flat(new Color(0.78f, 0.86f, 0.9f, 0.28f));
-        var baseLine = DottedLine.AddTo(panelObject, Color.White with { A = 0.95f });
+        var baseLine = DottedLine.AddTo(panelObject, GuideShapes.Bright with { A = 0.95f });
         baseLine.SceneObject.Layer = ARLayers.Guides;
         var heightGuide = panelObject.AddChild("Height guide", active: false);
         heightGuide.Layer = ARLayers.Guides;
@@ -169,10 +169,10 @@ public static class ARRoomScene
         anchor.Add(new BoxCollider { Center = new Vector3(0, 0.04f, 0), Size = new Vector3(0.16f, 0.08f, 0.16f) });
         var ring = anchor.AddChild("Ring");
         ring.Transform.LocalScale = new Vector3(0.12f);
-        ring.Add(new MeshRenderer(GuideShapes.Ring, GuideShapes.Flat(GuideShapes.Accent)));
+        ring.Add(new MeshRenderer(GuideShapes.Ring, GuideShapes.Flat(GuideShapes.Accent, onTop: true)));
         var dot = anchor.AddChild("Dot");
         dot.Transform.LocalScale = new Vector3(0.05f);
-        dot.Add(new MeshRenderer(GuideShapes.Disc, GuideShapes.Flat(Color.White)));
+        dot.Add(new MeshRenderer(GuideShapes.Disc, GuideShapes.Flat(GuideShapes.Bright, onTop: true)));
         return anchor.Add(new MockupGlassPanelAnchorPoint { pointID = id });
     }
 
@@ -191,6 +191,11 @@ public static class ARRoomScene
         view.picture.Camera = parts.Tracking.Camera;
         view.backButton.OnClick(controller.OnBackButtonClicked);
         view.glassButton.OnClick(chooser.OpenPanel);
+
+        // Upright, the chooser takes the lower half, so that the glass can be seen to change above it.
+        var sheet = parts.Chooser.View;
+        (sheet.Width, sheet.HorizontalAlignment) = (double.NaN, Avalonia.Layout.HorizontalAlignment.Stretch);
+        (sheet.Height, sheet.VerticalAlignment) = (400, Avalonia.Layout.VerticalAlignment.Bottom);
         view.libraryButton.OnClick(controller.GoToLibrary);
         view.libraryButton.IsEnabled = SceneManager.IsRegistered(nameof(Scene.Library));
         view.curveSlider.PropertyChanged += (_, change) =>

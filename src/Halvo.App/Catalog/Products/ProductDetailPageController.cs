@@ -91,15 +91,18 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
     public void OnRelatedProductSelect(Product selectedItem, int selectedIndex) =>
         CatalogController.Instance.OnSelectProduct(selectedItem, selectedIndex);
 
-    public void SaveProductToFavorite(bool saving)
+    /// <summary>False, after telling the user, when the change could not be written.</summary>
+    public bool SaveProductToFavorite(bool saving)
     {
         if (currentViewingProduct is null)
-            return;
+            return false;
 
-        if (saving)
-            CatalogActivity.Instance.SaveProduct(currentViewingProduct);
-        else
-            CatalogActivity.Instance.UnsaveProduct(currentViewingProduct);
+        var isDone = saving
+            ? CatalogActivity.Instance.SaveProduct(currentViewingProduct)
+            : CatalogActivity.Instance.UnsaveProduct(currentViewingProduct);
+        if (!isDone)
+            Main.Instance.AlertDialogManager.DisplayError(Texts.Get("notice_not_saved"));
+        return isDone;
     }
 
     public void SaveCurrentProductRendererImage()

@@ -37,8 +37,7 @@ public sealed class ProductDetailView
     public void OnSavedButtonClick()
     {
         var saving = !View.saveButton.CurrentlyActive;
-        controller.SaveProductToFavorite(saving);
-        SetSaved(saving);
+        SetSaved(controller.SaveProductToFavorite(saving) ? saving : !saving);
     }
 
     public void ResetScrollViewPos() => View.pageScroll.ScrollToHome();

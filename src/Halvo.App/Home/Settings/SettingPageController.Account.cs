@@ -43,6 +43,11 @@ public sealed partial class SettingPageController
         {
             CloseEditProfile();
         }
+        else if (ServerUnreachable.Is(code))
+        {
+            editProPageCon.DetectInputChange("");
+            ServerUnreachable.OfferRetry(code, WhileAlive(editProPageCon.OnSaveClicked));
+        }
         else if (code != StatusCode.BadRequest || !editProPageCon.ShowError(FormMapping.ReadErrors(payload)))
         {
             // No field is at fault, so the same form may be sent again.
@@ -93,6 +98,11 @@ public sealed partial class SettingPageController
                 break;
             case StatusCode.Unauthorized:
                 changePasswordPanelController.ShowWrongPasswordError();
+                break;
+            case StatusCode.BadRequest when changePasswordPanelController.ShowError(FormMapping.ReadErrors(payload)):
+                break;
+            case var _ when ServerUnreachable.Is(code):
+                ServerUnreachable.OfferRetry(code, WhileAlive(changePasswordPanelController.OnClickChangePassword));
                 break;
             default:
                 Alerts.DisplayError(Texts.Get("notice_not_saved"));

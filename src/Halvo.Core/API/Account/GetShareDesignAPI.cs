@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Halvo.Engine;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
-using Halvo.Engine.Storage;
 
 namespace Halvo.Core.API.Account;
 
@@ -30,17 +29,25 @@ public sealed class GetShareDesignDataMethod : ResultMethod
     protected override void OnRequestDataSuccess(
         long code, string message, JsonNode? payload, IReadOnlyDictionary<string, string>? headers)
     {
-        if (serverRequest?.resultDataByte is not { } zip)
+        if (serverRequest?.TakeResultFile() is not { } downloaded)
         {
             FailUnknown();
             return;
         }
 
+        // The download is already on disk, beside its final name.
         var target = Path.Combine(Deployment.CachePath, "downloadeddesign.zip");
         var saving = Jobs.Run(() =>
         {
-            FileUtil.WriteReplaceAllByte(target, zip);
-            return target;
+            try
+            {
+                File.Move(downloaded, target, overwrite: true);
+                return target;
+            }
+            finally
+            {
+                File.Delete(downloaded);
+            }
         });
         saving.Then(path =>
         {

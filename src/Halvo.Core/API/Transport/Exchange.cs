@@ -2,38 +2,45 @@ using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Halvo.Core.JSONParser;
+using Halvo.Engine.Web;
 
 namespace Halvo.Core.API.Transport;
 
-/// <summary>What came back for a request, read whole and parsed off the frame.</summary>
+/// <summary>What came back for a request, read and parsed off the frame.</summary>
 /// <param name="Document">None for a file download; without members for a body that is not JSON.</param>
-internal sealed record Exchange(long Status, string Authorization, byte[] Body, JsonNode? Document)
+/// <param name="FilePath">Where a file download was written; the caller owns the file.</param>
+internal sealed record Exchange(long Status, string Authorization, byte[] Body, JsonNode? Document, string? FilePath = null)
 {
     public const string FileType = "application/octet-stream";
 
-    /// <summary>Fails when an answer claims success but breaks off, never ends, or is a web page.</summary>
-    public static async Task<Exchange> Run(HttpClient client, HttpRequestMessage request, CancellationToken token)
+    /// <summary>Well above any design that is shared; it only keeps a hostile server from filling the disk.</summary>
+    public const long FileLimit = 1L << 30;
+
+    /// <summary>Fails when an answer claims success but breaks off, never ends, is too large, or is a web page.</summary>
+    /// <param name="downloadPath">Where the body goes if it is a file; nothing is written there otherwise.</param>
+    public static async Task<Exchange> Run(
+        HttpClient client, HttpRequestMessage request, string downloadPath, CancellationToken token)
     {
         var status = API_Code.NO_ANSWER_CODE;
         try
         {
             using var answer = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
             status = (long)answer.StatusCode;
-            await answer.Content.LoadIntoBufferAsync(client.MaxResponseContentBufferSize, token);
-            return Read(answer, await answer.Content.ReadAsByteArrayAsync(token));
+            answer.Headers.NonValidated.TryGetValues("Authorization", out var authorization);
+            answer.Content.Headers.NonValidated.TryGetValues("Content-Type", out var type);
+            if (type.ToString() == FileType)
+            {
+                await BoundedBody.CopyToFileAsync(answer.Content, downloadPath, FileLimit, token);
+                return new Exchange(status, authorization.ToString(), [], null, downloadPath);
+            }
+
+            var body = await BoundedBody.ReadAsync(answer.Content, BoundedBody.DocumentLimit, token);
+            return new Exchange(status, authorization.ToString(), body, Parse(body, answer.StatusCode));
         }
-        catch (HttpRequestException) when (!API_Code.CodeIsNormalSuccess(status))
+        catch (Exception error) when (error is HttpRequestException or IOException && !API_Code.CodeIsNormalSuccess(status))
         {
             return new Exchange(status, "", [], new JsonObject());
         }
-    }
-
-    private static Exchange Read(HttpResponseMessage answer, byte[] body)
-    {
-        answer.Headers.NonValidated.TryGetValues("Authorization", out var authorization);
-        answer.Content.Headers.NonValidated.TryGetValues("Content-Type", out var type);
-        var document = type.ToString() == FileType ? null : Parse(body, answer.StatusCode);
-        return new Exchange((long)answer.StatusCode, authorization.ToString(), body, document);
     }
 
     private static JsonNode Parse(byte[] body, HttpStatusCode status)

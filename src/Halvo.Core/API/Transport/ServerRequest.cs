@@ -25,8 +25,8 @@ public abstract class ServerRequest(Component owner, ServerRequestForm form) : I
 
     public JsonNode? resultData { get; protected set; }
 
-    /// <summary>The body of a file download.</summary>
-    public byte[]? resultDataByte { get; protected set; }
+    /// <summary>Where the body of a file download waits. It is deleted with the request unless taken.</summary>
+    public string? resultDataFile { get; protected set; }
 
     /// <summary>The answer's HTTP status.</summary>
     public long code { get; protected set; }
@@ -63,6 +63,14 @@ public abstract class ServerRequest(Component owner, ServerRequestForm form) : I
         if (Counter.isTimeOut)
             Fail(API_Code.TIME_OUT_CODE, "alert_cannot_connect_server");
         Counter.StopCountTimeOut();
+    }
+
+    /// <summary>The downloaded file, which the caller now owns; none when the answer was no file.</summary>
+    public string? TakeResultFile()
+    {
+        var file = resultDataFile;
+        resultDataFile = null;
+        return file;
     }
 
     public virtual void Dispose()

@@ -5,6 +5,7 @@ using Halvo.Engine;
 using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
+using Halvo.Engine.Storage;
 using Halvo.Engine.Web;
 
 namespace Halvo.Core.API.Transport;
@@ -66,7 +67,8 @@ public sealed class WWWRequest : ServerRequest
     public override void Dispose()
     {
         abandoned.Cancel();
-        resultDataByte = null;
+        if (TakeResultFile() is { } file)
+            FileUtil.DeleteQuietly(file);
         base.Dispose();
     }
 
@@ -87,12 +89,13 @@ public sealed class WWWRequest : ServerRequest
         var client = Http.Client;
         var userID = ManagerHub.Find<UserAccountManager>()?.user?.userID ?? 0;
         var uploadTag = FormattableString.Invariant($"_{userID}_{Time.Now.Ticks}");
+        var downloadPath = FileUtil.DraftPathIn(Deployment.CachePath);
         return Jobs.Run(async _ =>
         {
             using (request)
             {
                 request.Content = form.verb == Post ? form.ToBody(uploadTag) : null;
-                return await Exchange.Run(client, request, abandoned.Token);
+                return await Exchange.Run(client, request, downloadPath, abandoned.Token);
             }
         });
     }
@@ -101,7 +104,7 @@ public sealed class WWWRequest : ServerRequest
     {
         code = answer.Status;
         resultData = answer.Document;
-        resultDataByte = answer.Document is null ? answer.Body : null;
+        resultDataFile = answer.FilePath;
 
         if (API_Config.Instance.isDebug && answer.Document is not null)
         {

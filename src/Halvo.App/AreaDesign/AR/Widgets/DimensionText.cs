@@ -23,17 +23,21 @@ public static class DimensionText
     /// Millimetres are whole, halves going to the even neighbour; the others keep at most one or two decimals, halves away from
     /// zero, and drop trailing zeros and a leading zero, so that nothing is left of a value that rounds to 0.
     /// </summary>
-    public static string Number(float metres, LengthUnit unit) => unit switch
+    public static string Number(float metres, LengthUnit unit)
     {
-        LengthUnit.Millimeter => Math.Round((double)metres * 1000, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture),
-        LengthUnit.Centimeter => Pattern(metres * 100.0, 1),
-        LengthUnit.Meter => Pattern(metres, 2),
-        LengthUnit.Inch => Pattern(metres * 39.3701, 2),
-        LengthUnit.Feet => Pattern(metres * 3.28084, 2),
-        _ => metres.ToString(CultureInfo.InvariantCulture),
-    };
+        // A float's decimal form has seven digits: 0.0035 is then exactly half a millimetre above 3.
+        var exact = (decimal)metres;
+        return unit switch
+        {
+            LengthUnit.Millimeter => Math.Round(exact * 1000, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture),
+            LengthUnit.Centimeter => Pattern(exact * 100, 1),
+            LengthUnit.Meter => Pattern(exact, 2),
+            LengthUnit.Inch => Pattern(exact * 39.3701m, 2),
+            LengthUnit.Feet => Pattern(exact * 3.28084m, 2),
+            _ => metres.ToString(CultureInfo.InvariantCulture),
+        };
+    }
 
-    private static string Pattern(double value, int decimals) =>
-        Math.Round((decimal)value, decimals, MidpointRounding.AwayFromZero).ToString(decimals == 1 ? "#.#" : "#.##",
-            CultureInfo.InvariantCulture);
+    private static string Pattern(decimal value, int decimals) =>
+        Math.Round(value, decimals, MidpointRounding.AwayFromZero).ToString(decimals == 1 ? "#.#" : "#.##", CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,34 @@
+using Avalonia.Controls;
+using Avalonia.Media;
+using Halvo.Engine.Graphics;
+using Halvo.UI.Controls;
+
+namespace Halvo.App.Library.Home;
+
+/// <summary>One picture of a library tile.</summary>
+public sealed class ThumbnailGrid : Border
+{
+    private readonly TextureView image = new() { Stretch = Stretch.UniformToFill, CornerRadius = new(8) };
+
+    public ThumbnailGrid()
+    {
+        (Child, CornerRadius, ClipToBounds) = (image, new(8), true);
+        Classes.Add("cell");
+    }
+
+    /// <summary>Width over height of the picture shown; 1 while it is empty.</summary>
+    public float aspectRatio { get; private set; } = 1;
+
+    public Texture? Picture => image.Texture;
+
+    public void DisplayImage(Texture2D? texture)
+    {
+        image.Texture = texture;
+        aspectRatio = texture is { Height: > 0 } ? (float)texture.Width / texture.Height : 1;
+    }
+
+    public void ClearImage() => DisplayImage(null);
+
+    public void DisplayImageAsync(Halvo.Core.DataBean.Product product) =>
+        Main.Instance.DataManager.RequestProductThumbnail(product, DisplayImage);
+}

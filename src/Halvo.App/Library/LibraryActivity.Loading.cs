@@ -1,0 +1,119 @@
+using Halvo.Core.Database;
+using Halvo.Core.DataBean;
+using Halvo.Engine.Routines;
+
+namespace Halvo.App.Library;
+
+// The four lists are read side by side, a few designs a frame, so that the page stays alive while a large library opens.
+public sealed partial class LibraryActivity
+{
+    private IEnumerable<Wait> DelayedInit()
+    {
+        SetTilesLoading(true);
+        homeGridMenu.ClearCounts();
+        yield return StartTask(LoadLibraryData(onFinish: null));
+
+        FillTiles();
+        inited = true;
+        SetTilesLoading(false);
+        if (!homeGridMenu.IsShown)
+            pendingSection?.Invoke();
+        pendingSection = null;
+    }
+
+    private IEnumerable<Wait> LoadLibraryData(Action? onFinish)
+    {
+        var glass = StartTask(LoadGlassDesignData());
+        var area = StartTask(LoadAreaDesignData(onFinish: null));
+        var saved = StartTask(LoadCatalogData(onFinish: null));
+        var viewed = StartTask(LoadHistoryData(onFinish: null));
+        yield return glass;
+        yield return area;
+        yield return saved;
+        yield return viewed;
+
+        dataLoaded = true;
+        onFinish?.Invoke();
+    }
+
+    private IEnumerable<Wait> LoadGlassDesignData()
+    {
+        glassDesignData.Clear();
+        if (!IsDesigner)
+            yield break;
+
+        var rows = Main.Instance.LibraryManager.DesignedGlass;
+        rows.Reverse();
+        foreach (var chunk in rows.Chunk(GLASS_DESIGN_LOADED_PER_FRAME))
+        {
+            foreach (var row in chunk)
+            {
+                // A design that cannot be read is left out, and the others still open.
+                if (DatabaseEntityHelper.DesignedGlassEntitiesToProduct([row]).FirstOrDefault() is { } product)
+                {
+                    product.customDescription = row.description;
+                    glassDesignData.Add(product);
+                }
+            }
+
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    private IEnumerable<Wait> LoadAreaDesignData(Action? onFinish)
+    {
+        if (!IsDesigner)
+            yield break;
+
+        areaDesignData.Clear();
+        areaDesignDataMapper.Clear();
+        var rows = Main.Instance.LibraryManager.DesignedArea;
+        rows.Reverse();
+        foreach (var chunk in rows.Chunk(AREA_DESIGN_LOADED_PER_FRAME))
+        {
+            foreach (var row in chunk)
+            {
+                if (DatabaseEntityHelper.DesignedAreaEntitiesToRoom([row]).FirstOrDefault() is { } room)
+                {
+                    areaDesignData.Add(room);
+                    areaDesignDataMapper[room.id] = row;
+                }
+            }
+
+            yield return Wait.EndOfFrame;
+        }
+
+        onFinish?.Invoke();
+    }
+
+    private IEnumerable<Wait> LoadCatalogData(Action? onFinish)
+    {
+        var rows = Main.Instance.LibraryManager.SavedProduct;
+        rows.Reverse();
+        return LoadStillSold(catalogData, rows, onFinish);
+    }
+
+    private IEnumerable<Wait> LoadHistoryData(Action? onFinish) =>
+        LoadStillSold(historyData, Main.Instance.LibraryManager.History, onFinish);
+
+    /// <summary>Leaves out what the maker no longer sells; when the server cannot tell, keeps everything.</summary>
+    private IEnumerable<Wait> LoadStillSold(List<Product> list, List<SavedProductEntity> rows, Action? onFinish)
+    {
+        list.Clear();
+        var all = DatabaseEntityHelper.SavedProductEntitiesToProduct(rows);
+        List<Product>? active = null;
+        var answered = false;
+        Main.Instance.LibraryManager.FilterActiveProduct(all, (_, products) => (answered, active) = (true, products));
+        while (!answered)
+            yield return Wait.NextFrame;
+
+        list.AddRange(active ?? all);
+        onFinish?.Invoke();
+    }
+
+    private void SetTilesLoading(bool isActive)
+    {
+        foreach (var tile in new[] { glassDesignGrid, catalogGrid, areaDesignGrid, historyGrid })
+            tile.SetActiveLoading(isActive);
+    }
+}

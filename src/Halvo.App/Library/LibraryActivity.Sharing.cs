@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Halvo.App.Library.Sharing;
+using Halvo.Core.API;
+using Halvo.Core.DataBean;
+using Halvo.Core.JSONParser;
+using Halvo.Engine;
+using Halvo.Engine.Localization;
+using Halvo.Engine.Storage;
+using Halvo.UI.Bridge;
+
+namespace Halvo.App.Library;
+
+// Rooms leave for other devices as a zip on the server, named by a code, and arrive the same way.
+public sealed partial class LibraryActivity
+{
+    private bool isImporting;
+
+    public required AreaShareQRCodePanel areaShareQRCodePanel { get; init; }
+
+    public required QRCodeReaderScript qrCodeScannerPanel { get; init; }
+
+    public required ViewComponent fullscreenLoadingPanel { get; init; }
+
+    public void DeleteAreaDesign(DesignedRoom roomToDelete, Action<List<DesignedRoom>> onFinish)
+    {
+        if (areaDesignDataMapper.TryGetValue(roomToDelete.id, out var row))
+        {
+            try
+            {
+                Main.Instance.LibraryManager.DeleteDesignedArea(row);
+            }
+            catch (Exception error) when (FileUtil.IsFileError(error))
+            {
+                // The row is gone; a folder that cannot be deleted now stays behind.
+                Log.Warning($"Cannot delete the folder of the area design {row.id}: {error.Message}");
+            }
+        }
+
+        StartTask(LoadAreaDesignData(() =>
+        {
+            areaDesignGrid.DisplayThumbnail(areaDesignData);
+            onFinish(areaDesignData);
+        }));
+    }
+
+    public void ShareAreaDesign(DesignedRoom roomToShare)
+    {
+        fullscreenLoadingPanel.Show();
+        string zip;
+        try
+        {
+            zip = SharedDesignStaging.Pack(roomToShare, Main.Instance.LibraryManager);
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error))
+        {
+            Log.Error($"Cannot pack the area design {roomToShare.id}: {error.Message}");
+            FailShare(SharedDesignStaging.ZipPathOf(roomToShare.id));
+            return;
+        }
+
+        Main.Instance.UserAccountManager.ShareDesign(zip, (code, _, payload) => IfAlive(() => OnShared(zip, code, payload)));
+    }
+
+    public void OpenQRCodeScanner() => qrCodeScannerPanel.OpenPanelAndStartScanning(LoadSharedAreaDesignFromServerByID);
+
+    /// <param name="text">What the scanner read; only a whole number names a shared design.</param>
+    public void LoadSharedAreaDesignFromServerByID(string text)
+    {
+        // One import at a time: the scanner goes on reading while the first is downloaded.
+        if (isImporting || !long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            return;
+
+        isImporting = true;
+        fullscreenLoadingPanel.Show();
+        Main.Instance.UserAccountManager.LoadShareDesign(id, (code, _, _, path) => IfAlive(() => OnDownloaded(code, path)));
+    }
+
+    private void OnShared(string zip, long code, JsonNode? payload)
+    {
+        fullscreenLoadingPanel.Hide();
+        if (code == StatusCode.Ok && payload.TryRead(json => json.Text("shared_id"), out var sharedId) &&
+            sharedId.Length > 0)
+        {
+            SharedDesignStaging.DeleteZip(zip);
+            areaShareQRCodePanel.OpenPanel(QRCodeUtil.CreateFromText(sharedId));
+        }
+        else
+        {
+            FailShare(zip);
+        }
+    }
+
+    private void FailShare(string zip)
+    {
+        fullscreenLoadingPanel.Hide();
+        Main.Instance.AlertDialogManager.DisplayAlertDialog(
+            Texts.Get("alert_fail_share_design"), "alert_dismiss", onConfirm: () => SharedDesignStaging.DeleteZip(zip));
+    }
+
+    private void OnDownloaded(long code, string? path)
+    {
+        fullscreenLoadingPanel.Hide();
+        if (code != StatusCode.Ok || path is null || !Main.Instance.LibraryManager.SaveDesignedRoomFromZipFile(path))
+        {
+            isImporting = false;
+            Main.Instance.AlertDialogManager.DisplayAlertDialog(
+                Texts.Get("cant_found_share_design"), "alert_dismiss", onConfirm: qrCodeScannerPanel.ClosePanel);
+            return;
+        }
+
+        StartTask(LoadGlassDesignData());
+        StartTask(LoadCatalogData(onFinish: null));
+        StartTask(LoadAreaDesignData(() =>
+        {
+            isImporting = false;
+            areaDesignController.UpdateData(areaDesignData);
+            qrCodeScannerPanel.ClosePanel();
+        }));
+    }
+
+    private void HideOverlays()
+    {
+        areaShareQRCodePanel.Hide();
+        qrCodeScannerPanel.ClosePanel();
+        fullscreenLoadingPanel.Hide();
+        HideRequestPanels();
+        productRendererGroup.SetActive(false);
+        editingRenderer.SetActive(false);
+    }
+}

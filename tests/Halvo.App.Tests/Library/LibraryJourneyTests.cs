@@ -1,0 +1,130 @@
+using System.Globalization;
+using Halvo.App.Library;
+using Halvo.App.Tests.Login;
+using Halvo.App.Tests.Requests;
+using Halvo.App.Library.GlassDesigns;
+using Halvo.Core.Enums;
+using Halvo.Testing;
+
+namespace Halvo.App.Tests.Library;
+
+public sealed class LibraryJourneyTests : LibraryTest
+{
+    [Fact]
+    public void Each_section_lists_its_entries_newest_first_and_back_leads_home()
+    {
+        FillLibrary();
+        App.Tap("Library").Settle().Shows("My glass designs", "My rooms", "Saved products", "Recently viewed");
+        App.Shows("2 in all", "1 in all", "3 in all").Screenshot("library-home");
+
+        App.Tap("My glass designs").Settle().Shows("Green shower screen", "Tea-tinted laminate").Screenshot("library-glass");
+        Assert.Equal(["Green shower screen", "Tea-tinted laminate"], LibraryActivity.Current.glassDesignData.Select(p => p.name));
+        App.Escape().Tap("Saved products").Settle().Shows("Bronze 6 mm", "Clear 6 mm").Screenshot("library-saved");
+        Assert.Equal(["Bronze 6 mm", "Clear 6 mm"], LibraryActivity.Current.catalogData.Select(p => p.name));
+        App.Escape().Tap("Recently viewed").Settle().Screenshot("library-history");
+        Assert.Equal(["Bronze 6 mm", "Clear 6 mm", "Green 6 mm"], LibraryActivity.Current.historyData.Select(p => p.name));
+        App.Escape().Tap("My rooms").Settle().Shows("Kitchen by the window").Screenshot("library-rooms");
+        App.Escape().Shows("Recently viewed");
+    }
+
+    [Fact]
+    public void An_empty_library_says_so_on_every_tile_and_in_every_section()
+    {
+        App.Tap("Library").Settle().Shows("Glass you design and save appears here.", "Products you save in the catalog appear here.");
+        App.Screenshot("library-home-empty");
+        App.Tap("My rooms").Shows("Rooms you photograph with glass appear here.").Screenshot("library-rooms-empty");
+        App.Escape().Tap("Saved products").Shows("Products you save in the catalog appear here.").Escape();
+    }
+
+    [Fact]
+    public void A_glass_design_shows_its_layers_and_note_and_fills_the_window()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("My glass designs").Tap("Tea-tinted laminate").Settle();
+        App.Shows("Glass layers", "For the stair window").Screenshot("library-glass-detail");
+        var detail = LibraryActivity.Current.glassDesignController;
+        Assert.Equal(LibraryGlassDesignController.UIState.ProductDetail, detail.currentState);
+        Assert.Equal((300f, 200f), (detail.detailController.width, detail.detailController.height));
+
+        App.Tap("Full screen").Settle().Screenshot("library-glass-fullscreen");
+        Assert.True(detail.detailController.productRendererController.enableBackCameraFeed);
+        App.Escape().Shows("For the stair window");
+        Assert.False(detail.detailController.productRendererController.enableBackCameraFeed);
+        App.Escape().Escape().Shows("Recently viewed");
+    }
+
+    [Fact]
+    public void A_saved_product_opens_in_the_catalogue_and_back_returns_to_the_saved_products()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("Saved products").Tap("Bronze 6 mm").WaitForScene(Scene.Catalog).Settle();
+        App.Shows("520 / ft²").Escape().WaitForScene(Scene.Library).Settle().Shows("Bronze 6 mm", "Clear 6 mm");
+        Assert.True(LibraryActivity.Current.savedProductController.IsShown);
+        App.Screenshot("library-saved-again").Escape().Settle().Shows("2 in all");
+    }
+
+    [Fact]
+    public void A_sample_of_an_own_design_is_asked_for_from_its_page_and_the_library_says_it_was_sent()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("My glass designs").Tap("Tea-tinted laminate").Settle().Tap("Request sample");
+        App.Shows("300x200 mm").Type("Project name", "Stair window").Tap("Next").Tap("Add your address")
+            .FillBangkokAddress("Krit").Tap("Save address").Tap("Next").Tap("Add your address").Tap("Same as shipping address")
+            .Tap("Save address").Tap("Review request").Shows("Tea-tinted laminate", "Size : 300 x 200 mm");
+        App.Screenshot("library-request-confirm").Tap("Send request").Tap("Send");
+        App.Shows("Your request has been sent.").Screenshot("library-request-sent");
+
+        var sent = Assert.Single(App.Sent("accountant.designsample"));
+        Assert.Equal(LibraryActivity.Current.currentViewProduct!.id.ToString(CultureInfo.InvariantCulture), sent.Fields["design_local_id"]);
+        Assert.Single(App.Sent("accountant.designsamplefile"));
+        App.Tap("Dismiss").Shows("For the stair window");
+    }
+
+    [Fact]
+    public void Back_from_a_viewed_product_opens_the_history_at_once_and_the_home_is_read_once_after()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("Recently viewed").Settle();
+        // A second tap while the catalogue loads opens nothing more.
+        var history = LibraryActivity.Current.historyController;
+        var green = LibraryActivity.Current.historyData[2];
+        history.OnSelectedProductChanged(green, 2);
+        history.OnSelectedProductChanged(green, 2);
+        App.WaitForScene(Scene.Catalog).Settle().Shows("490 / ft²");
+        Assert.Equal(1, App.Requests.Count(request => request.Operation == "catalog.getproductdetails"));
+
+        App.Escape().WaitForScene(Scene.Library).Settle();
+        Assert.True(LibraryActivity.Current.historyController.IsShown);
+        Assert.False(LibraryActivity.Current.homeGridMenu.IsShown);
+        Assert.Equal(["Green 6 mm", "Bronze 6 mm", "Clear 6 mm"], LibraryActivity.Current.historyData.Select(p => p.name));
+
+        App.Escape().Settle().Shows("2 in all", "3 in all");
+        Assert.True(LibraryActivity.Current.dataLoaded);
+        Assert.Equal(3, LibraryActivity.Current.historyData.Count);
+    }
+
+    [Fact]
+    public void A_withdrawn_product_is_left_out_and_a_failed_check_keeps_every_product()
+    {
+        FillLibrary();
+        Library.SaveProducts((999_999, "Withdrawn 4 mm", "1"));
+        using (App.Server.Faults.Fail("catalog.checkactiveproducts", 500))
+        {
+            App.Tap("Library").Tap("Saved products").Settle().Shows("Withdrawn 4 mm", "Bronze 6 mm", "Clear 6 mm");
+            App.Escape().Escape();
+        }
+
+        App.Tap("Home").WaitForScene(Scene.Home).Tap("Library").Tap("Saved products").Settle().Shows("Bronze 6 mm");
+        Assert.DoesNotContain("Withdrawn 4 mm", LibraryActivity.Current.catalogData.Select(p => p.name));
+    }
+
+    [Fact]
+    public void The_bar_leads_home_from_a_section_opened_on_the_way_back_and_the_home_is_read()
+    {
+        FillLibrary();
+        App.Tap("Library").Tap("Saved products").Tap("Clear 6 mm").WaitForScene(Scene.Catalog).Settle();
+        App.Escape().WaitForScene(Scene.Library).Settle().Shows("Bronze 6 mm");
+        App.Tap("Library").Settle().Shows("My glass designs", "2 in all", "3 in all");
+        Assert.True(LibraryActivity.Current.dataLoaded);
+    }
+}
