@@ -1,23 +1,57 @@
+using Halvo.App.Requests;
+using Halvo.App.Requests.Confirmation;
+using Halvo.Core.API.Accountant;
 using Halvo.Core.DataBean;
-using Halvo.Engine;
 
 namespace Halvo.App.GlassDesign;
 
-// The sample and quotation requests for a saved design. Their wizards are not part of the application yet, so the
-// summary's two request buttons stay disabled and these entries only note that they were reached.
+// The sample and quotation requests for a saved design: a wizard, then the confirmation page of the scene, then the
+// summary says that the request is on its way.
 public sealed partial class GlassDesignActivity
 {
+    public required RequestWizards requests { get; init; }
+
+    public required ProductRequestPanelController productRequestController { get; init; }
+
+    /// <summary>The saved design that the wizard open now is for.</summary>
+    public Product? requestedDesign { get; private set; }
+
     public void OpenSampleRequestDialog(Product product) =>
-        Log.Info($"Glass Design: the sample request for design {product.id} has no wizard to open yet");
+        OpenDialog(product, requests.Sample, OpenSampleFormConfirmPanel);
 
     public void OpenQuotationRequestDialog(Product product) =>
-        Log.Info($"Glass Design: the quotation request for design {product.id} has no wizard to open yet");
+        OpenDialog(product, requests.Quotation, OpenQuotationFormConfirmPanel);
 
-    /// <summary>Would show the confirmation page of a filled sample form, with the design of the last save.</summary>
-    public void OpenSampleFormConfirmPanel(object userInputs) =>
-        Log.Info("Glass Design: a sample form has no confirmation page to go to yet");
+    public void OpenSampleFormConfirmPanel(SampleRequestInputs userInputs) => Confirm(
+        ProductRequestPanelController.DesignSample,
+        design => productRequestController.SetSampleData(userInputs, design, OnRequestSent));
 
-    /// <summary>Would show the confirmation page of a filled quotation form, with the design of the last save.</summary>
-    public void OpenQuotationFormConfirmPanel(object userInputs) =>
-        Log.Info("Glass Design: a quotation form has no confirmation page to go to yet");
+    public void OpenQuotationFormConfirmPanel(QuotationRequestInputs userInputs) => Confirm(
+        ProductRequestPanelController.DesignQuotation,
+        design => productRequestController.SetQuotationData(userInputs, design, OnRequestSent));
+
+    /// <summary>The server has the request: the summary says so, with the way to the history.</summary>
+    public void OnRequestSent() => designSummaryScreenController.SetRequestSent(true);
+
+    // The designer is only reached signed in, but a session can end while it is open.
+    private void OpenDialog<TForm, TInputs>(Product product, RequestWizard<TForm, TInputs> wizard, Action<TInputs> onSubmit)
+        where TForm : Avalonia.Controls.Control, new()
+    {
+        if (Main.Instance.GameSceneManager.AskToLogInUnlessSignedIn())
+            return;
+
+        requestedDesign = product;
+        designSummaryScreenController.SetRequestSent(false);
+        wizard.OpenDialog(product.id, isCatalog: false, product.GetSize(), onSubmit);
+    }
+
+    private void Confirm(char kind, Action<Product> fill)
+    {
+        if (requestedDesign is not { } design)
+            return;
+
+        productRequestController.pageRequest = kind;
+        productRequestController.Show();
+        fill(design);
+    }
 }

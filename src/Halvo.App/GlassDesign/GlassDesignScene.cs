@@ -5,6 +5,7 @@ using Halvo.App.GlassDesign.Designer;
 using Halvo.App.GlassDesign.Menus;
 using Halvo.App.GlassDesign.Sizes;
 using Halvo.App.GlassDesign.Summary;
+using Halvo.App.Requests;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Thumbnails;
 using Halvo.UI.Bridge;
@@ -61,6 +62,7 @@ public static class GlassDesignScene
         }, active: false);
         designer.SceneObject.AddChild(preview, active: false);
         designer.SceneObject.AddChild(designer.loadingPanel, active: false);
+        var requests = RequestWizards.AddTo(scene);
 
         var activity = scene.AddChild(new GlassDesignActivity
         {
@@ -72,6 +74,8 @@ public static class GlassDesignScene
             addPhotoPanel = photos,
             thumbnailBuilder = thumbnails,
             designSummaryScreenController = summary,
+            requests = requests,
+            productRequestController = requests.AddConfirmationTo(scene),
         });
 
         summaryView.saveLibraryButton.OnClick(designer.SavedClicked);

@@ -48,8 +48,20 @@ public sealed partial class GameSceneManager : Component
                 ChangeSceneAsync(Scene.Login);
         });
 
+    /// <summary>False for a signed-in user; anyone else is asked to sign in, and true is returned.</summary>
+    public bool AskToLogInUnlessSignedIn()
+    {
+        if (Main.Instance.UserAccountManager.isLoggedIn)
+            return false;
+
+        AskAndKickToLoginPage();
+        return true;
+    }
+
+    /// <summary>Registering is offered, not forced: the notice closes like any other, by its cross, Escape or its shade.</summary>
     public void DisplayNeedDesignerDialog() => Main.Instance.AlertDialogManager.DisplayAlertDialog(
-        Texts.Get("alert_need_to_be_designer"), "alert_register", AlertDialogManager.Position.Bottom, OpenBecomeDesigner);
+        Texts.Get("alert_need_to_be_designer"), "alert_register", AlertDialogManager.Position.Bottom, OpenBecomeDesigner,
+        hasCloseButton: true);
 
     protected override void OnCreate()
     {

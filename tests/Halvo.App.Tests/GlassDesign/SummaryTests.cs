@@ -54,10 +54,10 @@ public sealed class SummaryTests : IDisposable
 
         // A request waits for the save, and its dialog takes it over once the design is in the library.
         Designer.RequestQuotationClicked();
-        app.Type("Name", "Hall").Tap("Save").Shows("Saved in your library");
+        app.Type("Name", "Hall").Tap("Save").Shows("Request a quotation");
         Assert.Equal((true, false), (Designer.isDesignSaved, Designer.isPendingQuotationRequest));
 
-        app.Escape().Tap("Green").Settle();
+        app.Escape().Lacks("Request a quotation").Escape().Tap("Green").Settle();
         Assert.False(Designer.isDesignSaved);
         app.Tap("Done").Shows("Save to library");
     }

@@ -13,7 +13,7 @@ public sealed partial class ProductDetailPageController
 
     public void OpenSampleDialog()
     {
-        if (AskToLogIn() || currentViewingProduct is not { } product)
+        if (Main.Instance.GameSceneManager.AskToLogInUnlessSignedIn() || currentViewingProduct is not { } product)
             return;
 
         requests.Sample.OpenDialog(product.id, isCatalog: true, product.GetSize(), OpenSampleFormConfirmPanel);
@@ -21,7 +21,7 @@ public sealed partial class ProductDetailPageController
 
     public void OpenQuotationDialog()
     {
-        if (AskToLogIn() || currentViewingProduct is not { } product)
+        if (Main.Instance.GameSceneManager.AskToLogInUnlessSignedIn() || currentViewingProduct is not { } product)
             return;
 
         requests.Quotation.OpenDialog(product.id, isCatalog: true, product.GetSize(), OpenQuotationFormConfirmPanel);
@@ -43,14 +43,5 @@ public sealed partial class ProductDetailPageController
         CatalogController.Instance.ProductDetailStartConfirmingForm();
         productRequestController.pageRequest = kind;
         fill(product);
-    }
-
-    private static bool AskToLogIn()
-    {
-        if (Main.Instance.UserAccountManager.isLoggedIn)
-            return false;
-
-        Main.Instance.GameSceneManager.AskAndKickToLoginPage();
-        return true;
     }
 }

@@ -20,6 +20,7 @@ public sealed class DesignSummaryScreen : Page<DesignSummaryView>
     {
         WideLayout.Follow(view, view.layout, SideWidth);
         view.fullScreenButton.OnClick(OnClickFullscreen);
+        view.historyLink.OnClick(() => Main.Instance.GameSceneManager.GoToHomeAndOpenRequestHistory());
     }
 
     public HeaderView header => View.header;
@@ -53,6 +54,7 @@ public sealed class DesignSummaryScreen : Page<DesignSummaryView>
         summaryFullscreenPanel.onSwapCamera = null;
         summaryFullscreenPanel.onZoomLevelChanged = null;
         this.productToDisplay = productToDisplay;
+        SetRequestSent(false);
         layerDetailController.Init(productToDisplay, productToDisplay.customDescription);
         var tiling = productToDisplay.GetSize() / ProductRendererController.UnitSize;
         productRendererController.RenderProduct(productToDisplay, tiling.X, tiling.Y, hideUntilFinishRender: false, null, 0);
@@ -65,6 +67,9 @@ public sealed class DesignSummaryScreen : Page<DesignSummaryView>
     public void ResetPanel() => ShowSaved(false);
 
     public void OnSaveSuccess() => ShowSaved(true);
+
+    /// <summary>Whether the summary says that the maker has the last request, with the way to the history.</summary>
+    public void SetRequestSent(bool sent) => View.successPanel.IsVisible = sent;
 
     public void OnClickFullscreen()
     {
