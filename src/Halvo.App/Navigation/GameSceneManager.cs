@@ -58,10 +58,8 @@ public sealed partial class GameSceneManager : Component
         return true;
     }
 
-    /// <summary>Registering is offered, not forced: the notice closes like any other, by its cross, Escape or its shade.</summary>
     public void DisplayNeedDesignerDialog() => Main.Instance.AlertDialogManager.DisplayAlertDialog(
-        Texts.Get("alert_need_to_be_designer"), "alert_register", AlertDialogManager.Position.Bottom, OpenBecomeDesigner,
-        hasCloseButton: true);
+        Texts.Get("alert_need_to_be_designer"), "alert_register", AlertDialogManager.Position.Bottom, OpenBecomeDesigner);
 
     protected override void OnCreate()
     {

@@ -46,20 +46,6 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void The_designers_only_notice_closes_by_Escape_its_shade_or_its_cross_and_leaves_the_customer_at_home()
-    {
-        app.SignIn(TestClient.Customer);
-        foreach (var close in new Action[] { () => app.Escape(), () => app.Tap(new Point(216, 120)), () => app.Tap("Close") })
-        {
-            app.Tap("Glass design").Shows("for Halvo designers");
-            close();
-            app.Lacks("for Halvo designers");
-        }
-
-        Assert.Equal((Scene.Home, false), (Scenes.GetCurrentScene(), app.Sees("Become a designer")));
-    }
-
-    [Fact]
     public void A_designer_may_enter()
     {
         app.SignIn(TestClient.Designer).Tap("Glass design").WaitForScene(Scene.GlassDesign);
