@@ -80,6 +80,21 @@ public sealed class SampleRequestTests : IDisposable
     }
 
     [Fact]
+    public void An_address_for_this_request_alone_that_the_server_refuses_is_named_and_nothing_is_lost()
+    {
+        SaveAddresses();
+        app.Tap("Request sample").Type("Project name", "Long street").Tap("Next").Tap("Another address")
+            .FillBangkokAddress("Somchai Dee").Type("House number, building, street", new string('ถ', 3000))
+            .Tap("Save address").Tap("Next").Tap("Review request").Tap("Send request").Tap("Send");
+
+        // The refusal is not about the form, so the page stays and says which part was refused.
+        app.Shows("Ship to: Use 2000 characters at most.").Screenshot("request-address-refused");
+        app.Tap("Dismiss").Shows("Send request", "Long street");
+        Assert.False(app.Sees("Request a sample"));
+        Assert.Single(app.Sent("accountant.productsample"));
+    }
+
+    [Fact]
     public void An_address_page_that_cannot_load_offers_another_try_and_keeps_the_form()
     {
         app.Tap("Request sample").Type("Project name", "Offline");
