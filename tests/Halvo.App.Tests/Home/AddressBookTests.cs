@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Halvo.App.Tests.Login;
 using Halvo.App.Tests.Requests;
@@ -55,6 +56,20 @@ public sealed class AddressBookTests : IDisposable
             app.Tap("Address book").Settle().Type("Phone", "0811111111");
         Assert.False(CanSave);
     }
+
+    [Fact]
+    public void On_a_wide_window_the_tabs_stand_over_the_form()
+    {
+        app.Window.Width = 1280;
+        app.Settle();
+        OpenBook().Screenshot("address-book-wide");
+
+        var tabs = app.Find<Halvo.UI.Widgets.Choices.ScrollingTabUI>("Shipping");
+        var field = app.Find<TextBox>("Full name");
+        Assert.Equal(LeftOf(field), LeftOf(tabs), 1);
+    }
+
+    private double LeftOf(Control control) => control.TranslatePoint(default, app.Window)!.Value.X;
 
     private AppDriver OpenBook() => app.OpenMenu().Tap("Settings").Tap("Address book").Settle();
 
