@@ -1,3 +1,4 @@
+using Avalonia.Controls;
 using Halvo.App.Requests.Confirmation;
 using Halvo.App.Tests.Login;
 
@@ -27,6 +28,8 @@ public sealed class SampleRequestTests : IDisposable
             .Tap("Same as shipping address").Tap("Save address").Shows("Nara Wongsawat").Tap("Review request");
 
         app.Shows("Sample request", "Purposse of use : Interior", "Quantity : 1").Screenshot("request-sample-confirm");
+        // The way back to the form keeps its label on one line beside the send button.
+        Assert.Equal(app.Find<TextBlock>("Send request").Bounds.Height, app.Find<TextBlock>("Change details").Bounds.Height);
         // A second press while the first request is on its way sends nothing more.
         using (app.Server.Faults.Hold("accountant.productsample"))
         {
