@@ -58,7 +58,7 @@ public sealed class AddressBookTests : IDisposable
     }
 
     [Fact]
-    public void On_a_wide_window_the_tabs_stand_over_the_form()
+    public void On_a_wide_window_the_tabs_and_the_copy_button_stand_in_the_form_column()
     {
         app.Window.Width = 1280;
         app.Settle();
@@ -67,6 +67,8 @@ public sealed class AddressBookTests : IDisposable
         var tabs = app.Find<Halvo.UI.Widgets.Choices.ScrollingTabUI>("Shipping");
         var field = app.Find<TextBox>("Full name");
         Assert.Equal(LeftOf(field), LeftOf(tabs), 1);
+        app.Tap("Billing").Settle();
+        Assert.Equal(LeftOf(app.Find<TextBox>("Full name")), LeftOf(app.Find<TextBlock>("Same as shipping address")), 1);
     }
 
     private double LeftOf(Control control) => control.TranslatePoint(default, app.Window)!.Value.X;
