@@ -182,8 +182,12 @@ public abstract partial class RequestWizard<TForm, TInputs> : Page<RequestWizard
     }
 
     /// <summary>Shows the server's objections on the request form. False when none is about one of its fields.</summary>
+    /// <summary>Opens the form with the server's objections on their fields; false, and nothing opened, when none is ours.</summary>
     public bool ShowError(IReadOnlyDictionary<string, string> errors)
     {
+        if (!errors.Keys.Any(formMapper.ContainsKey))
+            return false;
+
         ReopenForm();
         return formMapper.ShowErrors(errors);
     }

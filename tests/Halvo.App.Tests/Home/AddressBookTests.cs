@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Halvo.App.Tests.Login;
 using Halvo.App.Tests.Requests;
@@ -55,6 +56,22 @@ public sealed class AddressBookTests : IDisposable
             app.Tap("Address book").Settle().Type("Phone", "0811111111");
         Assert.False(CanSave);
     }
+
+    [Fact]
+    public void On_a_wide_window_the_tabs_and_the_copy_button_stand_in_the_form_column()
+    {
+        app.Window.Width = 1280;
+        app.Settle();
+        OpenBook().Screenshot("address-book-wide");
+
+        var tabs = app.Find<Halvo.UI.Widgets.Choices.ScrollingTabUI>("Shipping");
+        var field = app.Find<TextBox>("Full name");
+        Assert.Equal(LeftOf(field), LeftOf(tabs), 1);
+        app.Tap("Billing").Settle();
+        Assert.Equal(LeftOf(app.Find<TextBox>("Full name")), LeftOf(app.Find<TextBlock>("Same as shipping address")), 1);
+    }
+
+    private double LeftOf(Control control) => control.TranslatePoint(default, app.Window)!.Value.X;
 
     private AppDriver OpenBook() => app.OpenMenu().Tap("Settings").Tap("Address book").Settle();
 

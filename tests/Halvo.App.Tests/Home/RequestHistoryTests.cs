@@ -1,4 +1,5 @@
 using System.Globalization;
+using Avalonia;
 using Halvo.App.Home.History;
 using Halvo.Testing;
 
@@ -61,6 +62,24 @@ public sealed class RequestHistoryTests : IDisposable
         app.Screenshot("history-quotations");
         Assert.NotNull(left);
     }
+
+    [Fact]
+    public void On_a_wide_window_the_category_strip_stands_over_the_rows()
+    {
+        const string history = """
+            {"data": {"sample_products": [
+              {"sample_id": 1, "sample_type": 0, "request_date": "2026-03-05", "status": 2, "amount": 1, "product_id": 1050,
+               "product_name": "Clear 6 mm", "product_keypath": "x.jpg", "product_group_code": "1"}
+            ]}}
+            """;
+        app.Window.Width = 1280;
+        using (app.Server.Faults.Fail("accountant.getusersample", 200, history))
+            app.Settle().OpenMenu().Tap("Request history").Shows("Clear 6 mm").Settle().Screenshot("history-wide");
+
+        Assert.Equal(LeftOf(app.Find<RequestRowView>("Clear 6 mm")), LeftOf(app.Find<Avalonia.Controls.Button>("Samples")), 1);
+    }
+
+    private double LeftOf(Avalonia.Controls.Control control) => control.TranslatePoint(default, app.Window)!.Value.X;
 
     private string CountdownOf(string product) =>
         app.Find<RequestRowView>(product).countdownText.Text ?? "";

@@ -1,3 +1,4 @@
+using Avalonia.Controls;
 using Halvo.App.Requests.Confirmation;
 using Halvo.App.Tests.Login;
 
@@ -27,6 +28,8 @@ public sealed class SampleRequestTests : IDisposable
             .Tap("Same as shipping address").Tap("Save address").Shows("Nara Wongsawat").Tap("Review request");
 
         app.Shows("Sample request", "Purposse of use : Interior", "Quantity : 1").Screenshot("request-sample-confirm");
+        // The way back to the form keeps its label on one line beside the send button.
+        Assert.Equal(app.Find<TextBlock>("Send request").Bounds.Height, app.Find<TextBlock>("Change details").Bounds.Height);
         // A second press while the first request is on its way sends nothing more.
         using (app.Server.Faults.Hold("accountant.productsample"))
         {
@@ -77,6 +80,21 @@ public sealed class SampleRequestTests : IDisposable
         app.WaitUntil(() => history is not null, "the history");
         Assert.Equal(2, app.Sent("accountant.productsample").Count);
         Assert.Single(history!);
+    }
+
+    [Fact]
+    public void An_address_for_this_request_alone_that_the_server_refuses_is_named_and_nothing_is_lost()
+    {
+        SaveAddresses();
+        app.Tap("Request sample").Type("Project name", "Long street").Tap("Next").Tap("Another address")
+            .FillBangkokAddress("Somchai Dee").Type("House number, building, street", new string('ถ', 3000))
+            .Tap("Save address").Tap("Next").Tap("Review request").Tap("Send request").Tap("Send");
+
+        // The refusal is not about the form, so the page stays and says which part was refused.
+        app.Shows("Ship to: Use 2000 characters at most.").Screenshot("request-address-refused");
+        app.Tap("Dismiss").Shows("Send request", "Long street");
+        Assert.False(app.Sees("Request a sample"));
+        Assert.Single(app.Sent("accountant.productsample"));
     }
 
     [Fact]

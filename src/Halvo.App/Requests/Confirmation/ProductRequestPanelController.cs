@@ -193,10 +193,23 @@ public sealed partial class ProductRequestPanelController : Page<ProductRequestP
         if (code == StatusCode.BadRequest)
         {
             var errors = FormMapping.ReadErrors(payload);
-            if (isSample)
-                sampleWizard.ShowError(errors);
-            else
-                quotationWizard.ShowError(errors);
+            if (!(isSample ? sampleWizard.ShowError(errors) : quotationWizard.ShowError(errors)))
+                Main.Instance.AlertDialogManager.DisplayAlertDialog(RefusalText(errors), "alert_dismiss");
         }
     }
+
+    // A refusal that no field of the form can carry: the addresses or the billing details, named by their page.
+    private static string RefusalText(IReadOnlyDictionary<string, string> errors)
+    {
+        var lines = errors.Select(error => (RefusedPartKey(error.Key) is { } key ? Texts.Get(key) + ": " : "")
+            + ServerFormErrorTextSimplifier.SimplifyErrorText(error.Value)).ToList();
+        return lines.Count > 0 ? string.Join("\n", lines) : Texts.Get("request_refused");
+    }
+
+    private static string? RefusedPartKey(string field) => field switch
+    {
+        "shipping_address" => "request_shipping_header",
+        "billing_address" or "tax_id" or "branch_id" or "branch_code" => "request_billing_header",
+        _ => null,
+    };
 }
