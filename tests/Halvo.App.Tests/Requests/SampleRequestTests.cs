@@ -84,7 +84,7 @@ public sealed class SampleRequestTests : IDisposable
     {
         app.Tap("Request sample").Type("Project name", "Offline");
         using (app.Server.Faults.Fail("user.getaddress", 503))
-            app.Tap("Next").Shows(Halvo.Engine.Localization.Texts.Get("list_failed")).Screenshot("request-address-failed");
+            app.Tap("Next").Shows(Halvo.Engine.Localization.Texts.Get("alert_cannot_connect_server")).Screenshot("request-address-failed");
 
         app.Tap(Halvo.Engine.Localization.Texts.Get("alert_try_again")).Shows("Add your address").Escape().Shows("Offline");
     }
