@@ -80,6 +80,21 @@ public sealed class SampleRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_request_that_got_no_answer_says_the_server_cannot_be_reached_and_is_sent_again()
+    {
+        SaveAddresses();
+        app.Tap("Request sample").Type("Project name", "No answer").Tap("Next").Tap("Next").Tap("Review request");
+        var served = app.World.Settings["LocalHost"]!;
+
+        app.World.Settings["LocalHost"] = "http://127.0.0.1:9/api/v1/";
+        app.Tap("Send request").Tap("Send").Shows("We cannot reach the server", "Try again");
+
+        app.World.Settings["LocalHost"] = served;
+        app.Tap("Try again").Shows("Your request has been sent.");
+        Assert.Single(app.Sent("accountant.productsample"));
+    }
+
+    [Fact]
     public void An_address_page_that_cannot_load_offers_another_try_and_keeps_the_form()
     {
         app.Tap("Request sample").Type("Project name", "Offline");
