@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Halvo.App.Tests.Login;
 using Halvo.App.Tests.Requests;
 using Halvo.Testing;
 
@@ -53,6 +54,18 @@ public sealed class NoAnswerTests : IDisposable
         Up();
         app.Tap("Try again").Lacks("Save both addresses");
         app.Tap("Address book").Shows("Nara Wongsawat");
+    }
+
+    [Fact]
+    public void An_application_that_got_no_answer_is_sent_again_as_typed()
+    {
+        app.OpenMenu().Tap("Become a designer").Type("Company", "Atelier");
+
+        Down();
+        app.Tap("Send application").Shows(Unreachable, "Try again").Lacks("We could not send your application");
+        Up();
+        app.Tap("Try again").Shows("Thank you for applying");
+        Assert.Equal("Atelier", Assert.Single(app.Sent("user.becomedesigner")).Fields["company_name"]);
     }
 
     private void Down() => app.World.Settings["LocalHost"] = Nowhere;
