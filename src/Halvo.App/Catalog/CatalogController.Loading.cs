@@ -26,7 +26,7 @@ public sealed partial class CatalogController
         {
             SetLoading(false);
             if (seriesList is null)
-                homePanel.ShowFailed(() => Init(selectedRoom, localizekey));
+                homePanel.ShowFailed(Failure, () => Init(selectedRoom, localizekey));
             else
                 homePanel.Init(seriesList, 0);
         }));
@@ -41,7 +41,7 @@ public sealed partial class CatalogController
             SetLoading(false);
             homePanel.DisplaySeriesInfo(series);
             if (filled is null)
-                homePanel.ShowFailed(() => CheckAndUpdateSeriesInfo(series));
+                homePanel.ShowFailed(Failure, () => CheckAndUpdateSeriesInfo(series));
         });
 
         if (series.subSeries is [_, ..])
@@ -60,7 +60,7 @@ public sealed partial class CatalogController
             SetLoading(false);
             SetUIState(UIState.SelectingProduct);
             if (filled is null)
-                productListController.ShowFailed(() => OnSelectProductGroup(group));
+                productListController.ShowFailed(Failure, () => OnSelectProductGroup(group));
             else
                 productListController.DisplayData(group.products ?? [], -1);
         });
@@ -91,7 +91,7 @@ public sealed partial class CatalogController
         var show = Await<Product>(p, filled =>
         {
             if (filled is null)
-                ReportFailedProduct();
+                ReportFailedProduct(p);
             else
                 productDetailPage.DisplayProduct(p);
         });
@@ -112,11 +112,15 @@ public sealed partial class CatalogController
             modelContainer.LoadProductDetail(product, show);
     }
 
-    private void ReportFailedProduct()
+    /// <summary>Why the level that the user waits for came with nothing.</summary>
+    private long Failure => modelContainer.dataLoader.lastFailure;
+
+    private void ReportFailedProduct(Product p)
     {
         SetLoading(false);
-        Main.Instance.AlertDialogManager.DisplayAlertDialog(
-            Texts.Get("alert_fail_load_product"), "alert_dismiss", AlertDialogManager.Position.Center, WhileAlive(OnBackPressed));
+        if (!ServerUnreachable.OfferedRetry(Failure, WhileAlive(() => DisplayProduct(p))))
+            Main.Instance.AlertDialogManager.DisplayAlertDialog(
+                Texts.Get("alert_fail_load_product"), "alert_dismiss", AlertDialogManager.Position.Center, WhileAlive(OnBackPressed));
     }
 
     /// <summary>Shows the loading indicator, and gives a callback that counts only while the user still waits for this.</summary>

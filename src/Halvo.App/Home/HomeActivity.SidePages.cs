@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Halvo.App.Account;
+using Halvo.App.Dialogs;
 using Halvo.App.Home.Designer;
 using Halvo.App.Home.History;
 using Halvo.App.Home.Information;
@@ -103,6 +104,9 @@ public sealed partial class HomeActivity
                 break;
             case StatusCode.Conflict:
                 becomePage.ShowAlreadyRequested();
+                break;
+            case var _ when ServerUnreachable.Is(code):
+                ServerUnreachable.OfferRetry(code, becomePage.WhileAlive(becomePage.SubmitAPI));
                 break;
             default:
                 Log.Warning($"failed to become a designer [{code}] - {message}");

@@ -1,10 +1,11 @@
-using Halvo.UI.Bridge;
+using Halvo.App.Dialogs;
 using Halvo.App.Requests.Addresses;
 using Halvo.Core.API;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 using Halvo.Core.JSONParser;
 using Halvo.Engine.Localization;
+using Halvo.UI.Bridge;
 
 namespace Halvo.App.Requests;
 
@@ -39,7 +40,7 @@ public abstract partial class RequestWizard<TForm, TInputs>
                 map[address.addressID] = address;
             else if (code != StatusCode.NotFound)
             {
-                form.status.ShowFailed(retry: SettingAddress);
+                form.status.ShowFailed(code, retry: SettingAddress);
                 return;
             }
 
@@ -104,6 +105,13 @@ public abstract partial class RequestWizard<TForm, TInputs>
                 if (addressPage.ShowErrors(Account.FormMapping.ReadErrors(payload)))
                     return;
                 addressPage.ClosePage();
+            }
+
+            if (ServerUnreachable.Is(code))
+            {
+                FormOf(addressData.type).OpenAddressPageForm(addressData);
+                ServerUnreachable.OfferRetry(code, addressPage.Save);
+                return;
             }
 
             Main.Instance.AlertDialogManager.DisplayAlertDialog(

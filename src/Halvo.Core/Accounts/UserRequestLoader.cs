@@ -9,6 +9,9 @@ namespace Halvo.Core.Accounts;
 /// <summary>Where the request histories come from. A history that cannot be had is reported as none.</summary>
 public class UserRequestLoader
 {
+    /// <summary>Why the history that came last was none: the request's code, or 500 for an answer that could not be read.</summary>
+    public long lastFailure { get; protected set; } = API_Code.ERROR_CODE;
+
     public virtual void LoadSampleRequest(string userToken, Action<List<SampleRequest>?> onFinish) => onFinish([]);
 
     public virtual void LoadQuotationRequest(string userToken, Action<List<QuotationRequest>?> onFinish) => onFinish([]);
@@ -37,6 +40,9 @@ public sealed class RemoteUserRequestLoaderStrategy : UserRequestLoader
     public override void LoadQuotationRequest(string userToken, Action<List<QuotationRequest>?> onFinish) =>
         GetUserQuotationAPI.Instance.GetQuotationRequestList(new(), Reading(parser.ParseQuotationRequest, onFinish));
 
-    private static ResultCallback Reading<T>(Func<JsonNode?, List<T>> parse, Action<List<T>?> onFinish) => (code, _, payload) =>
+    private ResultCallback Reading<T>(Func<JsonNode?, List<T>> parse, Action<List<T>?> onFinish) => (code, _, payload) =>
+    {
+        lastFailure = API_Code.CodeIsNormalSuccess(code) ? API_Code.ERROR_CODE : code;
         onFinish(API_Code.CodeIsNormalSuccess(code) && payload.TryRead(parse, out var history) ? history : null);
+    };
 }

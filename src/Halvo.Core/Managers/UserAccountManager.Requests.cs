@@ -26,6 +26,9 @@ public sealed partial class UserAccountManager
 
     public string quotationJson { get; init; } = BuiltInTexts.Read("QuotationHistory.json");
 
+    /// <summary>Why the history that came last was none, to be read by its callback.</summary>
+    public long historyFailure => userRequestLoader?.lastFailure ?? API_Code.ERROR_CODE;
+
     /// <summary>The callback gets none when the history cannot be had.</summary>
     public void GetSampleRequests(Action<List<SampleRequest>?> callback) =>
         userRequestLoader?.LoadSampleRequest(Account.authorization, callback);

@@ -124,6 +124,21 @@ public sealed class DesignerJourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_whose_question_got_no_answer_says_the_server_cannot_be_reached_and_asks_again()
+    {
+        EnterBathroom();
+        var served = app.World.Settings["LocalHost"]!;
+
+        app.World.Settings["LocalHost"] = "http://127.0.0.1:9/api/v1/";
+        app.Tap("Next layer").Shows("We cannot reach the server", "Try again").Lacks(Texts.Get("design_options_failed"));
+        app.Screenshot("glass-unreachable");
+
+        app.World.Settings["LocalHost"] = served;
+        app.Tap("Try again").Shows("Colour film").Settle();
+        Assert.Contains(LayerSubType.Satin, Designer.allowTechniqueInCurrentLayer);
+    }
+
+    [Fact]
     public void Back_leaves_the_designer_for_the_menu_it_came_from_and_empties_the_stack()
     {
         EnterBathroom();

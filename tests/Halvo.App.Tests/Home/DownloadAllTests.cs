@@ -36,14 +36,14 @@ public sealed class DownloadAllTests
         IDisposable? outage = null;
         using var app = new AppDriver(new Launch { Before = driver => outage = driver.Server.Faults.Fail("addressable", 500) });
         using (outage)
-            app.Settle().OpenMenu().Tap("Settings").Tap(Button).Shows(Failure).Tap("Try again");
+            app.Settle().OpenMenu().Tap("Settings").Tap(Button).Shows(Failure);
 
-        app.Tap(Button).Shows("come to");
+        app.Tap("Try again").Shows("come to");
         using (app.Server.Faults.CutOff("addressable"))
-            app.Tap("Download").Shows(Failure).Tap("Try again");
+            app.Tap("Download").Shows(Failure);
         Assert.False(app.Sees("Download finished"));
 
-        app.Tap(Button).Tap("Download").Shows("Download finished");
+        app.Tap("Try again").Tap("Download").Shows("Download finished");
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed class HomePageTests
             Before = _ => World.Current.Shared<SimulatedReachability>().IsReachable = false,
         });
 
-        app.Shows("We could not load this").Settle().Screenshot("home-offline");
+        app.Shows("You are offline.").Settle().Screenshot("home-offline");
         Assert.False(app.Sees("Dismiss"));
 
         World.Current.Shared<SimulatedReachability>().IsReachable = true;

@@ -1,10 +1,12 @@
 using Avalonia.Controls;
 using Avalonia.Media;
+using Avalonia.VisualTree;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
 using Halvo.UI.Controls;
 using Halvo.UI.Fonts;
 using Halvo.UI.Localization;
+using Halvo.UI.Widgets.Panels;
 
 namespace Halvo.App.Tests.Localization;
 
@@ -50,6 +52,32 @@ public sealed class LanguageTests
         Assert.True(lines.Count > 3);
         Assert.Equal(words, pieces);
         Assert.Equal("Sarabun", lines[0].TextRuns[0].Properties!.Typeface.GlyphTypeface.FamilyName);
+    }
+
+    [Fact]
+    public void A_list_that_could_not_load_never_ends_a_line_inside_try_again()
+    {
+        using var app = new AppDriver(new Launch { Language = "Thai" });
+        var status = new ListStatusView();
+        SceneManager.ActiveScene.AddChild(new ViewComponent(new Panel { Children = { status } }));
+
+        foreach (var key in new[] { "list_failed", "alert_cannot_connect_server", "alert_internet_not_connect" })
+        {
+            for (var width = 150; width <= 300; width += 6)
+            {
+                status.Width = width;
+                status.ShowFailed(() => { }, key);
+                app.Settle();
+                var label = status.GetVisualDescendants().OfType<TextLabel>().Single(text => text.IsVisible && text.Text!.Length > 20);
+                var lines = label.TextLayout.TextLines
+                    .Select(line => string.Concat(line.TextRuns.Select(run => run.Text.ToString())).Replace("\u200B", ""))
+                    .ToList();
+                Assert.True(lines.Count > 1, $"{key} at {width}");
+                Assert.DoesNotContain(lines, line => line.StartsWith("ครั้ง", StringComparison.Ordinal)
+                    || line.StartsWith("อีกครั้ง", StringComparison.Ordinal) || line.StartsWith("สอบ", StringComparison.Ordinal)
+                    || line.StartsWith("ต่อ", StringComparison.Ordinal) || line.StartsWith("หลัง", StringComparison.Ordinal));
+            }
+        }
     }
 
     [Fact]

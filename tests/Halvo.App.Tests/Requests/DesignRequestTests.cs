@@ -46,6 +46,25 @@ public sealed class DesignRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_zip_that_cannot_be_written_says_so_sends_nothing_and_can_be_sent_once_there_is_room()
+    {
+        var id = SaveDesign();
+        var zip = ProductRequestPanelController.ZipPathOf(id);
+        AskForSample(id);
+
+        // As on a full disk, the zip cannot be made.
+        Directory.CreateDirectory(Path.Combine(zip, "blocked"));
+        app.Tap("Send request").Tap("Send").Shows("could not be prepared for sending").Lacks("We cannot reach the server");
+        Assert.Empty(app.Sent("accountant.designsamplefile"));
+        Assert.True(confirmation.IsShown);
+        Assert.False(confirmation.IsSending);
+
+        Directory.Delete(zip, recursive: true);
+        app.Tap("Send request").Tap("Send").WaitUntil(() => !confirmation.IsShown, "the success");
+        Assert.Single(app.Sent("accountant.designsamplefile"));
+    }
+
+    [Fact]
     public void A_design_that_is_gone_sends_nothing_and_leaves_the_page_open()
     {
         AskForSample(designID: 9);

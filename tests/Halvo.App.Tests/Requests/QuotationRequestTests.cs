@@ -11,6 +11,19 @@ public sealed class QuotationRequestTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
+    public void A_photo_that_cannot_be_kept_says_so_and_leaves_the_form_without_it()
+    {
+        var gallery = app.World.World.Shared<SimulatedGallery>();
+        gallery.PathToPick = Path.Combine(Repository.Root, "src", "Halvo.UI", "Assets", "Pictures", "kitchen.jpg");
+
+        // As on a full disk, the photo's file cannot be written.
+        Directory.CreateDirectory(Path.Combine(Halvo.Engine.Deployment.CachePath, "qRequest", "grinding.jpg", "blocked"));
+        app.Tap("Request quotation").Tap("Drilling").Tap("Choose a picture")
+            .Shows("The photo could not be kept on this device.").Lacks("This file is not a picture");
+        Assert.Null(RequestSteps.ProductPage.requests.Quotation.drilingTexPath);
+    }
+
+    [Fact]
     public void A_quotation_with_a_photo_goes_abroad_and_a_refused_field_is_mended_in_the_wizard()
     {
         var gallery = app.World.World.Shared<SimulatedGallery>();

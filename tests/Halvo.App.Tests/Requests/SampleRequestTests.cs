@@ -98,11 +98,26 @@ public sealed class SampleRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_request_that_got_no_answer_says_the_server_cannot_be_reached_and_is_sent_again()
+    {
+        SaveAddresses();
+        app.Tap("Request sample").Type("Project name", "No answer").Tap("Next").Tap("Next").Tap("Review request");
+        var served = app.World.Settings["LocalHost"]!;
+
+        app.World.Settings["LocalHost"] = "http://127.0.0.1:9/api/v1/";
+        app.Tap("Send request").Tap("Send").Shows("We cannot reach the server", "Try again");
+
+        app.World.Settings["LocalHost"] = served;
+        app.Tap("Try again").Shows("Your request has been sent.");
+        Assert.Single(app.Sent("accountant.productsample"));
+    }
+
+    [Fact]
     public void An_address_page_that_cannot_load_offers_another_try_and_keeps_the_form()
     {
         app.Tap("Request sample").Type("Project name", "Offline");
         using (app.Server.Faults.Fail("user.getaddress", 503))
-            app.Tap("Next").Shows(Halvo.Engine.Localization.Texts.Get("list_failed")).Screenshot("request-address-failed");
+            app.Tap("Next").Shows(Halvo.Engine.Localization.Texts.Get("alert_cannot_connect_server")).Screenshot("request-address-failed");
 
         app.Tap(Halvo.Engine.Localization.Texts.Get("alert_try_again")).Shows("Add your address").Escape().Shows("Offline");
     }

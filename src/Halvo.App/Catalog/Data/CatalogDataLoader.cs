@@ -16,6 +16,12 @@ public abstract class CatalogDataLoader
     private readonly SeriesJSONParser seriesParser = new();
     private readonly ProductDetailJSONParser detailParser = new();
 
+    /// <summary>
+    /// Why the level that completed last came with nothing: the request's code, or 500 for an answer that could not be read.
+    /// Completions run one at a time, so a callback that finds nothing reads its own reason here.
+    /// </summary>
+    public long lastFailure { get; protected set; } = API_Code.ERROR_CODE;
+
     /// <summary>The first series of the list comes filled.</summary>
     public abstract void LoadSeriesList(RoomType targetRoom, Action<List<Series>?> onFinish);
 

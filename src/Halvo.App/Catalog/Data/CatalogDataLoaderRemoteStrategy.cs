@@ -56,12 +56,13 @@ public sealed class CatalogDataLoaderRemoteStrategy : CatalogDataLoader
             answer(API_Code.ERROR_CODE, $"\"{code}\" is not a number", null);
     }
 
-    private static ResultCallback Answer<T>(string level, Func<JsonNode?, T?> read, Action<T?> onFinish) where T : class =>
+    private ResultCallback Answer<T>(string level, Func<JsonNode?, T?> read, Action<T?> onFinish) where T : class =>
         (code, message, payload) =>
         {
             var succeeded = API_Code.CodeIsNormalSuccess(code);
             if (!succeeded)
                 Log.Warning($"failed to request {level} [{code}] - {message}");
+            lastFailure = succeeded ? API_Code.ERROR_CODE : code;
             onFinish(succeeded ? read(payload) : null);
         };
 }

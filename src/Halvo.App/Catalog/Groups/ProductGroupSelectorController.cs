@@ -1,3 +1,4 @@
+using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.UI.Bridge;
 
@@ -56,7 +57,7 @@ public sealed class ProductGroupSelectorController : Page<ProductGroupSelectorVi
         View.status.Hide();
     }
 
-    public void ShowFailed(Action retry) => View.status.ShowFailed(retry);
+    public void ShowFailed(long code, Action retry) => View.status.ShowFailed(code, retry);
 
     public void OnSideScrollButtonPressed(int index)
     {

@@ -1,3 +1,4 @@
+using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Products;
@@ -28,7 +29,7 @@ public sealed class ProductListPageController : ViewComponent
         productList.DisplayData(products, selectedIndex);
     }
 
-    public void ShowFailed(Action retry) => productList.ShowFailed(retry);
+    public void ShowFailed(long code, Action retry) => productList.ShowFailed(retry, ServerUnreachable.FailedListKey(code));
 
     public void OnItemSelected(Product product, int index) => onItemSelect?.Invoke(product, index);
 

@@ -83,7 +83,7 @@ public sealed partial class GlassDesignController
                 || allowed.Any(technique => !Enum.IsDefined(technique)))
             {
                 // What was shown stays; the grid offers to ask again.
-                listController.listAdapter.ShowFailed(RetryAskingServer);
+                listController.listAdapter.ShowFailed(code, RetryAskingServer);
                 return;
             }
 

@@ -1,3 +1,4 @@
+using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.Engine.Localization;
 using Halvo.UI.Widgets.Lists;
@@ -103,10 +104,10 @@ public sealed class LayerSelectorListAdapter : GridAdapter<LayerSelectorViewHold
         IsVisible = false;
     }
 
-    public void ShowFailed(Action retry)
+    public void ShowFailed(long code, Action retry)
     {
         RemoveAllData();
-        errorPanel?.ShowFailed(retry, "design_options_failed");
+        errorPanel?.ShowFailed(code, retry, "design_options_failed");
         IsVisible = false;
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Halvo.App.Account;
+using Halvo.App.Dialogs;
 using Halvo.App.Pickers.Locations;
 using Halvo.App.Requests.Addresses;
 using Halvo.Core.API;
@@ -126,7 +127,7 @@ public sealed class AddressBookPageController : Page<AddressBookPageView>
         cachedShippingAddress = address as ShippingAddress ?? new ShippingAddress();
         shippingAddressForm.SetFormFields(cachedShippingAddress, notifyFormChanged: false);
         finishLoadShippingAddress = true;
-        AfterLoad();
+        AfterLoad(code);
     }
 
     public void BillingAddressRecieved(long code, string message, AddressDataBase address)
@@ -136,7 +137,7 @@ public sealed class AddressBookPageController : Page<AddressBookPageView>
         cachedBillingAddress = address as BillingAddress ?? new BillingAddress();
         billingAddressForm.SetFormFields(cachedBillingAddress, notifyFormChanged: false);
         finishLoadBillingAddress = true;
-        AfterLoad();
+        AfterLoad(code);
     }
 
     /// <summary>Once enabled, the button stays so while the page is open; never before both addresses have loaded.</summary>
@@ -197,10 +198,11 @@ public sealed class AddressBookPageController : Page<AddressBookPageView>
         return true;
     }
 
-    private void AfterLoad()
+    private void AfterLoad(long code)
     {
         if (finishLoadShippingAddress && finishLoadBillingAddress)
             View.loadingPanel.IsVisible = false;
+        ServerUnreachable.OfferedRetry(code, WhileAlive(OpenPanel));
     }
 
     private void AddressCallback(int asked, AddressDataBase? saved, long code, string message, JsonNode? payload)
@@ -214,6 +216,13 @@ public sealed class AddressBookPageController : Page<AddressBookPageView>
             if (code == StatusCode.BadRequest && ShowErrors(saved, FormMapping.ReadErrors(payload)))
             {
                 View.loadingPanel.IsVisible = false;
+                return;
+            }
+
+            if (ServerUnreachable.Is(code))
+            {
+                View.loadingPanel.IsVisible = false;
+                ServerUnreachable.OfferRetry(code, WhileAlive(Save));
                 return;
             }
 

@@ -98,7 +98,9 @@ public sealed class DownloadallController : Component
 
     protected override void OnCreate() => downloadAllButton.OnClick(DownloadAll);
 
-    private static void ReportFailure() => Alerts.DisplayAlertDialog(Texts.Get("alert_fail_check_update"), "alert_try_again");
+    /// <summary>Its button asks again; its close button leaves the page as it is.</summary>
+    private void ReportFailure() => Alerts.DisplayAlertDialog(
+        Texts.Get("alert_fail_check_update"), "alert_try_again", onConfirm: WhileAlive(DownloadAll), hasCloseButton: true);
 
     /// <summary>A failed check gives a negative size.</summary>
     private void CheckSize(Action<List<string>?, long> onAnswer) => AssetPackageManager.CheckForAssetUpdate(

@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Halvo.App.Dialogs;
 using Halvo.App.Home.Products;
 using Halvo.Core.DataBean;
 using Halvo.Core.Loaders;
@@ -35,10 +36,10 @@ public sealed partial class ProductShelf : UserControl
     {
         retry = () => Fill(page);
         Show([.. Enumerable.Range(0, Capacity).Select(_ => new PictureCard { IsHitTestVisible = false, Focusable = false })]);
-        Recommendations.Fetch(Type, page, request, inBackground: true, products =>
+        Recommendations.Fetch(Type, page, request, inBackground: true, (products, code) =>
         {
             Show([.. products?.Take(Capacity).Select(CardFor) ?? []]);
-            noticeText.key = products is null ? "list_failed" : "list_empty";
+            noticeText.key = products is null ? ServerUnreachable.FailedListKey(code) : "list_empty";
             retryButton.IsVisible = products is null;
         });
     }

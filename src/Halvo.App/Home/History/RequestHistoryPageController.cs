@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.Controls.Templates;
+using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 using Halvo.Core.Loaders;
@@ -97,7 +98,7 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         {
             // The rows of an earlier load stay.
             if (list.ItemCount == 0)
-                status.ShowFailed(retry: () => SelectHistory(currentType));
+                status.ShowFailed(Main.Instance.UserAccountManager.historyFailure, retry: () => SelectHistory(currentType));
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Halvo.App.Dialogs;
 using Halvo.Core.API;
 using Halvo.Core.API.Blog;
 using Halvo.Core.DataBean;
@@ -86,6 +87,15 @@ public sealed class BlogPostListPanelController : Page<BlogPostListView>
         else if (code == StatusCode.Ok && payload.TryRead(parser.ParseBlogPost, out var posts))
         {
             AddPage(posts);
+        }
+        else if (ServerUnreachable.Is(code))
+        {
+            // The same page is asked for again; the posts already shown stay.
+            currentPage--;
+            if (blogPosts.Count == 0)
+                View.status.ShowFailed(code, RequestMoreBlog);
+            else
+                ServerUnreachable.OfferRetry(code, WhileAlive(RequestMoreBlog));
         }
         else
         {

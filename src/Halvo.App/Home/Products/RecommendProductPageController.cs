@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.Core.Loaders;
 using Halvo.Engine.Graphics;
@@ -56,13 +57,13 @@ public sealed class RecommendProductPageController : Page<RecommendProductPageVi
         if (cacheResult.Count == 0)
             productListController.ShowLoading();
 
-        Recommendations.Fetch(type, this, request, inBackground: false, products =>
+        Recommendations.Fetch(type, this, request, inBackground: false, (products, code) =>
         {
             View.busy.IsVisible = false;
             if (products is not null)
                 SelectCatagoryAndLoadFromList(type, products, scrollPosition: 0);
             else if (cacheResult.Count == 0)
-                productListController.ShowFailed(() => SelectRecommendCatagory(type));
+                productListController.ShowFailed(() => SelectRecommendCatagory(type), ServerUnreachable.FailedListKey(code));
             else
                 StayOnCurrentList();
         });

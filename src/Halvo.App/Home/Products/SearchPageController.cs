@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Avalonia.Controls;
 using Avalonia.Input;
+using Halvo.App.Dialogs;
 using Halvo.Core.API;
 using Halvo.Core.API.Search;
 using Halvo.Core.DataBean;
@@ -161,9 +162,9 @@ public sealed class SearchPageController : Page<SearchPageView>
         {
             Log.Info($"Code has been wrong : {code}");
             if (searchResult.Count == 0)
-                resultGrid.ShowFailed(SearchProduct);
+                resultGrid.ShowFailed(SearchProduct, ServerUnreachable.FailedListKey(code));
             else
-                Main.Instance.AlertDialogManager.DisplayError(Texts.Get("list_failed"));
+                Main.Instance.AlertDialogManager.DisplayError(Texts.Get(ServerUnreachable.FailedListKey(code)));
         }
     }
 

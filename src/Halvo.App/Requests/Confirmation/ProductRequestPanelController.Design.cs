@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.IO.Compression;
 using Halvo.Engine;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
+using Halvo.UI.Bridge;
 
 namespace Halvo.App.Requests.Confirmation;
 
@@ -58,8 +60,12 @@ public sealed partial class ProductRequestPanelController
                 return;
             }
 
+            // The disk is full, most likely: the server was never asked.
             DeleteZip();
-            Answered(0, $"cannot zip the design {designID}", null, isSample);
+            Log.Warning($"cannot zip the design {designID}");
+            IsSending = false;
+            View.continueButton.SetBusy(false);
+            Main.Instance.AlertDialogManager.DisplayError(Texts.Get("request_design_not_packed"));
         });
     }
 

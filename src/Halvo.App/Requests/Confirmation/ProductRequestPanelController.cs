@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Text;
 using Halvo.App.Account;
+using Halvo.App.Dialogs;
 using Halvo.App.Requests.Quotations;
 using Halvo.App.Requests.Samples;
-using Halvo.Core.API;
 using Halvo.Core.API.Accountant;
+using Halvo.Core.API;
 using Halvo.Core.DataBean;
-using Halvo.Engine;
 using Halvo.Engine.Localization;
+using Halvo.Engine;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Back;
 using static Halvo.App.Dialogs.AlertDialogManager;
@@ -94,23 +95,26 @@ public sealed partial class ProductRequestPanelController : Page<ProductRequestP
     /// <summary>Asks once more, then sends the request of the kind set. Ignored while a request is on its way.</summary>
     public void ContinueClicked()
     {
-        Action? send = pageRequest switch
-        {
-            CatalogSample => RequestProductSample,
-            CatalogQuotation => RequestProductQuotation,
-            DesignSample => RequestGlassSample,
-            DesignQuotation => RequestGlassQuotation,
-            _ => null,
-        };
-        if (send is null || IsSending)
+        if (SendOfKind is null || IsSending)
             return;
 
         Main.Instance.AlertDialogManager.DisplayAlertDialog(
-            Texts.Get("alert_ask_confirm"), "alert_confirm", Position.Bottom, onConfirm: () =>
-            {
-                if (!IsSending)
-                    send();
-            }, hasCloseButton: true);
+            Texts.Get("alert_ask_confirm"), "alert_confirm", Position.Bottom, onConfirm: SendAgain, hasCloseButton: true);
+    }
+
+    private Action? SendOfKind => pageRequest switch
+    {
+        CatalogSample => RequestProductSample,
+        CatalogQuotation => RequestProductQuotation,
+        DesignSample => RequestGlassSample,
+        DesignQuotation => RequestGlassQuotation,
+        _ => null,
+    };
+
+    private void SendAgain()
+    {
+        if (!IsSending)
+            SendOfKind?.Invoke();
     }
 
     public void RequestProductSample()
@@ -195,6 +199,10 @@ public sealed partial class ProductRequestPanelController : Page<ProductRequestP
             var errors = FormMapping.ReadErrors(payload);
             if (!(isSample ? sampleWizard.ShowError(errors) : quotationWizard.ShowError(errors)))
                 Main.Instance.AlertDialogManager.DisplayAlertDialog(RefusalText(errors), "alert_dismiss");
+        }
+        else if (!ServerUnreachable.OfferedRetry(code, WhileAlive(SendAgain)))
+        {
+            Main.Instance.AlertDialogManager.DisplayError(Texts.Get("request_not_sent"));
         }
     }
 

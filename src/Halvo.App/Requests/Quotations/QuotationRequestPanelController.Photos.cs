@@ -90,7 +90,8 @@ public sealed partial class QuotationRequestPanelController
         {
             if (kept is null)
             {
-                Main.Instance.AlertDialogManager.DisplayError(Texts.Get("quotation_photo_refused"));
+                // The picture was read; it is the device that could not keep it.
+                Main.Instance.AlertDialogManager.DisplayError(Texts.Get("quotation_photo_not_kept"));
                 return;
             }
 

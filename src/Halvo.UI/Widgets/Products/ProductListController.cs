@@ -80,10 +80,10 @@ public sealed class ProductListController : Panel
         status.ShowLoading();
     }
 
-    public void ShowFailed(Action retry)
+    public void ShowFailed(Action retry, string key = "list_failed")
     {
         gridAdapter.SetItems([]);
-        status.ShowFailed(retry);
+        status.ShowFailed(retry, key);
     }
 
     public void ScrollTo(int index, bool smooth)
