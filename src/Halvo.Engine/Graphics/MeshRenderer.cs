@@ -32,6 +32,12 @@ public class MeshRenderer(Mesh mesh, Material material) : StageMember
     /// <summary>How far, in world units, the shader may move vertices out of the mesh's bounds.</summary>
     public float BoundsMargin { get; set; }
 
+    /// <summary>
+    /// Whether any of its front faces turns towards a viewer, a position with w = 1 or a direction with w = 0. A material that
+    /// culls back faces draws nothing while this says no, so the mesh and its copy of the screen are left out; none draws it always.
+    /// </summary>
+    public Func<Vector4, bool>? FacesViewer { get; set; }
+
     /// <summary>It can be seen only through the <see cref="Surroundings.Windows"/>, if there are any.</summary>
     public bool IsOutdoors { get; init; }
 

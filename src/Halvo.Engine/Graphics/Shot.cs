@@ -40,7 +40,7 @@ internal sealed class Shot
                orderby queue, Distance(center) * (queue <= RenderQueues.LastOpaque ? 1 : -1)
                from renderer in sorting?.Arrange([.. batch], eye) ?? batch
                let bounds = renderer.Bounds
-               where IsInView(bounds) && !(ClipPlane is { } plane && bounds.IsBehind(plane))
+               where IsInView(bounds) && !(ClipPlane is { } plane && bounds.IsBehind(plane)) && IsFacing(renderer, eye)
                select new ShotItem(renderer, bounds, ProbeFor(renderer, bounds.Center, probes), sorting),
         ];
     }
@@ -133,6 +133,9 @@ internal sealed class Shot
     // The distance to the eye, rather than the depth, keeps parallel sheets in their true order wherever they are in the picture.
     private float Distance(Vector3 point) =>
         Eye.W == 0 ? -Vector3.Dot(point, Eye.AsVector3()) : Vector3.Distance(point, Eye.AsVector3());
+
+    private static bool IsFacing(MeshRenderer renderer, Vector4 eye) =>
+        renderer.FacesViewer is not { } faces || renderer.SharedMaterial.Variant.State.Cull != CullMode.Back || faces(eye);
 
     private bool IsInView(Bounds bounds)
     {

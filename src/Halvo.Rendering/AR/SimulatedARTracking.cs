@@ -289,7 +289,8 @@ public sealed class SimulatedARTracking : Component, IARTracking
             var place = new Vector2(0.05f + 0.9f * scatter.NextSingle(), 0.05f + 0.9f * scatter.NextSingle());
             var ray = Camera.ViewportPointToRay(place);
             var nearest = surveys.Select(survey => (survey, meeting: survey.Meet(ray)))
-                .Where(entry => entry.meeting is not null).MinBy(entry => entry.meeting!.Value.Distance);
+                .Where(entry => entry.meeting is not null).DefaultIfEmpty()
+                .MinBy(entry => entry.meeting?.Distance ?? float.PositiveInfinity);
             if (nearest.meeting is { Distance: <= ScanReach } meeting && nearest.survey.See(meeting.Column, meeting.Row, 1))
                 grown.Add(nearest.survey);
         }

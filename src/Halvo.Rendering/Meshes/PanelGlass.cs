@@ -108,6 +108,8 @@ public sealed class PanelGlass : Component
         Transform.LocalScale = new Vector3(MathF.Max(panel.Width, Lowest), height, Thinning);
         if (panel.curveRadius != bentBy)
             Bend(panel.curveRadius);
+        foreach (var part in productRenderer.SceneObject.GetAllInChildren<PanePart>(includeInactive: true))
+            SheetFacing.Follow(part);
     }
 
     private void Bend(float curveRadius)

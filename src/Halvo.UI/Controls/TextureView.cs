@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
@@ -89,17 +90,27 @@ public class TextureView : LiveControl
         if (bitmap?.PixelSize != size || bitmap.AlphaFormat != alpha)
         {
             DropBitmap();
-            bitmap = new WriteableBitmap(size, new Vector(96, 96), PixelFormat.Rgba8888, alpha);
+            bitmap = new WriteableBitmap(size, new Vector(96, 96), PixelFormat.Bgra8888, alpha);
         }
 
-        // The engine's rows run upward and the toolkit's downward.
+        // The engine's rows run upward and the toolkit's downward. The toolkit draws blue first without converting each pixel.
         using var buffer = bitmap.Lock();
         var stride = size.Width * 4;
         for (var y = 0; y < size.Height; y++)
         {
             var row = new Span<byte>((byte*)buffer.Address + (size.Height - 1 - y) * buffer.RowBytes, stride);
-            pixels.Slice(y * stride, stride).CopyTo(row);
+            CopySwappingRedAndBlue(pixels.Slice(y * stride, stride), row);
         }
+    }
+
+    private static void CopySwappingRedAndBlue(ReadOnlySpan<byte> from, Span<byte> to)
+    {
+        var order = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
+        var i = 0;
+        for (; i + Vector128<byte>.Count <= from.Length; i += Vector128<byte>.Count)
+            Vector128.Shuffle(Vector128.Create(from[i..]), order).CopyTo(to[i..]);
+        for (; i < from.Length; i += 4)
+            (to[i], to[i + 1], to[i + 2], to[i + 3]) = (from[i + 2], from[i + 1], from[i], from[i + 3]);
     }
 
     private void DropBitmap()

@@ -246,6 +246,59 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.Equal(("My reeded", false), (saved.selectedProduct?.name, saved.selectedProductIsCatalog));
     }
 
+    /// <summary>
+    /// The faces of the panel that turn away from the camera are left out of the frame, yet from the front and from behind, flat
+    /// and bent, the picture is the very one that drawing every face gives: each layer shows through those in front of it, and
+    /// the room through them all.
+    /// </summary>
+    [Fact]
+    public void Faces_of_the_panel_that_turn_away_are_left_out_without_changing_the_picture_from_either_side()
+    {
+        Enter("Measure and place");
+        AwaitState(Measured.uiController, UIState.AddingFirstPoint).Tap("Add a point").Drag(Middle, new Vector(-140, 0));
+        app.Tap("Add a point").Drag(new Point(300, 700), new Vector(0, -320), frames: 12).Settle();
+        Measured.panelGlass.Show(Main.Instance.DataManager.Design("1010 0192 1002 n001 1001 s001"));
+        app.WaitUntil(() => Measured.panelGlass.IsRendered, "the glass").Settle();
+
+        var panel = Measured.meshGenerator;
+        var camera = Tracking.Camera;
+        var parts = Measured.panelGlass.productRenderer.SceneObject.GetAllInChildren<Rendering.Layers.PanePart>().ToList();
+        var middle = (panel.firstPoint + panel.secondPoint) / 2 + new Vector3(0, panel.height / 2, 0);
+        var along = panel.secondPoint - panel.firstPoint;
+        var side = Vector3.Normalize(new Vector3(-along.Z, 0, along.X));
+        var (standing, looking) = (camera.Transform.Position, camera.Transform.Rotation);
+        foreach (var bend in (float[])[0, 0.35f])
+        {
+            (camera.Transform.Position, camera.Transform.Rotation) = (standing, looking);
+            Measured.uiController.curveSliderPanel.curveSlider.Value = bend;
+            app.Settle();
+            foreach (var (from, name) in new[] { (side, "front"), (-side, "back") })
+            {
+                // A little off square, so that a bent panel shows some of both of its faces.
+                var eye = middle + Vector3.Normalize(from + Vector3.Normalize(along) * 0.4f) * 1.2f;
+                camera.Transform.Position = eye;
+                camera.Transform.Rotation = Engine.Scenes.Rotations.Look(middle - eye, Vector3.UnitY);
+                var viewer = new Vector4(eye, 1);
+                var leftOut = parts.Where(part => part.FacesViewer?.Invoke(viewer) == false).ToList();
+                camera.Render();
+                var culled = camera.Target!.ToTexture2D();
+                var predicates = parts.Select(part => part.FacesViewer).ToList();
+                parts.ForEach(part => part.FacesViewer = null);
+                camera.Render();
+                var whole = camera.Target!.ToTexture2D();
+                parts.Zip(predicates).ToList().ForEach(entry => entry.First.FacesViewer = entry.Second);
+
+                // Close by, a bent panel turns some of each face towards the camera.
+                Assert.True(bend != 0 || leftOut.Count > 0, $"Nothing was left out seen from the {name}.");
+                Assert.True(culled.Pixels.SequenceEqual(whole.Pixels), $"Leaving faces out changed the picture from the {name}, bent by {bend}.");
+                var room = new RenderTexture(whole.Width, whole.Height);
+                Tracking.DrawCameraImage(room);
+                var glass = Pixel(camera.WorldToViewportPoint(middle), whole);
+                Assert.True(Difference(room.ToTexture2D(), culled, glass) > 3, $"The glass is not in view from the {name}.");
+            }
+        }
+    }
+
     [Fact]
     public void A_device_without_tracking_is_sent_back_and_one_that_needs_an_install_gets_it_once()
     {
