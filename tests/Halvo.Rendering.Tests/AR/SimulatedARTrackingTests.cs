@@ -96,6 +96,17 @@ public sealed class SimulatedARTrackingTests : IDisposable
         Assert.Equal(SimulatedARTracking.EyeHeight, eye.Y, 0.001f);
     }
 
+    [Fact]
+    public void A_scan_that_meets_no_surface_finds_nothing_and_goes_on()
+    {
+        var tracking = Start(SimulatedAvailability.Supported);
+        tracking.Camera.Transform.Position = new Vector3(1000, 1000, 1000);
+
+        world.Advance(1);
+        Assert.Empty(tracking.Planes);
+        Assert.Equal(ARSessionState.SessionTracking, tracking.State);
+    }
+
     private void Check(SimulatedARTracking tracking)
     {
         var check = tracking.CheckAvailability();
