@@ -1,0 +1,213 @@
+using Avalonia;
+using Avalonia.Input;
+using Halvo.App.AreaDesign.AR;
+using Halvo.App.Library;
+using Halvo.App.Library.Editor;
+using Halvo.App.Library.Sections;
+using Halvo.Core.DataBean;
+using Halvo.Core.Enums;
+using Halvo.Engine.Graphics;
+using Halvo.Engine.Scenes;
+using Halvo.Rendering.AR;
+using Halvo.Testing;
+using Halvo.UI.Controls;
+using UIState = Halvo.App.AreaDesign.AR.ARDesignUIController.UIState;
+using Vector = Avalonia.Vector;
+
+namespace Halvo.App.Tests.AreaDesign.AR;
+
+/// <summary>Rooms photographed in AR, then opened, edited and shared from the library.</summary>
+public sealed class ARToLibraryTests : IDisposable
+{
+    private const int Bronze = 1003;
+
+    private static readonly Point Middle = new(216, 432);
+
+    private readonly AppDriver app;
+
+    public ARToLibraryTests()
+    {
+        app = new AppDriver().SignIn(TestClient.Designer);
+        SimulatedARDevice.Current.CheckSeconds = 0.1f;
+        Main.Instance.LibraryManager.SaveProducts((Bronze, "Bronze 6 mm", "2"));
+        var green = Main.Instance.DataManager.Design("1002");
+        green.name = "Green screen";
+        Main.Instance.LibraryManager.SaveGlassDesign(green, "", BundledPicture.Load("kitchen").Value!);
+    }
+
+    private static ARDesignControllerComplex Measured => ARDesignControllerComplex.Instance;
+
+    private static ARDesignControllerSimple Simple => ARDesignControllerSimple.Instance;
+
+    private static ARMeasurement Measurement => SceneManager.FindAll<ARMeasurement>().Single();
+
+    private static SimulatedARTracking Tracking => SceneManager.FindAll<SimulatedARTracking>().Single();
+
+    private static EditingAreaDesignController Editor => LibraryAreaDesignController.Instance.editingAreaDesignScreen;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_curved_panel_of_the_measured_room_stands_in_the_editor_where_it_stood_in_each_photo()
+    {
+        app.Tap("Area design").Tap("Your own room (AR)").Tap("Measure and place").Settle();
+        AwaitState(Measured.uiController, UIState.AddingFirstPoint).Tap("Add a point").Drag(Middle, new Vector(-120, 0)).Tap("Add a point");
+        app.Drag(new Point(300, 700), new Vector(0, -320), frames: 12);
+        AwaitState(Measured.uiController, UIState.TakingPictures);
+        app.Find<Avalonia.Controls.Slider>("Curve").Value = 0.3;
+        app.Tap("Choose glass").Tap("Bronze 6 mm").Escape();
+        app.WaitUntil(() => Measured.panelGlass.IsRendered && Measured.panelGlass.product?.id == Bronze, "the bronze glass").Settle();
+        app.Tap("Take a photo");
+        AwaitState(Measured.uiController, UIState.PictureTook);
+
+        // The second photo is taken from a step to the left, turned a little.
+        app.Press(PhysicalKey.A).Press(PhysicalKey.A).Press(PhysicalKey.ArrowRight).Settle().Tap("Take a photo");
+        app.WaitUntil(() => Measured.takenSnapshot.Count == 2, "the second photo").Settle();
+        app.Tap("Save the design").Type("Name", "Curved bronze").Tap("Save");
+        AwaitState(Measured.uiController, UIState.Saved).Screenshot("ar-to-library-saved");
+
+        app.Tap("Go to the library").WaitForScene(Scene.Library).Settle().Shows("Curved bronze").Screenshot("ar-to-library-rooms");
+        app.Tap("Curved bronze").Settle().Shows("Photo 1", "Photo 2").Screenshot("ar-to-library-photos");
+        app.Tap("Photo 1").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor");
+
+        var room = LibraryActivity.Current.areaDesignData.Single();
+        AssertGlassWhereThePanelStood(room.snapshots[0]);
+        app.Tap("Next photo").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-second");
+        AssertGlassWhereThePanelStood(room.snapshots[1]);
+
+        // Another glass, a picture of it for the gallery, and the choice saved into every photo.
+        app.Tap("Choose glass").Tap("My designs").Tap("Green screen").Escape();
+        app.WaitUntil(() => Editor.renderingPanel.IsWhole && Editor.renderingPanel.currentProduct?.name == "Green screen", "the green glass");
+        app.Settle().Screenshot("ar-to-library-editor-green").Tap("Save the picture to your gallery").Shows("Saved to your pictures");
+        var downloaded = Assert.Single(Engine.World.Current.Shared<Engine.Devices.Simulated.SimulatedGallery>().Saved).Picture;
+        Assert.Equal((Editor.renderingPanel.targetTexture!.Width, Editor.renderingPanel.targetTexture.Height),
+            (downloaded.Width, downloaded.Height));
+        var bronzePhotos = room.snapshots.Select(snapshot => snapshot.PictureWithAR!).ToList();
+        app.Tap("Save").WaitUntil(() => !Editor.IsShown, "the photo list").Settle().Screenshot("ar-to-library-saved-green");
+        var row = Main.Instance.LibraryManager.DesignedArea.Single();
+        var saved = row.ConvertToDesignedRoom(loadImage: true);
+        Assert.Equal(("Green screen", false), (saved.selectedProduct?.name, saved.selectedProductIsCatalog));
+        foreach (var (bronze, after) in bronzePhotos.Zip(saved.snapshots))
+        {
+            AssertSameGlassPlace(after.Picture!, bronze, after.PictureWithAR!);
+            Assert.True(Greenness(after.PictureWithAR!, after.Picture!) > Greenness(bronze, after.Picture!) + 0.02f,
+                "The saved photo does not show the green glass.");
+        }
+
+        // Shared as a code and read back by a camera that looks at the screen, the room opens with its photos and glass.
+        app.Lacks("Saved to your pictures").Tap("Share this room").Shows("Code of the shared room").Settle().Screenshot("ar-to-library-share");
+        var screen = Library.SharingTests.ScreenPicture(app);
+        Library.SharingTests.PointCameraAt(() => screen);
+        app.Tap("Close").Escape().Tap("Scan a shared room's code");
+        app.WaitUntil(() => LibraryActivity.Current.areaDesignData.Count == 2, "the shared room").Settle();
+        var imported = LibraryActivity.Current.areaDesignData[0];
+        Assert.NotEqual(saved.id, imported.id);
+        Assert.Equal(("Curved bronze", 2, "Green screen"), (imported.name, imported.snapshots.Count, imported.selectedProduct?.name));
+        app.Tap("Curved bronze").Settle().Tap("Photo 1").Tap("Next photo");
+        app.WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle();
+        Assert.Equal(imported, LibraryAreaDesignController.Instance.currentRoom);
+        Assert.Equal("Green screen", Editor.renderingPanel.currentProduct?.name);
+        app.Screenshot("ar-to-library-imported");
+        AssertGlassWhereThePanelStood(imported.snapshots[1]);
+    }
+
+    [Fact]
+    public void An_own_design_on_the_simple_room_s_panel_stands_in_the_editor_where_it_stood_in_each_photo()
+    {
+        app.Tap("Area design").Tap("Your own room (AR)").Tap("Place a panel").Settle();
+        AwaitState(Simple.uiController, UIState.PlacingPanel).Tap(ScreenPointOf(Measurement.aimDot.Transform.Position));
+        app.Tap("Enter the size").Type("Width", "900").Type("Height", "1800").Tap("Place the glass");
+        AwaitState(Simple.uiController, UIState.TakingPictures);
+        app.Drag(new Point(216, 650), new Vector(60, 0), modifiers: RawInputModifiers.Shift);
+        app.Tap("Choose glass").Tap("My designs").Tap("Green screen").Escape();
+        app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.name == "Green screen", "the own design").Settle();
+        app.Tap("Take a photo");
+        AwaitState(Simple.uiController, UIState.PictureTook);
+        app.Press(PhysicalKey.D).Press(PhysicalKey.D).Press(PhysicalKey.ArrowLeft).Settle().Tap("Take a photo");
+        app.WaitUntil(() => Simple.takenSnapshot.Count == 2, "the second photo").Settle();
+        app.Tap("Save the design").Type("Name", "Green shower").Tap("Save");
+        AwaitState(Simple.uiController, UIState.Saved);
+
+        app.Tap("Go to the library").WaitForScene(Scene.Library).Settle().Tap("Green shower").Settle().Tap("Photo 1");
+        app.WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-simple");
+        Assert.Equal("Green screen", Editor.renderingPanel.currentProduct?.name);
+        var room = LibraryActivity.Current.areaDesignData.Single();
+        AssertGlassWhereThePanelStood(room.snapshots[0]);
+        app.Tap("Next photo").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle();
+        AssertGlassWhereThePanelStood(room.snapshots[1]);
+
+        // Back from the rooms that the library opened on, its home is read and filled as after any visit.
+        app.Escape().Escape().Shows("Green shower").Escape().Shows("My glass designs", "My rooms").Settle();
+        Assert.True(LibraryActivity.Current.dataLoaded);
+        Assert.Equal((true, 1), (LibraryActivity.Current.homeGridMenu.IsShown, LibraryActivity.Current.areaDesignData.Count));
+    }
+
+    private static Point ScreenPointOf(System.Numerics.Vector3 world)
+    {
+        var seen = Tracking.Camera.WorldToViewportPoint(world);
+        return new Point(seen.X * 432, (1 - seen.Y) * 864);
+    }
+
+    private AppDriver AwaitState(ARDesignUIController screen, UIState state) =>
+        app.WaitUntil(() => screen.currentState == state, $"the state {state}").Settle();
+
+    /// <summary>Both pictures with glass differ from the room alone in the same places.</summary>
+    private static void AssertSameGlassPlace(Texture2D alone, Texture2D first, Texture2D second)
+    {
+        var (inFirst, inSecond, both) = (0, 0, 0);
+        for (var u = 0.02f; u < 1; u += 0.02f)
+            for (var v = 0.02f; v < 1; v += 0.02f)
+            {
+                var (a, b) = (Difference(alone, first, u, v) > 8, Difference(alone, second, u, v) > 8);
+                (inFirst, inSecond, both) = (inFirst + (a ? 1 : 0), inSecond + (b ? 1 : 0), both + (a && b ? 1 : 0));
+            }
+
+        Assert.True(inFirst > 50, $"The first picture shows little glass: {inFirst} samples.");
+        var overlap = both / (float)(inFirst + inSecond - both);
+        Assert.True(overlap > 0.8f, $"The glass of the second picture ({inSecond} samples) covers {both} of the first's ({inFirst}).");
+    }
+
+    /// <summary>How much greener than the room alone the picture is, where the two differ.</summary>
+    private static float Greenness(Texture2D withGlass, Texture2D alone)
+    {
+        var (sum, count) = (0f, 0);
+        for (var u = 0.02f; u < 1; u += 0.02f)
+            for (var v = 0.02f; v < 1; v += 0.02f)
+            {
+                if (Difference(alone, withGlass, u, v) <= 8)
+                    continue;
+
+                var (c, r) = (Pixel(withGlass, u, v), Pixel(alone, u, v));
+                (sum, count) = (sum + (c.G - (c.R + c.B) / 2) - (r.G - (r.R + r.B) / 2), count + 1);
+            }
+
+        return count == 0 ? 0 : sum / count;
+    }
+
+    private static Color Pixel(Texture2D picture, float u, float v) =>
+        picture.GetPixel(Math.Min((int)(u * picture.Width), picture.Width - 1), Math.Min((int)(v * picture.Height), picture.Height - 1));
+
+    /// <summary>
+    /// The editor draws the glass over the photo of the room alone, and it must cover what the glass covered in the photo that
+    /// the room took with its panel: the same pixels, and no others.
+    /// </summary>
+    private static void AssertGlassWhereThePanelStood(ARSavedSnapshot snapshot) => AssertSameGlassPlace(
+        snapshot.Picture!, snapshot.PictureWithAR!, Editor.renderingPanel.GetCurrentTexture(overlayInfo: false));
+
+    /// <summary>The mean difference of the channels in a small square round a place given in fractions, in steps of 255.</summary>
+    private static double Difference(Texture2D first, Texture2D second, float u, float v)
+    {
+        List<double> steps = [];
+        for (var dx = -2; dx <= 2; dx++)
+            for (var dy = -2; dy <= 2; dy++)
+            {
+                var a = first.GetPixel(Math.Clamp((int)(u * first.Width) + dx, 0, first.Width - 1),
+                    Math.Clamp((int)(v * first.Height) + dy, 0, first.Height - 1));
+                var b = second.GetPixel(Math.Clamp((int)(u * second.Width) + dx, 0, second.Width - 1),
+                    Math.Clamp((int)(v * second.Height) + dy, 0, second.Height - 1));
+                steps.Add((Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B)) / 3 * 255);
+            }
+
+        return steps.Average();
+    }
+}
