@@ -7,6 +7,7 @@ using Halvo.App.Library.Sections;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.AR;
 using Halvo.Testing;
@@ -20,8 +21,6 @@ namespace Halvo.App.Tests.AreaDesign.AR;
 public sealed class ARToLibraryTests : IDisposable
 {
     private const int Bronze = 1003;
-
-    private static readonly Point Middle = new(216, 432);
 
     private readonly AppDriver app;
 
@@ -47,12 +46,18 @@ public sealed class ARToLibraryTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
-    [Fact]
-    public void A_curved_panel_of_the_measured_room_stands_in_the_editor_where_it_stood_in_each_photo()
+    [Theory]
+    [InlineData(432, 864)]
+    [InlineData(1280, 1000)]
+    public void A_curved_panel_of_the_measured_room_stands_in_the_editor_where_it_stood_in_each_photo(int width, int height)
     {
+        (app.Window.Width, app.Window.Height) = (width, height);
+        var shot = width > 432 ? "-wide" : "";
+        var (x, y) = (width / 432.0, height / 864.0);
         app.Tap("Area design").Tap("Your own room (AR)").Tap("Measure and place").Settle();
-        AwaitState(Measured.uiController, UIState.AddingFirstPoint).Tap("Add a point").Drag(Middle, new Vector(-120, 0)).Tap("Add a point");
-        app.Drag(new Point(300, 700), new Vector(0, -320), frames: 12);
+        AwaitState(Measured.uiController, UIState.AddingFirstPoint).Tap("Add a point");
+        app.Drag(new Point(width / 2.0, height / 2.0), new Vector(-120 * x, 0)).Tap("Add a point");
+        app.Drag(new Point(300 * x, 700 * y), new Vector(0, -320 * y), frames: 12);
         AwaitState(Measured.uiController, UIState.TakingPictures);
         app.Find<Avalonia.Controls.Slider>("Curve").Value = 0.3;
         app.Tap("Choose glass").Tap("Bronze 6 mm").Escape();
@@ -64,26 +69,27 @@ public sealed class ARToLibraryTests : IDisposable
         app.Press(PhysicalKey.A).Press(PhysicalKey.A).Press(PhysicalKey.ArrowRight).Settle().Tap("Take a photo");
         app.WaitUntil(() => Measured.takenSnapshot.Count == 2, "the second photo").Settle();
         app.Tap("Save the design").Type("Name", "Curved bronze").Tap("Save");
-        AwaitState(Measured.uiController, UIState.Saved).Screenshot("ar-to-library-saved");
+        // The notice sends the user to the section by the name that the library gives it.
+        AwaitState(Measured.uiController, UIState.Saved).Shows(T("library_area_designs")).Screenshot("ar-to-library-saved" + shot);
 
-        app.Tap("Go to the library").WaitForScene(Scene.Library).Settle().Shows("Curved bronze").Screenshot("ar-to-library-rooms");
-        app.Tap("Curved bronze").Settle().Shows("Photo 1", "Photo 2").Screenshot("ar-to-library-photos");
-        app.Tap("Photo 1").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor");
+        app.Tap("Go to the library").WaitForScene(Scene.Library).Settle().Shows("Curved bronze").Screenshot("ar-to-library-rooms" + shot);
+        app.Tap("Curved bronze").Settle().Shows("Photo 1", "Photo 2").Screenshot("ar-to-library-photos" + shot);
+        app.Tap("Photo 1").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor" + shot);
 
         var room = LibraryActivity.Current.areaDesignData.Single();
         AssertGlassWhereThePanelStood(room.snapshots[0]);
-        app.Tap("Next photo").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-second");
+        app.Tap("Next photo").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-second" + shot);
         AssertGlassWhereThePanelStood(room.snapshots[1]);
 
         // Another glass, a picture of it for the gallery, and the choice saved into every photo.
         app.Tap("Choose glass").Tap("My designs").Tap("Green screen").Escape();
         app.WaitUntil(() => Editor.renderingPanel.IsWhole && Editor.renderingPanel.currentProduct?.name == "Green screen", "the green glass");
-        app.Settle().Screenshot("ar-to-library-editor-green").Tap("Save the picture to your gallery").Shows("Saved to your pictures");
+        app.Settle().Screenshot("ar-to-library-editor-green" + shot).Tap("Save the picture to your gallery").Shows("Saved to your pictures");
         var downloaded = Assert.Single(Engine.World.Current.Shared<Engine.Devices.Simulated.SimulatedGallery>().Saved).Picture;
         Assert.Equal((Editor.renderingPanel.targetTexture!.Width, Editor.renderingPanel.targetTexture.Height),
             (downloaded.Width, downloaded.Height));
         var bronzePhotos = room.snapshots.Select(snapshot => snapshot.PictureWithAR!).ToList();
-        app.Tap("Save").WaitUntil(() => !Editor.IsShown, "the photo list").Settle().Screenshot("ar-to-library-saved-green");
+        app.Tap("Save").WaitUntil(() => !Editor.IsShown, "the photo list").Settle().Screenshot("ar-to-library-saved-green" + shot);
         var row = Main.Instance.LibraryManager.DesignedArea.Single();
         var saved = row.ConvertToDesignedRoom(loadImage: true);
         Assert.Equal(("Green screen", false), (saved.selectedProduct?.name, saved.selectedProductIsCatalog));
@@ -95,7 +101,7 @@ public sealed class ARToLibraryTests : IDisposable
         }
 
         // Shared as a code and read back by a camera that looks at the screen, the room opens with its photos and glass.
-        app.Lacks("Saved to your pictures").Tap("Share this room").Shows("Code of the shared room").Settle().Screenshot("ar-to-library-share");
+        app.Lacks("Saved to your pictures").Tap("Share this room").Shows("Code of the shared room").Settle().Screenshot("ar-to-library-share" + shot);
         var screen = Library.SharingTests.ScreenPicture(app);
         Library.SharingTests.PointCameraAt(() => screen);
         app.Tap("Close").Escape().Tap("Scan a shared room's code");
@@ -107,40 +113,43 @@ public sealed class ARToLibraryTests : IDisposable
         app.WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle();
         Assert.Equal(imported, LibraryAreaDesignController.Instance.currentRoom);
         Assert.Equal("Green screen", Editor.renderingPanel.currentProduct?.name);
-        app.Screenshot("ar-to-library-imported");
+        app.Screenshot("ar-to-library-imported" + shot);
         AssertGlassWhereThePanelStood(imported.snapshots[1]);
     }
 
     [Fact]
-    public void An_own_design_on_the_simple_room_s_panel_stands_in_the_editor_where_it_stood_in_each_photo()
+    public void An_own_design_on_the_simple_room_s_panel_stands_in_the_editor_where_it_stood_in_each_photo_in_Thai()
     {
-        app.Tap("Area design").Tap("Your own room (AR)").Tap("Place a panel").Settle();
+        Main.Instance.LocalizationManager.SetLanguage("Thai");
+        app.Tap("ออกแบบพื้นที่").Tap("ห้องของคุณเอง (AR)").Tap(Texts.Get("menu_simple")).Settle();
         AwaitState(Simple.uiController, UIState.PlacingPanel).Tap(ScreenPointOf(Measurement.aimDot.Transform.Position));
-        app.Tap("Enter the size").Type("Width", "900").Type("Height", "1800").Tap("Place the glass");
+        app.Tap(T("ar_tutorial_size_ok")).Type(T("size_width"), "900").Type(T("size_height"), "1800").Tap(T("ar_size_confirm"));
         AwaitState(Simple.uiController, UIState.TakingPictures);
         app.Drag(new Point(216, 650), new Vector(60, 0), modifiers: RawInputModifiers.Shift);
-        app.Tap("Choose glass").Tap("My designs").Tap("Green screen").Escape();
+        app.Tap(T("ar_choose_glass")).Tap(T("chooser_own_designs")).Tap("Green screen").Escape();
         app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.name == "Green screen", "the own design").Settle();
-        app.Tap("Take a photo");
+        app.Tap(T("ar_shutter"));
         AwaitState(Simple.uiController, UIState.PictureTook);
-        app.Press(PhysicalKey.D).Press(PhysicalKey.D).Press(PhysicalKey.ArrowLeft).Settle().Tap("Take a photo");
+        app.Press(PhysicalKey.D).Press(PhysicalKey.D).Press(PhysicalKey.ArrowLeft).Settle().Tap(T("ar_shutter"));
         app.WaitUntil(() => Simple.takenSnapshot.Count == 2, "the second photo").Settle();
-        app.Tap("Save the design").Type("Name", "Green shower").Tap("Save");
-        AwaitState(Simple.uiController, UIState.Saved);
+        app.Tap(T("ar_save")).Type(T("save_panel_name"), "Green shower").Tap(T("save_panel_save"));
+        AwaitState(Simple.uiController, UIState.Saved).Shows(T("library_area_designs")).Screenshot("ar-to-library-saved-Thai");
 
-        app.Tap("Go to the library").WaitForScene(Scene.Library).Settle().Tap("Green shower").Settle().Tap("Photo 1");
-        app.WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-simple");
+        app.Tap(T("ar_go_to_library")).WaitForScene(Scene.Library).Settle().Tap("Green shower").Settle().Tap(string.Format(System.Globalization.CultureInfo.InvariantCulture, T("library_photo_name"), 1));
+        app.WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-simple-Thai");
         Assert.Equal("Green screen", Editor.renderingPanel.currentProduct?.name);
         var room = LibraryActivity.Current.areaDesignData.Single();
         AssertGlassWhereThePanelStood(room.snapshots[0]);
-        app.Tap("Next photo").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle();
+        app.Tap(T("library_next_photo")).WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle();
         AssertGlassWhereThePanelStood(room.snapshots[1]);
 
         // Back from the rooms that the library opened on, its home is read and filled as after any visit.
-        app.Escape().Escape().Shows("Green shower").Escape().Shows("My glass designs", "My rooms").Settle();
+        app.Escape().Escape().Shows("Green shower").Escape().Shows(T("library_glass_designs"), T("library_area_designs")).Settle();
         Assert.True(LibraryActivity.Current.dataLoaded);
         Assert.Equal((true, 1), (LibraryActivity.Current.homeGridMenu.IsShown, LibraryActivity.Current.areaDesignData.Count));
     }
+
+    private static string T(string key) => Texts.Get(key);
 
     private static Point ScreenPointOf(System.Numerics.Vector3 world)
     {
