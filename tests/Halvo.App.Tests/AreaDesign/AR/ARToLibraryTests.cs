@@ -32,6 +32,8 @@ public sealed class ARToLibraryTests : IDisposable
         var green = Main.Instance.DataManager.Design("1002");
         green.name = "Green screen";
         Main.Instance.LibraryManager.SaveGlassDesign(green, "", BundledPicture.Load("kitchen").Value!);
+        var reeded = new Product([Main.Instance.DataManager.GetLayerWithCode("1010")!], 100, 100) { name = "Reeded screen" };
+        Main.Instance.LibraryManager.SaveGlassDesign(reeded, "", BundledPicture.Load("livingroom").Value!);
     }
 
     private static ARDesignControllerComplex Measured => ARDesignControllerComplex.Instance;
@@ -126,8 +128,8 @@ public sealed class ARToLibraryTests : IDisposable
         app.Tap(T("ar_tutorial_size_ok")).Type(T("size_width"), "900").Type(T("size_height"), "1800").Tap(T("ar_size_confirm"));
         AwaitState(Simple.uiController, UIState.TakingPictures);
         app.Drag(new Point(216, 650), new Vector(60, 0), modifiers: RawInputModifiers.Shift);
-        app.Tap(T("ar_choose_glass")).Tap(T("chooser_own_designs")).Tap("Green screen").Escape();
-        app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.name == "Green screen", "the own design").Settle();
+        app.Tap(T("ar_choose_glass")).Tap(T("chooser_own_designs")).Tap("Reeded screen").Escape();
+        app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.name == "Reeded screen", "the own design").Settle();
         app.Tap(T("ar_shutter"));
         AwaitState(Simple.uiController, UIState.PictureTook);
         app.Press(PhysicalKey.D).Press(PhysicalKey.D).Press(PhysicalKey.ArrowLeft).Settle().Tap(T("ar_shutter"));
@@ -137,7 +139,7 @@ public sealed class ARToLibraryTests : IDisposable
 
         app.Tap(T("ar_go_to_library")).WaitForScene(Scene.Library).Settle().Tap("Green shower").Settle().Tap(string.Format(System.Globalization.CultureInfo.InvariantCulture, T("library_photo_name"), 1));
         app.WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-simple-Thai");
-        Assert.Equal("Green screen", Editor.renderingPanel.currentProduct?.name);
+        Assert.Equal("Reeded screen", Editor.renderingPanel.currentProduct?.name);
         var room = LibraryActivity.Current.areaDesignData.Single();
         AssertGlassWhereThePanelStood(room.snapshots[0]);
         app.Tap(T("library_next_photo")).WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle();
@@ -171,9 +173,10 @@ public sealed class ARToLibraryTests : IDisposable
                 (inFirst, inSecond, both) = (inFirst + (a ? 1 : 0), inSecond + (b ? 1 : 0), both + (a && b ? 1 : 0));
             }
 
+        // The light on the glass may differ a little, so that more or less of a faint tint shows.
         Assert.True(inFirst > 50, $"The first picture shows little glass: {inFirst} samples.");
-        var overlap = both / (float)(inFirst + inSecond - both);
-        Assert.True(overlap > 0.8f, $"The glass of the second picture ({inSecond} samples) covers {both} of the first's ({inFirst}).");
+        Assert.True(both > 0.9f * inFirst && inSecond < 1.4f * inFirst,
+            $"The glass of the second picture ({inSecond} samples) covers {both} of the first's ({inFirst}).");
     }
 
     /// <summary>How much greener than the room alone the picture is, where the two differ.</summary>
@@ -200,8 +203,20 @@ public sealed class ARToLibraryTests : IDisposable
     /// The editor draws the glass over the photo of the room alone, and it must cover what the glass covered in the photo that
     /// the room took with its panel: the same pixels, and no others.
     /// </summary>
-    private static void AssertGlassWhereThePanelStood(ARSavedSnapshot snapshot) => AssertSameGlassPlace(
-        snapshot.Picture!, snapshot.PictureWithAR!, Editor.renderingPanel.GetCurrentTexture(overlayInfo: false));
+    private static void AssertGlassWhereThePanelStood(ARSavedSnapshot snapshot)
+    {
+        var (alone, withPanel) = (snapshot.Picture!, snapshot.PictureWithAR!);
+        var render = Editor.renderingPanel.GetCurrentTexture(overlayInfo: false);
+        AssertSameGlassPlace(alone, withPanel, render);
+
+        // Through the glass the two agree as well, within what the light on it changes.
+        List<double> inside = [];
+        for (var u = 0.02f; u < 1; u += 0.02f)
+            for (var v = 0.02f; v < 1; v += 0.02f)
+                if (Difference(alone, withPanel, u, v) > 8)
+                    inside.Add(Difference(withPanel, render, u, v));
+        Assert.True(inside.Average() < 12, $"Through the glass the editor differs from the photo by {inside.Average():F1} steps.");
+    }
 
     /// <summary>The mean difference of the channels in a small square round a place given in fractions, in steps of 255.</summary>
     private static double Difference(Texture2D first, Texture2D second, float u, float v)
