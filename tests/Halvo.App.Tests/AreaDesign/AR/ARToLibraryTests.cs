@@ -68,7 +68,7 @@ public sealed class ARToLibraryTests : IDisposable
         AwaitState(Measured.uiController, UIState.PictureTook);
 
         // The second photo is taken from a step to the left, turned a little.
-        app.Press(PhysicalKey.A).Press(PhysicalKey.A).Press(PhysicalKey.ArrowRight).Settle().Tap("Take a photo");
+        Walk(PhysicalKey.A, PhysicalKey.ArrowRight).Tap("Take a photo");
         app.WaitUntil(() => Measured.takenSnapshot.Count == 2, "the second photo").Settle();
         app.Tap("Save the design").Type("Name", "Curved bronze").Tap("Save");
         // The notice sends the user to the section by the name that the library gives it.
@@ -132,7 +132,7 @@ public sealed class ARToLibraryTests : IDisposable
         app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.name == "Reeded screen", "the own design").Settle();
         app.Tap(T("ar_shutter"));
         AwaitState(Simple.uiController, UIState.PictureTook);
-        app.Press(PhysicalKey.D).Press(PhysicalKey.D).Press(PhysicalKey.ArrowLeft).Settle().Tap(T("ar_shutter"));
+        Walk(PhysicalKey.D, PhysicalKey.ArrowLeft).Tap(T("ar_shutter"));
         app.WaitUntil(() => Simple.takenSnapshot.Count == 2, "the second photo").Settle();
         app.Tap(T("ar_save")).Type(T("save_panel_name"), "Green shower").Tap(T("save_panel_save"));
         AwaitState(Simple.uiController, UIState.Saved).Shows(T("library_area_designs")).Screenshot("ar-to-library-saved-Thai");
@@ -152,6 +152,16 @@ public sealed class ARToLibraryTests : IDisposable
     }
 
     private static string T(string key) => Texts.Get(key);
+
+    /// <summary>Carries the camera a step aside and turns it a little, for a photo from another place.</summary>
+    private AppDriver Walk(PhysicalKey step, PhysicalKey turn)
+    {
+        var from = Tracking.Camera.Transform.Position;
+        for (var press = 0; press < 12; press++)
+            app.Press(step).Press(turn);
+        Assert.True(System.Numerics.Vector3.Distance(from, Tracking.Camera.Transform.Position) > 0.2f, "The camera did not move.");
+        return app.Settle();
+    }
 
     private static Point ScreenPointOf(System.Numerics.Vector3 world)
     {
