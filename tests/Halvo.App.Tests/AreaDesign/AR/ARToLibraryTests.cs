@@ -108,6 +108,7 @@ public sealed class ARToLibraryTests : IDisposable
         Library.SharingTests.PointCameraAt(() => screen);
         app.Tap("Close").Escape().Tap("Scan a shared room's code");
         app.WaitUntil(() => LibraryActivity.Current.areaDesignData.Count == 2, "the shared room").Settle();
+        app.Screenshot("ar-to-library-rooms-imported" + shot);
         var imported = LibraryActivity.Current.areaDesignData[0];
         Assert.NotEqual(saved.id, imported.id);
         Assert.Equal(("Curved bronze", 2, "Green screen"), (imported.name, imported.snapshots.Count, imported.selectedProduct?.name));
@@ -137,9 +138,17 @@ public sealed class ARToLibraryTests : IDisposable
         app.Tap(T("ar_save")).Type(T("save_panel_name"), "Green shower").Tap(T("save_panel_save"));
         AwaitState(Simple.uiController, UIState.Saved).Shows(T("library_area_designs")).Screenshot("ar-to-library-saved-Thai");
 
-        app.Tap(T("ar_go_to_library")).WaitForScene(Scene.Library).Settle().Tap("Green shower").Settle().Tap(string.Format(System.Globalization.CultureInfo.InvariantCulture, T("library_photo_name"), 1));
-        app.WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-simple-Thai");
+        // The library is seen in a wide window: the photos keep their shape there.
+        (app.Window.Width, app.Window.Height) = (1280, 1000);
+        app.Settle().Tap(T("ar_go_to_library")).WaitForScene(Scene.Library).Settle().Screenshot("ar-to-library-rooms-wide-Thai").Tap("Green shower").Settle().Tap(string.Format(System.Globalization.CultureInfo.InvariantCulture, T("library_photo_name"), 1));
+        app.WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-wide-Thai");
         Assert.Equal("Reeded screen", Editor.renderingPanel.currentProduct?.name);
+
+        // Beside a tall photo in a wide window the arrow stays on the photo's edge.
+        var (area, target) = (Editor.View.renderArea.Bounds, Editor.renderingPanel.targetTexture!);
+        var photoRight = (area.Width + area.Height * target.Width / target.Height) / 2;
+        var next = Editor.View.nextButton.Bounds;
+        Assert.Equal(photoRight, next.X + next.Width / 2, tolerance: 2);
         var room = LibraryActivity.Current.areaDesignData.Single();
         AssertGlassWhereThePanelStood(room.snapshots[0]);
         app.Tap(T("library_next_photo")).WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle();
@@ -183,9 +192,9 @@ public sealed class ARToLibraryTests : IDisposable
                 (inFirst, inSecond, both) = (inFirst + (a ? 1 : 0), inSecond + (b ? 1 : 0), both + (a && b ? 1 : 0));
             }
 
-        // The light on the glass may differ a little, so that more or less of a faint tint shows.
+        // The light on the glass, and the size at which it is drawn, change how much of a faint tint or pattern shows.
         Assert.True(inFirst > 50, $"The first picture shows little glass: {inFirst} samples.");
-        Assert.True(both > 0.9f * inFirst && inSecond < 1.4f * inFirst,
+        Assert.True(both > 0.9f * inFirst && inSecond < 1.7f * inFirst,
             $"The glass of the second picture ({inSecond} samples) covers {both} of the first's ({inFirst}).");
     }
 
@@ -219,13 +228,13 @@ public sealed class ARToLibraryTests : IDisposable
         var render = Editor.renderingPanel.GetCurrentTexture(overlayInfo: false);
         AssertSameGlassPlace(alone, withPanel, render);
 
-        // Through the glass the two agree as well, within what the light on it changes.
+        // Through the glass the two agree as well, within what the light and the size of the picture change in a pattern.
         List<double> inside = [];
         for (var u = 0.02f; u < 1; u += 0.02f)
             for (var v = 0.02f; v < 1; v += 0.02f)
                 if (Difference(alone, withPanel, u, v) > 8)
                     inside.Add(Difference(withPanel, render, u, v));
-        Assert.True(inside.Average() < 12, $"Through the glass the editor differs from the photo by {inside.Average():F1} steps.");
+        Assert.True(inside.Average() < 16, $"Through the glass the editor differs from the photo by {inside.Average():F1} steps.");
     }
 
     /// <summary>The mean difference of the channels in a small square round a place given in fractions, in steps of 255.</summary>
