@@ -145,6 +145,23 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
         }
     }
 
+    public void ArriveAtAreaDesigns()
+    {
+        if (!IsDesigner)
+            return;
+
+        skipIniting = true;
+        HideOverlays();
+        homeGridMenu.Hide();
+        glassDesignController.Hide();
+        savedProductController.Hide();
+        historyController.Hide();
+        areaDesignController.Show();
+        areaDesignController.listingScreen.ShowLoading();
+        Main.Instance.GameSceneManager.SetEnableNavigatorBar(true);
+        StartTask(LoadAreaDesignData(() => areaDesignController.Init(areaDesignData)));
+    }
+
     public void OpenAreaDesign()
     {
         homeGridMenu.Hide();

@@ -38,4 +38,7 @@ public interface ILibraryActivity
     bool skipIniting { get; set; }
 
     void CameBackFromViewingProductInCatalog(bool isHistory);
+
+    /// <summary>Opens straight on the area designs, for a user who may see them; otherwise the home opens as usual.</summary>
+    void ArriveAtAreaDesigns();
 }

@@ -31,6 +31,9 @@ public sealed partial class GameSceneManager
         library.CameBackFromViewingProductInCatalog(isHistory);
     });
 
+    /// <summary>The AR rooms' way out: the library's list of rooms, where the one just saved comes first.</summary>
+    public void GoToLibraryAreaDesigns() => MoveTo<ILibraryActivity>(Scene.Library, library => library.ArriveAtAreaDesigns());
+
     public void ShowProductDetailFromSearch(List<Product> results, Product product, double position, string text)
     {
         (wasAtPosition, searchResult, searchText) = (position, results, text);

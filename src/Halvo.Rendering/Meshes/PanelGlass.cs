@@ -12,6 +12,12 @@ namespace Halvo.Rendering.Meshes;
 /// </summary>
 public sealed class PanelGlass : Component
 {
+    /// <summary>
+    /// How often a glass's pattern repeats along a metre of the panel. The library's editor draws the saved photos at this scale
+    /// too, so that a photo keeps its look when its glass is drawn again.
+    /// </summary>
+    public const float TilesPerMetre = 2.5f;
+
     /// <summary>Makes a pane of the product renderer about a centimetre thick, as in the furnished rooms.</summary>
     private const float Thinning = 0.25f;
 
@@ -50,8 +56,8 @@ public sealed class PanelGlass : Component
     }
 
     /// <summary>
-    /// Renders the glass anew; none shows the plain clear glass. Its pattern keeps the scale that it has on a sample, so that a
-    /// larger panel shows more of it.
+    /// Renders the glass anew; none shows the plain clear glass. Its pattern keeps its scale, so that a larger panel shows more
+    /// of it.
     /// </summary>
     public void Show(Product? glass)
     {
@@ -65,7 +71,7 @@ public sealed class PanelGlass : Component
             return;
         }
 
-        var tiling = renderedSize * 1000 / ProductRendererController.UnitSize;
+        var tiling = renderedSize * TilesPerMetre;
         productRenderer.RenderProduct(glass, tiling.X, tiling.Y, hideUntilFinishRender: true, WhileAlive(OnRendered), bentBy);
     }
 

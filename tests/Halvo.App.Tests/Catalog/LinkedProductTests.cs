@@ -59,5 +59,7 @@ public sealed class LinkedProductTests : CatalogTest
         public bool skipIniting { get; set; }
 
         public void CameBackFromViewingProductInCatalog(bool isHistory) => returns.Add(isHistory);
+
+        public void ArriveAtAreaDesigns() { }
     }
 }

@@ -39,7 +39,7 @@ public sealed class SharingTests : LibraryTest
         Assert.False(File.Exists(SharedDesignStaging.ZipPathOf(Activity.areaDesignData[0].id)));
 
         // The camera looks at this very window, as another device would.
-        var screen = ScreenPicture();
+        var screen = ScreenPicture(App);
         PointCameraAt(() => screen);
         App.Tap("Close").Escape().Tap("Scan a shared room's code");
         App.WaitUntil(() => Activity.areaDesignData.Count == 3, "the shared room").Settle();
@@ -158,14 +158,14 @@ public sealed class SharingTests : LibraryTest
         return [.. zip.Entries.Select(entry => entry.FullName.Replace('\\', '/'))];
     }
 
-    private Texture2D ScreenPicture()
+    internal static Texture2D ScreenPicture(AppDriver app)
     {
         using var png = new MemoryStream();
-        App.Capture().Save(png, new PngBitmapEncoderOptions());
+        app.Capture().Save(png, new PngBitmapEncoderOptions());
         return Texture2D.Decode(png.ToArray())!;
     }
 
-    private static void PointCameraAt(Func<Texture2D?> view)
+    internal static void PointCameraAt(Func<Texture2D?> view)
     {
         var cameras = World.Current.Shared<SimulatedCameras>().Fitted;
         cameras.Clear();

@@ -137,5 +137,7 @@ public sealed class NavigationTests : IDisposable
 
         public void CameBackFromViewingProductInCatalog(bool isHistory) =>
             calls.Add($"came back: history {isHistory}, skip {skipIniting}");
+
+        public void ArriveAtAreaDesigns() => calls.Add("area designs");
     }
 }

@@ -123,11 +123,11 @@ public abstract class ARDesignController : Component
         });
     }
 
+    /// <summary>Leaves for the library's rooms, where the design just saved is listed first.</summary>
     public void GoToLibrary()
     {
         CleanUpTakenPhotos();
-        var scenes = Main.Instance.GameSceneManager;
-        scenes.ChangeSceneAsync(Scene.Library)?.Then(() => scenes.SetEnableNavigatorBar(true));
+        Main.Instance.GameSceneManager.GoToLibraryAreaDesigns();
     }
 
     public bool IsMockPanelForwardPointToCamera()

@@ -4,6 +4,7 @@ using Halvo.Engine;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
+using Halvo.Rendering.Meshes;
 
 namespace Halvo.App.Library.Editor;
 
@@ -42,7 +43,7 @@ public sealed class ARSavedSnapshotRenderer : Component
 
     public RenderTexture? targetTexture { get; private set; }
 
-    /// <summary>The tiling for the current pane: its size times 2.5.</summary>
+    /// <summary>The tiling for the current pane: its size at the AR panel's scale.</summary>
     public Vector2 glassPaneScale { get; private set; }
 
     /// <summary>No render is building on the pane.</summary>
@@ -97,7 +98,7 @@ public sealed class ARSavedSnapshotRenderer : Component
         var product = pane.AddChild("Product");
         product.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         productRenderer = product.Add(new ProductRendererController { glassProductParent = product.AddChild("Glass") });
-        glassPaneScale = snapshot.size * 2.5f;
+        glassPaneScale = snapshot.size * PanelGlass.TilesPerMetre;
 
         if (productToRender is not null)
             RenderProduct(productToRender, roomWideCurveRadius, updateUIwhileLoading, onFinish);

@@ -212,7 +212,10 @@ public sealed partial class EditingAreaDesignController : Page<EditingAreaView>
 
     protected override void OnShown() => renderingPanel.SceneObject.SetActive(true);
 
-    /// <summary>The name stands at the foot of the photo, which is letterboxed in the page.</summary>
+    /// <summary>
+    /// The name stands at the foot of the photo, which is letterboxed in the page, and the arrows straddle its edges, also when a
+    /// wide window leaves much room beside it.
+    /// </summary>
     private void PlaceNameOnPhoto()
     {
         if (renderingPanel.targetTexture is not { } target)
@@ -221,6 +224,9 @@ public sealed partial class EditingAreaDesignController : Page<EditingAreaView>
         var area = View.renderArea.Bounds.Size;
         var shown = Math.Min(area.Height, area.Width * target.Height / target.Width);
         View.productInfoPanel.Margin = new Avalonia.Thickness(12, 12, 12, (area.Height - shown) / 2 + 12);
+        var beside = (area.Width - shown * target.Width / target.Height) / 2;
+        var side = Math.Max(beside - View.nextButton.Bounds.Width / 2, 8);
+        View.previousButton.Margin = View.nextButton.Margin = new Avalonia.Thickness(side, 8, side, 8);
     }
 
     private void UpdateArrows()
