@@ -125,7 +125,7 @@ public sealed class Room : Component
     {
         var panes = Plan.Panes.ToDictionary(pane => pane.Name, pane =>
         {
-            // A sharp probe takes 26 MB, which only a whole wall of glass is worth.
+            // A sharp probe takes 34 MB, which only a whole wall of glass is worth.
             var isWall = Plan.Panes.Count(pane.IsInPlaneWith) > 1;
             return RoomPane.Build(root, pane, probes.Mirroring(pane.Plane, isWall), Markers.Normal, Plan.Stations[0].Eye);
         });
