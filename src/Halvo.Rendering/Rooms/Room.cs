@@ -80,6 +80,9 @@ public sealed class Room : Component
     /// <summary>Completes when the room can be seen whole, or with the error that prevents it.</summary>
     public Operation Furnished { get; } = new();
 
+    /// <summary>Draws the rooms' shaders once where nobody sees them, so that the first room need not wait for the driver.</summary>
+    public static void Prepare() => RoomShaderWarmUp.Start();
+
     /// <summary>Builds a room at the world's origin.</summary>
     public static Room Build(SceneObject? parent, RoomType type) => Build(parent, RoomPlan.Of(type), () => LightMap.Load(type));
 
