@@ -11,6 +11,7 @@ using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Engine.Storage;
+using Halvo.Rendering.Rooms;
 using Halvo.Rendering.Studio;
 using Halvo.UI.Bridge;
 
@@ -94,6 +95,7 @@ public sealed partial class SplashScreenController(SplashView view) : Component
         view.checkingForUpdatePanel.IsVisible = true;
         view.loginButton.OnClick(GoToLogin);
         ProductStage.Prepare();
+        Room.Prepare();
         StartTask(MoveOnAfterDelay());
     }
 

@@ -80,6 +80,9 @@ public sealed class Room : Component
     /// <summary>Completes when the room can be seen whole, or with the error that prevents it.</summary>
     public Operation Furnished { get; } = new();
 
+    /// <summary>Draws the rooms' shaders once where nobody sees them, so that the first room need not wait for the driver.</summary>
+    public static void Prepare() => RoomShaderWarmUp.Start();
+
     /// <summary>Builds a room at the world's origin.</summary>
     public static Room Build(SceneObject? parent, RoomType type) => Build(parent, RoomPlan.Of(type), () => LightMap.Load(type));
 
@@ -125,7 +128,7 @@ public sealed class Room : Component
     {
         var panes = Plan.Panes.ToDictionary(pane => pane.Name, pane =>
         {
-            // A sharp probe takes 26 MB, which only a whole wall of glass is worth.
+            // A sharp probe takes 34 MB, which only a whole wall of glass is worth.
             var isWall = Plan.Panes.Count(pane.IsInPlaneWith) > 1;
             return RoomPane.Build(root, pane, probes.Mirroring(pane.Plane, isWall), Markers.Normal, Plan.Stations[0].Eye);
         });

@@ -35,7 +35,9 @@ internal sealed class RoomProbes
 
         var center = parent.AddChild("Mirror centre");
         center.Transform.LocalPosition = point;
-        var probe = Add("Mirror probe", isSharp ? 640 : 256);
+        // A reflection in a plane is as large on the screen as the scene would be from the viewer's place; at the window's size
+        // and the stations' angles of view, that takes a texel of a sharp probe to a pixel.
+        var probe = Add("Mirror probe", isSharp ? 1024 : 256);
         var orientation = (MirrorProbe.Directions)axis;
         probe.SceneObject.Add(new MirrorProbe { orientation = orientation, centerPoint = center, FocusPoint = viewer });
         mirrors.Add((axis, point[axis], probe));

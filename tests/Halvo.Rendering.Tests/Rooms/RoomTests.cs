@@ -79,6 +79,62 @@ public sealed class RoomTests : GlassTest
         Assert.True(seen is { R: > 0.7f, G: < 0.4f, B: > 0.7f }, $"The mirror shows {seen}.");
     }
 
+    [Fact]
+    public void TheFacadeMirrorsAPaleGratingAsSharplyAsItIsSeen()
+    {
+        var room = Enter(RoomType.Exterior, [.. Enumerable.Repeat("2001", 18)]);
+        var facade = room.Panes[0].Transform.Position.Z;
+
+        // Bars 4 pixels apart on the screen, behind the viewer: all that shows of them is their image behind the glass.
+        var bars = Enumerable.Range(0, 7).Select(bar => new Vector3(-3.3f + bar * 0.22f, 1.5f, -17)).ToList();
+        bars.ForEach(bar => Post(room, bar, new Vector3(0.11f, 1.2f, 0.11f)));
+        room.JumpTo(0);
+        var picture = room.Camera.Capture(864, 432);
+
+        var images = bars.Select(bar => PlaceOf(room, picture, bar with { Z = 2 * facade - bar.Z })).ToList();
+        Assert.All(images, image => Assert.True(IsMagenta(picture.GetPixel(image.X, image.Y)), $"The mirror loses the bar at {image}."));
+
+        // Between the bars the garden shows again.
+        var gaps = images.Zip(images.Skip(1), (a, b) => Magenta(picture.GetPixel((a.X + b.X) / 2, a.Y))).ToList();
+        Assert.True(gaps.Max() < 0.35f, $"The bars run together: {string.Join(' ', gaps)}.");
+    }
+
+    [Fact]
+    public void ClearGlassShowsTheRoomFaintlyAndAsSeenFromWhereTheViewerStands()
+    {
+        var room = Enter(RoomType.Bedroom, [.. Enumerable.Repeat("1001", 12)]);
+        var headboard = room.Panes.Where(pane => pane.Plan.Name.StartsWith("Headboard", StringComparison.Ordinal)).ToList();
+        var wall = headboard[0].Transform.Position.Z;
+        var lamp = new Vector3(3.6f, 1.9f, 0.08f);
+        var image = lamp with { Z = 2 * wall - lamp.Z };
+        List<int> seenAt = [];
+        foreach (var station in (int[])[0, 2])
+        {
+            room.JumpTo(station);
+            var bare = room.Camera.Capture(400, 200);
+            var post = Post(room, lamp, new Vector3(0.12f));
+            room.JumpTo(station);
+            var lit = room.Camera.Capture(400, 200);
+            post.SceneObject.Destroy();
+            World.Step();
+
+            // Where the eye sees the image through the glass, and how far the picture is from it there and elsewhere.
+            var eye = room.Camera.Transform.Position;
+            var onGlass = Vector3.Lerp(eye, image, (wall - eye.Z) / (image.Z - eye.Z));
+            Assert.Contains(headboard, pane => pane.Plan.Size.X / 2 > Math.Abs(onGlass.X - pane.Transform.Position.X));
+            var (x, y) = PlaceOf(room, lit, image);
+            var there = Gain(bare.GetPixel(x, y), lit.GetPixel(x, y));
+            var elsewhere = Gain(bare.GetPixel(x + 30, y), lit.GetPixel(x + 30, y));
+            Assert.True(there is > 0.02f and < 0.25f, $"From station {station} the glass gives {there} of the lamp.");
+            Assert.True(elsewhere < 0.01f, $"From station {station} the lamp shows elsewhere: {elsewhere}.");
+            seenAt.Add(x);
+        }
+
+        Assert.True(Math.Abs(seenAt[0] - seenAt[1]) > 40, $"The reflection stays at {seenAt[0]}.");
+
+        static float Gain(Color before, Color after) => (after.R + after.B) / 2 - (before.R + before.B) / 2 - (after.G - before.G);
+    }
+
     [Theory]
     [InlineData(MirrorProbe.Directions.X, -1, 1.5f, 5, -2)]
     [InlineData(MirrorProbe.Directions.Y, 3, -1.5f, 5, -1.5f)]
@@ -131,6 +187,26 @@ public sealed class RoomTests : GlassTest
         }).ToList();
 
         Assert.Equal(counts[0], counts[1]);
+    }
+
+    /// <summary>A glowing magenta box, which nothing in a room resembles.</summary>
+    private static MeshRenderer Post(Room room, Vector3 center, Vector3 size)
+    {
+        var magenta = new Material(Shader.Unlit) { Color = new Color(1, 0, 1) };
+        var post = room.SceneObject.AddChild(new MeshRenderer(Primitives.Cube, magenta));
+        post.Transform.Position = center;
+        post.Transform.LocalScale = size;
+        return post;
+    }
+
+    private static float Magenta(Color pixel) => (pixel.R + pixel.B) / 2 - pixel.G;
+
+    private static bool IsMagenta(Color pixel) => pixel is { R: > 0.6f, G: < 0.4f, B: > 0.6f };
+
+    private static (int X, int Y) PlaceOf(Room room, Texture2D picture, Vector3 point)
+    {
+        var place = room.Camera.WorldToViewportPoint(point);
+        return ((int)(place.X * picture.Width), (int)(place.Y * picture.Height));
     }
 
     private static void ShowMarker(RoomPane pane)

@@ -56,8 +56,9 @@ internal sealed class GlTexture : GlResource
     {
         Gl.BindTexture(target, Name);
 
-        // A probe draws into its cube, and nothing can be drawn into the packed format.
-        var storage = cube.Levels is null ? InternalFormat.Rgba16f : InternalFormat.Rgb9E5;
+        // A probe draws into its cube, and nothing can be drawn into the packed format; a copy into three small floats can be,
+        // in half the memory of four half floats.
+        var storage = cube.Levels is null ? InternalFormat.R11fG11fB10f : InternalFormat.Rgb9E5;
         for (var level = 0; level < (cube.Levels?.Count ?? 1); level++)
         {
             var size = (uint)cube.Width >> level;
