@@ -39,6 +39,8 @@ public sealed class DesignerJourneyTests : IDisposable
         app.Tap("Next layer").Tap("Green").Settle().Screenshot("glass-step-3");
         app.Tap("Next layer").Tap("Corvane").Tap("Steel Mesh").Settle().Screenshot("glass-step-4");
         AddPhoto("Back frit");
+        // The photo is offered for removal only where its cell is.
+        app.Shows("Remove photo").Tap("Back paint").Lacks("Remove photo").Tap("Back frit").Shows("Remove photo");
         app.Settle().Screenshot("glass-step-5");
         Assert.False(app.Find<Button>("Next layer").IsEnabled);
         Assert.Equal(
@@ -68,7 +70,9 @@ public sealed class DesignerJourneyTests : IDisposable
         Assert.Equal(Name, saved.name);
 
         // Back to the stack, as it was, and home again.
+        Assert.True(app.Sees("The design is in your library."));
         app.Escape().Shows("Done");
+        Assert.False(app.Sees("The design is in your library."));
         Assert.True(Main.Instance.GameSceneManager.navBarView.IsShown);
         Assert.Equal(4, Designer.currentDesigningIndex);
 
