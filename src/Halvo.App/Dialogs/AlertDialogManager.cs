@@ -102,6 +102,9 @@ public sealed class AlertDialogManager : GameManagerBase, IAlerts
         tooltip.Place(position, position == Position.Top ? topPosPercent : buttomPosPercent);
     }
 
+    /// <summary>Takes away a tooltip of this kind before it would leave by itself.</summary>
+    public void HideNoticeTooltip(NoticeToolTipStype type) => cachedTooltips.GetValueOrDefault(type)?.Hide();
+
     /// <summary>The usual tooltip, at the bottom, for something that worked.</summary>
     public void DisplaySuccess(string message) => DisplayNoticeTooltip(message, NoticeToolTipStype.Success, Position.Bottom);
 

@@ -61,9 +61,12 @@ public sealed partial class GlassDesignActivity
         }
 
         pendingSaveDesignThumbnail = null;
+        // A request that waited for the save opens its dialog now, which says enough; a notice would cover it.
+        var opensRequest = glassDesignController.HasPendingRequest;
         designSummaryScreenController.OnSaveSuccess();
         glassDesignController.OnSaveSuccess(product);
-        Main.Instance.AlertDialogManager.DisplaySuccess(Texts.Get("design_save_done"));
+        if (!opensRequest)
+            Main.Instance.AlertDialogManager.DisplaySuccess(Texts.Get("design_save_done"));
     }
 
     /// <summary>Writes each photo that patterns a layer, in stack order, a pane's front technique before its back.</summary>

@@ -1,3 +1,4 @@
+using Halvo.App.Dialogs;
 using Halvo.App.GlassDesign.Colours;
 using Halvo.App.GlassDesign.Designer;
 using Halvo.App.GlassDesign.Summary;
@@ -92,6 +93,9 @@ public sealed partial class GlassDesignActivity : Activity, IGlassDesignActivity
         if (state is not (UIState.Design or UIState.Summary))
             thumbnailBuilder.ClearThumbnailRenderQueue();
         Scenes.SetEnableNavigatorBar(state != UIState.Summary);
+        // The notice of a save speaks of the summary; it does not follow the user to another page.
+        if (currentState == UIState.Summary && state != UIState.Summary)
+            Main.Instance.AlertDialogManager.HideNoticeTooltip(AlertDialogManager.NoticeToolTipStype.Success);
         currentState = state;
     }
 

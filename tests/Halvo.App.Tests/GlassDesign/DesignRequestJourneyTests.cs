@@ -27,6 +27,7 @@ public sealed class DesignRequestJourneyTests : IDisposable
         app.Tap("Order a sample").Type("Name", "Lotus ห้องน้ำ").Tap("Save").Shows("Request a sample", "100x100 mm")
             .Screenshot("design-request-sample");
         Assert.Equal(0, Assert.Single(Main.Instance.LibraryManager.DesignedGlass).id);
+        Assert.False(app.Sees("The design is in your library."));
 
         app.Type("Project name", "Sathorn lobby").Tap("Next").Tap("Add your address").FillBangkokAddress("Krit")
             .Tap("Save address").Tap("Next").Tap("Add your address").Tap("Same as shipping address").Tap("Save address")

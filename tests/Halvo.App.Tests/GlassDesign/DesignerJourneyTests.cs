@@ -26,6 +26,8 @@ public sealed class DesignerJourneyTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
+    private double Bottom(Control control) => control.TranslatePoint(new Point(0, control.Bounds.Height), app.Window)!.Value.Y;
+
     [Fact]
     public void A_stack_of_five_with_a_colour_a_relief_and_a_photo_is_saved_and_hangs_in_a_room()
     {
@@ -39,6 +41,8 @@ public sealed class DesignerJourneyTests : IDisposable
         app.Tap("Next layer").Tap("Green").Settle().Screenshot("glass-step-3");
         app.Tap("Next layer").Tap("Corvane").Tap("Steel Mesh").Settle().Screenshot("glass-step-4");
         AddPhoto("Back frit");
+        // The photo is offered for removal only where its cell is.
+        app.Shows("Remove photo").Tap("Back paint").Lacks("Remove photo").Tap("Back frit").Shows("Remove photo");
         app.Settle().Screenshot("glass-step-5");
         Assert.False(app.Find<Button>("Next layer").IsEnabled);
         Assert.Equal(
@@ -68,7 +72,9 @@ public sealed class DesignerJourneyTests : IDisposable
         Assert.Equal(Name, saved.name);
 
         // Back to the stack, as it was, and home again.
+        Assert.True(app.Sees("The design is in your library."));
         app.Escape().Shows("Done");
+        Assert.False(app.Sees("The design is in your library."));
         Assert.True(Main.Instance.GameSceneManager.navBarView.IsShown);
         Assert.Equal(4, Designer.currentDesigningIndex);
 
@@ -102,6 +108,19 @@ public sealed class DesignerJourneyTests : IDisposable
         Assert.Null(Slot(2));
         Assert.Equal("", Designer.interLayerPanelController.listOfInterLayerView[2].layerString);
         Assert.False(app.Find<Button>("Next layer").IsEnabled);
+    }
+
+    [Fact]
+    public void A_low_window_gives_the_glass_a_third_of_its_height_and_keeps_a_whole_row_of_layers()
+    {
+        (app.Window.Width, app.Window.Height) = (360, 740);
+        app.Settle().Tap("Glass design").Tap("Exterior").Settle().Screenshot("glass-step-1-360");
+
+        var view = Designer.View;
+        Assert.InRange(view.glass.Bounds.Height, app.Window.ClientSize.Height / 3, app.Window.ClientSize.Height);
+        var cell = app.Find<Control>("Green");
+        var (cellBottom, gridBottom) = (Bottom(cell), Bottom(view.gridArea));
+        Assert.True(cellBottom <= gridBottom, $"the cell ends at {cellBottom}, below the grid's {gridBottom}");
     }
 
     [Fact]

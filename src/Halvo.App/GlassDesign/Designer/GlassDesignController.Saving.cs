@@ -36,6 +36,8 @@ public sealed partial class GlassDesignController
         StartTask(ForgetRequestsIfDismissed());
     }
 
+    public bool HasPendingRequest => isPendingSampleRequest || isPendingQuotationRequest;
+
     public void OnSaveSuccess(Product saved)
     {
         isDesignSaved = true;

@@ -25,6 +25,9 @@ public sealed partial class GlassDesignController
             data.Insert(0, photo);
         }
 
+        // Only a grid that shows the photo offers to take it away.
+        View.clearPhotoButton.IsVisible = takesPhoto && customTextureLayer is not null;
+
         // Marked by what the slot holds, not by its stored position, which another list may give to another layer.
         var marked = CurrentSlot is { } slot && GlassDesignTechniqueTabDataGrouper.TabOf(slot.layer.subType)
             == GlassDesignTechniqueTabDataGrouper.TabOf(technique)
