@@ -9,7 +9,7 @@ namespace Halvo.Rendering.Studio;
 /// A slotted foot of satin steel that holds the pane upright, and the soft shadow that it casts on what it stands on. Its two
 /// halves lie in the glass's own stack, which draws the one behind the pane before it and the one in front after it.
 /// </summary>
-internal sealed class GlassStand
+public sealed class GlassStand
 {
     /// <summary>In the units in which the longer side of the fitted glass is 1.</summary>
     public const float Height = 0.065f;
