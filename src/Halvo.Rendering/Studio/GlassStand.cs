@@ -2,6 +2,7 @@ using System.Numerics;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
+using Halvo.Rendering.Studio.Painting;
 
 namespace Halvo.Rendering.Studio;
 
@@ -27,6 +28,7 @@ public sealed class GlassStand
     private readonly SceneObject back;
     private readonly SceneObject shadow;
 
+    /// <param name="shadowPicture">Shows <see cref="StudioPictures.FootShadow"/>.</param>
     public GlassStand(SceneObject pose, SceneObject glass, Material shadowPicture)
     {
         holder = glass.AddChild("Stand");
@@ -58,7 +60,7 @@ public sealed class GlassStand
 
         var underside = middle - height / 2;
         shadow.Transform.LocalPosition = new Vector3(0, underside + 0.001f * unit, centre);
-        shadow.Transform.LocalScale = new Vector3(length * 1.3f, Depth * unit * 2.6f, 1);
+        shadow.Transform.LocalScale = new Vector3(length / StudioPictures.FootShare.X, Depth * unit / StudioPictures.FootShare.Y, 1);
         return underside;
     }
 

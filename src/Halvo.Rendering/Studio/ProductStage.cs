@@ -74,7 +74,7 @@ public sealed class ProductStage : Component
             faceReflectionObjs = faceReflection,
             faceReflectionRenderer = ReflectionControl.AddTo(faceReflection, tiltingCamera),
         });
-        stand = new GlassStand(Pose, glass, showroom.Hang(StudioPictures.PaneShadow, ShadowMaterial()));
+        stand = new GlassStand(Pose, glass, showroom.Hang(StudioPictures.FootShadow, ShadowMaterial()));
     }
 
     public ProductRendererController Renderer { get; }

@@ -73,7 +73,7 @@ public static class ThumbnailStudio
             Plant = AddQuad(root, "Plant", CutOut(StudioPictures.Plant), new Vector3(-0.05f, 0.46f, 0.65f), new Vector2(0.98f)),
             Glass = AddQuad(root, "Bottle", CutOut(StudioPictures.Bottle), new Vector3(0.3f, 0.21f, 0.65f), new Vector2(0.5f)),
             Product = glass,
-            Foot = new GlassStand(glass.Parent!, glass, CutOut(StudioPictures.PaneShadow)),
+            Foot = new GlassStand(glass.Parent!, glass, CutOut(StudioPictures.FootShadow)),
             Showroom = showroom,
             ListStudioMat =
             [
