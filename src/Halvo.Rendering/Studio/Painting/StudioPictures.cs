@@ -53,7 +53,7 @@ internal static class StudioPictures
     /// What the foot leaves round itself on what it stands on: a dark rim where it meets the floor, and a soft shade further out.
     /// The foot covers the middle <see cref="FootShare"/> of the picture either way.
     /// </summary>
-    public static Painted<Texture2D> FootShadow { get; } = Paint(256, painter =>
+    public static Painted<Texture2D> FootShadow { get; } = Paint(128, painter =>
     {
         var (x, y) = ((1 - FootShare.X) / 2, (1 - FootShare.Y) / 2);
         painter.Soft(Box(x - 0.08f, y - 0.16f, 1 - x + 0.08f, 1 - y + 0.16f), 0.035f, Rgb(0, 0.4f));
