@@ -29,7 +29,7 @@ public sealed class SampleSizeTests : IDisposable
         (string Size, float Share)[] sizes = [("100x100 mm.", 0.06f), ("200x200 mm.", 0.03f), ("150x300 mm.", 0.02f), ("100x200 mm.", 0.03f)];
         Assert.All(sizes, size =>
         {
-            app.Tap("Sample size").Tap(size.Size).Settle();
+            app.Tap("Sample size").Tap(size.Size).Settle().Screenshot($"glass-sample-{size.Size.Split(' ')[0]}");
             Assert.Equal(size.Share, ThicknessOverWidth(renderer), 1e-4);
         });
 
