@@ -2,6 +2,7 @@ using System.Numerics;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
+using Halvo.Rendering.Studio.Painting;
 
 namespace Halvo.Rendering.Studio;
 
@@ -9,7 +10,7 @@ namespace Halvo.Rendering.Studio;
 /// A slotted foot of satin steel that holds the pane upright, and the soft shadow that it casts on what it stands on. Its two
 /// halves lie in the glass's own stack, which draws the one behind the pane before it and the one in front after it.
 /// </summary>
-internal sealed class GlassStand
+public sealed class GlassStand
 {
     /// <summary>In the units in which the longer side of the fitted glass is 1.</summary>
     public const float Height = 0.065f;
@@ -27,6 +28,7 @@ internal sealed class GlassStand
     private readonly SceneObject back;
     private readonly SceneObject shadow;
 
+    /// <param name="shadowPicture">Shows <see cref="StudioPictures.FootShadow"/>.</param>
     public GlassStand(SceneObject pose, SceneObject glass, Material shadowPicture)
     {
         holder = glass.AddChild("Stand");
@@ -58,7 +60,7 @@ internal sealed class GlassStand
 
         var underside = middle - height / 2;
         shadow.Transform.LocalPosition = new Vector3(0, underside + 0.001f * unit, centre);
-        shadow.Transform.LocalScale = new Vector3(length * 1.3f, Depth * unit * 2.6f, 1);
+        shadow.Transform.LocalScale = new Vector3(length / StudioPictures.FootShare.X, Depth * unit / StudioPictures.FootShare.Y, 1);
         return underside;
     }
 

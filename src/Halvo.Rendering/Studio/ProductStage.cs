@@ -74,7 +74,7 @@ public sealed class ProductStage : Component
             faceReflectionObjs = faceReflection,
             faceReflectionRenderer = ReflectionControl.AddTo(faceReflection, tiltingCamera),
         });
-        stand = new GlassStand(Pose, glass, showroom.Hang(StudioPictures.PaneShadow, ShadowMaterial()));
+        stand = new GlassStand(Pose, glass, showroom.Hang(StudioPictures.FootShadow, ShadowMaterial()));
     }
 
     public ProductRendererController Renderer { get; }
@@ -105,7 +105,8 @@ public sealed class ProductStage : Component
     {
         Backdrop.Prepare();
         Showroom.Walls.Prepare();
-        ShaderWarmUp.Start(() => Backdrop.IsReady && Showroom.Walls.IsReady);
+        StudioPictures.FootShadow.Prepare();
+        ShaderWarmUp.Start(() => Backdrop.IsReady && Showroom.Walls.IsReady && StudioPictures.FootShadow.IsReady);
     }
 
     /// <summary>A stage must stay at the world's origin. Stages that are active together need different layers.</summary>

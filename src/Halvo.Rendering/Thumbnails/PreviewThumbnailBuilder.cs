@@ -128,7 +128,7 @@ public sealed class PreviewThumbnailBuilder : Component
 
     private void Draw(RenderTexture target)
     {
-        studioView.PrepareShot();
+        studioView.PrepareShot(productRenderer.StackExtent());
         cameraThumbnail.SetRenderTarget(target);
         cameraThumbnail.objCam.Render();
         cameraThumbnail.ClearTexture();

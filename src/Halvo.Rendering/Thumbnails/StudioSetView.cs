@@ -20,8 +20,11 @@ public sealed class StudioSetView : Component
 
     public required SceneObject WallObj { get; init; }
 
-    /// <summary>The product's glass. Its parent is the stand, which is moved and scaled to fit it into the picture.</summary>
+    /// <summary>The product's glass. Its parent is the pose, which is moved and scaled to fit glass and foot into the picture.</summary>
     public required SceneObject Product { get; init; }
+
+    /// <summary>Holds the glass upright on the floor; it lies in the glass and the pose.</summary>
+    public required GlassStand Foot { get; init; }
 
     public required Showroom Showroom { get; init; }
 
@@ -61,14 +64,20 @@ public sealed class StudioSetView : Component
             StudioMatDict[look.studioStyle] = look;
     }
 
-    /// <summary>Stands the product on the floor with its longer side one unit long.</summary>
-    public void PrepareShot()
+    /// <summary>
+    /// Stands the product on its foot on the floor, the glass and the foot together no wider and no higher than one unit, so that
+    /// the studio's cameras frame glass of every size and shape. The stack spans these depths.
+    /// </summary>
+    public void PrepareShot((float Front, float Back) stack)
     {
-        var size = Product.Transform.LocalScale;
-        var scale = 1 / MathF.Max(MathF.Max(size.X, size.Y), 1e-3f);
-        var stand = Product.Parent!.Transform;
-        stand.LocalScale = new Vector3(scale);
-        stand.LocalPosition = FloorObj.Transform.LocalPosition * Vector3.UnitY + Vector3.UnitY * size.Y * scale / 2;
+        var size = Product.Transform.LocalScale.AsVector2();
+        var longest = MathF.Max(MathF.Max(size.X, size.Y), 1e-3f);
+        var underside = Foot.Fit(size, longest, stack);
+        var standing = size.Y / 2 - underside;
+        var scale = 1 / MathF.Max(size.X, standing);
+        var pose = Product.Parent!.Transform;
+        pose.LocalScale = new Vector3(scale);
+        pose.LocalPosition = FloorObj.Transform.LocalPosition * Vector3.UnitY - Vector3.UnitY * underside * scale;
         Showroom.Unveil();
     }
 

@@ -24,9 +24,9 @@ public static class ThumbnailStudio
     public static PreviewThumbnailBuilder Create(SceneObject? parent = null, int layer = DefaultLayer)
     {
         var root = new SceneObject("Thumbnail studio", parent) { Layer = layer };
-        var stand = root.AddChild("Stand");
-        stand.Transform.LocalEulerAngles = new Vector3(0, 24, 0);
-        var glass = stand.AddChild("Glass");
+        var pose = root.AddChild("Pose");
+        pose.Transform.LocalEulerAngles = new Vector3(0, 24, 0);
+        var glass = pose.AddChild("Glass");
 
         var studio = BuildSet(root, glass);
         studio.SetStudio(StudioStyle.Light);
@@ -64,8 +64,7 @@ public static class ThumbnailStudio
         var (lightFloor, lightWall) = (Flat(StudioPictures.LightFloor), Flat(StudioPictures.LightWall));
         var (darkFloor, darkWall) = (Flat(StudioPictures.DarkFloor), Flat(StudioPictures.DarkWall));
         var floor = AddQuad(root, "Floor", lightFloor, new Vector3(0, 0, WallDistance - 1.5f), new Vector2(3));
-        var shadow = AddQuad(glass, "Shadow", CutOut(StudioPictures.PaneShadow), Vector3.UnitY / 500, new Vector2(1.25f, 0.6f));
-        floor.Transform.LocalEulerAngles = shadow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        floor.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
 
         return root.AddChild(new StudioSetView
         {
@@ -74,6 +73,7 @@ public static class ThumbnailStudio
             Plant = AddQuad(root, "Plant", CutOut(StudioPictures.Plant), new Vector3(-0.05f, 0.46f, 0.65f), new Vector2(0.98f)),
             Glass = AddQuad(root, "Bottle", CutOut(StudioPictures.Bottle), new Vector3(0.3f, 0.21f, 0.65f), new Vector2(0.5f)),
             Product = glass,
+            Foot = new GlassStand(glass.Parent!, glass, CutOut(StudioPictures.FootShadow)),
             Showroom = showroom,
             ListStudioMat =
             [

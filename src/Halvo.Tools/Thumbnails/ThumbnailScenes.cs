@@ -2,6 +2,7 @@ using System.Numerics;
 using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
+using Halvo.Rendering.Studio;
 using Halvo.Rendering.Thumbnails;
 using Halvo.Tools.Thumbnails.Studios;
 using Halvo.UI.Bridge;
@@ -62,13 +63,15 @@ internal static class ThumbnailScenes
         return probe;
     }
 
-    // The studio stands every pane on the floor with its longer side one unit long, so the camera sinks for a low one.
+    // The studio stands every pane on its foot on the floor, the two together one unit wide or high, so the camera sinks for a
+    // low one.
     private static CameraMapper AddMarker(SceneObject studio, Camera camera, PreviewGlassSize glassSize)
     {
         const float nearer = 0.93f;
         var size = CoreEnumUtil.ProductPreviewSizeEnumToFloat(glassSize);
+        var standing = MathF.Min(size.Y / size.X + GlassStand.Height - GlassStand.Inserted, 1);
         var marker = studio.AddChild(glassSize.ToString());
-        marker.Transform.Position = camera.Transform.Position * nearer - Vector3.UnitY * (1 - MathF.Min(size.Y / size.X, 1)) / 2;
+        marker.Transform.Position = camera.Transform.Position * nearer - Vector3.UnitY * (1 - standing) / 2;
         return new CameraMapper(glassSize, marker);
     }
 }

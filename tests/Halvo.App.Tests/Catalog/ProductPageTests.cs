@@ -36,7 +36,7 @@ public sealed class ProductPageTests : CatalogTest
         Assert.InRange(Scale, fitted + 0.01f, fitted + 0.2f);
         App.Wait(1).Screenshot("catalog-product-turned");
         Assert.Equal(fitted + 0.4f, Scale, precision: 3);
-        App.Wheel(glass, -100).Wait(1);
+        App.Wheel(glass, -100).Wait(1).Screenshot("catalog-product-far");
         Assert.Equal(0.2f, Scale, precision: 3);
 
         App.Wheel(glass, 100).Escape();

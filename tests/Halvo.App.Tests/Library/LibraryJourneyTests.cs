@@ -1,5 +1,6 @@
 using System.Globalization;
 using Halvo.App.Library;
+using Halvo.App.Tests.GlassDesign;
 using Halvo.App.Tests.Login;
 using Halvo.App.Tests.Requests;
 using Halvo.App.Library.GlassDesigns;
@@ -45,11 +46,15 @@ public sealed class LibraryJourneyTests : LibraryTest
         var detail = LibraryActivity.Current.glassDesignController;
         Assert.Equal(LibraryGlassDesignController.UIState.ProductDetail, detail.currentState);
         Assert.Equal((300f, 200f), (detail.detailController.width, detail.detailController.height));
+        Assert.Equal(0.02f, SampleSizeTests.ThicknessOverWidth(detail.detailController.productRendererController), 1e-4);
 
         App.Tap("Full screen").Settle().Screenshot("library-glass-fullscreen");
         Assert.True(detail.detailController.productRendererController.enableBackCameraFeed);
         App.Escape().Shows("For the stair window");
         Assert.False(detail.detailController.productRendererController.enableBackCameraFeed);
+        // A design saved at 100 x 100 mm draws its 6 mm pane three times as thick beside its width.
+        App.Escape().Tap("Green shower screen").Settle();
+        Assert.Equal(0.06f, SampleSizeTests.ThicknessOverWidth(detail.detailController.productRendererController), 1e-4);
         App.Escape().Escape().Shows("Recently viewed");
     }
 

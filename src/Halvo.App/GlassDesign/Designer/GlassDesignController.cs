@@ -267,6 +267,7 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
 
         CloseInterLayerAndSizePanel();
         GlassDesignActivity.Instance.SetUIState(GlassDesignActivity.UIState.Summary);
+        designSummaryScreen.productRendererController.sampleSize = MathF.Max(currentWidth, currentHeight);
         designSummaryScreen.Init(GetDesignProduct());
     }
 
@@ -396,9 +397,14 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
             RenderDesign();
         }));
 
-    private void RenderDesign() => productRenderer.RenderProduct(GetDesignProduct(),
-        currentWidth / ProductRendererController.UnitSize, currentHeight / ProductRendererController.UnitSize,
-        hideUntilFinishRender: false, onFinish: null, curveRadius: 0);
+    /// <summary>Draws the stack at the chosen sample size, each pane as thick as it is beside that sample's longer side.</summary>
+    private void RenderDesign()
+    {
+        productRenderer.sampleSize = MathF.Max(currentWidth, currentHeight);
+        productRenderer.RenderProduct(GetDesignProduct(),
+            currentWidth / ProductRendererController.UnitSize, currentHeight / ProductRendererController.UnitSize,
+            hideUntilFinishRender: false, onFinish: null, curveRadius: 0);
+    }
 
     /// <summary>A design that changes is no longer the one saved, so a request would order the old one.</summary>
     private void MarkChanged()

@@ -51,6 +51,8 @@ public sealed class GlassLayerDetailController(GlassDesignSectionView view, Prod
         if (selected.Height != 0)
             height = selected.Height;
 
+        // The design is drawn at the sample size it was saved with, so its panes are as thick as they are beside that sample.
+        productRendererController.sampleSize = MathF.Max(width, height);
         productRendererController.RenderProduct(
             selected, width / ProductRendererController.UnitSize, height / ProductRendererController.UnitSize,
             hideUntilFinishRender: false, onFinish: null, curveRadius: 0);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halvo.Engine.Graphics;
 using static Halvo.Rendering.Studio.Painting.Architecture;
 using static Halvo.Rendering.Studio.Painting.Painter;
@@ -45,11 +46,18 @@ internal static class StudioPictures
         painter.Soft(Oval(-0.04f, -0.14f, 0.16f, 0.05f), 0.04f, Rgb(0xFFD48A, 0.7f));
     }));
 
-    /// <summary>What a pane that stands along the middle of the picture leaves on the floor.</summary>
-    public static Painted<Texture2D> PaneShadow { get; } = Paint(128, painter =>
+    /// <summary>The share of <see cref="FootShadow"/>'s width and height that the foot stands on.</summary>
+    public static Vector2 FootShare { get; } = new(0.6f, 0.34f);
+
+    /// <summary>
+    /// What the foot leaves round itself on what it stands on: a dark rim where it meets the floor, and a soft shade further out.
+    /// The foot covers the middle <see cref="FootShare"/> of the picture either way.
+    /// </summary>
+    public static Painted<Texture2D> FootShadow { get; } = Paint(128, painter =>
     {
-        painter.Soft(Box(0.11f, 0.38f, 0.89f, 0.62f), 0.045f, Rgb(0, 0.3f));
-        painter.Soft(Box(0.1f, 0.46f, 0.9f, 0.54f), 0.012f, Rgb(0, 0.45f));
+        var (x, y) = ((1 - FootShare.X) / 2, (1 - FootShare.Y) / 2);
+        painter.Soft(Box(x - 0.08f, y - 0.16f, 1 - x + 0.08f, 1 - y + 0.16f), 0.035f, Rgb(0, 0.4f));
+        painter.Soft(Box(x - 0.005f, y - 0.012f, 1 - x + 0.005f, 1 - y + 0.012f), 0.006f, Rgb(0, 0.6f));
     });
 
     private static Painted<Texture2D> Paint(int size, Action<Painter> draw) => new(() =>
