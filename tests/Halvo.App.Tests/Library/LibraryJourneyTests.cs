@@ -16,6 +16,7 @@ public sealed class LibraryJourneyTests : LibraryTest
         FillLibrary();
         App.Tap("Library").Settle().Shows("My glass designs", "My rooms", "Saved products", "Recently viewed");
         App.Shows("2 in all", "1 in all", "3 in all").Screenshot("library-home");
+        Assert.False(LibraryActivity.Current.homeGridMenu.View.areaDesignTile.IsEmpty);
 
         App.Tap("My glass designs").Settle().Shows("Green shower screen", "Tea-tinted laminate").Screenshot("library-glass");
         Assert.Equal(["Green shower screen", "Tea-tinted laminate"], LibraryActivity.Current.glassDesignData.Select(p => p.name));
@@ -31,6 +32,14 @@ public sealed class LibraryJourneyTests : LibraryTest
     public void An_empty_library_says_so_on_every_tile_and_in_every_section()
     {
         App.Tap("Library").Settle().Shows("Glass you design and save appears here.", "Products you save in the catalog appear here.");
+        var view = LibraryActivity.Current.homeGridMenu.View;
+        foreach (var tile in new[] { view.glassDesignTile, view.areaDesignTile, view.catalogTile, view.historyTile })
+        {
+            // No row of blank pictures: the text of an empty list stands in their place.
+            Assert.True(tile.IsEmpty);
+            Assert.False(tile.cells.IsVisible);
+        }
+
         App.Screenshot("library-home-empty");
         App.Tap("My rooms").Shows("Rooms you photograph with glass appear here.").Screenshot("library-rooms-empty");
         App.Escape().Tap("Saved products").Shows("Products you save in the catalog appear here.").Escape();

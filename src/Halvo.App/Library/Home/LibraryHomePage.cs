@@ -24,9 +24,9 @@ public sealed class LibraryHomePage : Page<LibraryHomeView>
     public void ClearCounts()
     {
         foreach (var tile in new[] { View.glassDesignTile, View.areaDesignTile, View.catalogTile, View.historyTile })
-            tile.caption.Text = "";
+            tile.ClearCount();
     }
 
     private static void Count(LibraryTile tile, int count, string emptyKey) =>
-        tile.caption.Text = count == 0 ? Texts.Get(emptyKey) : Texts.Format("library_count", count);
+        tile.ShowCount(count, Texts.Format("library_count", count), Texts.Get(emptyKey));
 }
