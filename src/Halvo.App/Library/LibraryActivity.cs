@@ -65,6 +65,8 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
 
     public bool skipIniting { get; set; }
 
+    public double returnPosition { get; set; }
+
     public bool dataLoaded { get; private set; }
 
     public List<Product> catalogData { get; } = [];
@@ -135,13 +137,13 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
         {
             historyController.Show();
             historyController.ShowLoading();
-            StartTask(LoadHistoryData(OpenHistory));
+            StartTask(LoadHistoryData(() => historyController.Init(historyData, returnPosition)));
         }
         else
         {
             savedProductController.Show();
             savedProductController.ShowLoading();
-            StartTask(LoadCatalogData(OpenCatalog));
+            StartTask(LoadCatalogData(() => savedProductController.Init(catalogData, returnPosition)));
         }
     }
 

@@ -37,5 +37,8 @@ public interface ILibraryActivity
 {
     bool skipIniting { get; set; }
 
+    /// <summary>How far down its list the section was when the product was opened, from 0 to 1.</summary>
+    double returnPosition { get => 0; set { } }
+
     void CameBackFromViewingProductInCatalog(bool isHistory);
 }

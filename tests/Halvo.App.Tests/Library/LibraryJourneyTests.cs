@@ -5,6 +5,7 @@ using Halvo.App.Tests.Requests;
 using Halvo.App.Library.GlassDesigns;
 using Halvo.Core.Enums;
 using Halvo.Testing;
+using Halvo.UI.Widgets.Products;
 
 namespace Halvo.App.Tests.Library;
 
@@ -70,6 +71,22 @@ public sealed class LibraryJourneyTests : LibraryTest
         App.Shows("520 / ft²").Escape().WaitForScene(Scene.Library).Settle().Shows("Bronze 6 mm", "Clear 6 mm");
         Assert.True(LibraryActivity.Current.savedProductController.IsShown);
         App.Screenshot("library-saved-again").Escape().Settle().Shows("2 in all");
+    }
+
+    [Fact]
+    public void A_product_opened_far_down_the_saved_products_comes_back_to_the_same_place()
+    {
+        Library.SaveProducts([.. Enumerable.Range(1001, 30).Select(id => (id, $"Product {id}", "1"))]);
+        App.Tap("Library").Tap("Saved products").Settle();
+        var list = LibraryActivity.Current.savedProductController.productList;
+        list.SetNormalizePosition(0.6);
+        App.Settle();
+        var card = App.VisibleControls.OfType<ProductListViewHolder>().First(card => card.Card?.data is not null);
+        var name = card.Card!.data!.name;
+        App.Tap(card).WaitForScene(Scene.Catalog).Settle().Shows(name);
+
+        App.Escape().WaitForScene(Scene.Library).Settle().Shows(name).Screenshot("library-saved-same-place");
+        Assert.Equal(0.6, LibraryActivity.Current.savedProductController.productList.GetNormalizePosition(), 0.02);
     }
 
     [Fact]
