@@ -7,13 +7,32 @@ namespace Halvo.App.Library;
 // The four lists are read side by side, a few designs a frame, so that the page stays alive while a large library opens.
 public sealed partial class LibraryActivity
 {
+    // The loaders of the four lists, in the order in which the library waits for them.
+    private FrameTask[] loaders = [];
+
     private IEnumerable<Wait> DelayedInit()
     {
         SetTilesLoading(true);
         homeGridMenu.ClearCounts();
-        yield return StartTask(LoadLibraryData(onFinish: null));
+        var library = StartTask(LoadLibraryData(onFinish: null));
 
-        FillTiles();
+        // Each tile is filled once its own list is in, so that a long list of rooms, read one a frame, keeps no other
+        // tile waiting.
+        var fills = TileFills();
+        var waiting = Enumerable.Range(0, loaders.Length).ToList();
+        while (waiting.Count > 0)
+        {
+            foreach (var done in waiting.Where(index => loaders[index].IsDone).ToList())
+            {
+                fills[done]();
+                waiting.Remove(done);
+            }
+
+            if (waiting.Count > 0)
+                yield return Wait.NextFrame;
+        }
+
+        yield return library;
         inited = true;
         SetTilesLoading(false);
         if (!homeGridMenu.IsShown)
@@ -23,14 +42,15 @@ public sealed partial class LibraryActivity
 
     private IEnumerable<Wait> LoadLibraryData(Action? onFinish)
     {
-        var glass = StartTask(LoadGlassDesignData());
-        var area = StartTask(LoadAreaDesignData(onFinish: null));
-        var saved = StartTask(LoadCatalogData(onFinish: null));
-        var viewed = StartTask(LoadHistoryData(onFinish: null));
-        yield return glass;
-        yield return area;
-        yield return saved;
-        yield return viewed;
+        loaders =
+        [
+            StartTask(LoadGlassDesignData()),
+            StartTask(LoadAreaDesignData(onFinish: null)),
+            StartTask(LoadCatalogData(onFinish: null)),
+            StartTask(LoadHistoryData(onFinish: null)),
+        ];
+        foreach (var loader in loaders)
+            yield return loader;
 
         dataLoaded = true;
         onFinish?.Invoke();

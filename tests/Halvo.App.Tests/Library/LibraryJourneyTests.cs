@@ -47,6 +47,22 @@ public sealed class LibraryJourneyTests : LibraryTest
     }
 
     [Fact]
+    public void A_long_list_of_rooms_keeps_no_other_tile_waiting()
+    {
+        FillLibrary();
+        for (var room = 0; room < 40; room++)
+            SaveRoom($"Room {room}");
+
+        App.Tap("Library").WaitUntil(() => LibraryActivity.Current.glassDesignGrid.imageList[0].Picture is not null);
+        // The rooms are read one a frame; the designs, the saved products and the history are shown meanwhile.
+        Assert.False(LibraryActivity.Current.dataLoaded);
+        App.Shows("2 in all").Screenshot("library-home-rooms-still-reading");
+        Assert.Empty(LibraryActivity.Current.homeGridMenu.View.areaDesignTile.caption.Text ?? "");
+
+        App.WaitUntil(() => LibraryActivity.Current.inited).Settle().Shows("41 in all");
+    }
+
+    [Fact]
     public void A_glass_design_shows_its_layers_and_note_and_fills_the_window()
     {
         FillLibrary();
