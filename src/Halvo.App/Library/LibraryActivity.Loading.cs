@@ -1,6 +1,8 @@
 using Halvo.Core.Database;
 using Halvo.Core.DataBean;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
+using static Halvo.App.Dialogs.AlertDialogManager;
 
 namespace Halvo.App.Library;
 
@@ -9,6 +11,9 @@ public sealed partial class LibraryActivity
 {
     // The loaders of the four lists, in the order in which the library waits for them.
     private FrameTask[] loaders = [];
+
+    // Designs whose files are gone or damaged, left out of the lists on this reading.
+    private int unreadableDesigns;
 
     private IEnumerable<Wait> DelayedInit()
     {
@@ -34,6 +39,12 @@ public sealed partial class LibraryActivity
 
         yield return library;
         inited = true;
+        if (unreadableDesigns > 0)
+        {
+            Main.Instance.AlertDialogManager.DisplayNoticeTooltip(
+                Texts.Format("library_unreadable_designs", unreadableDesigns), NoticeToolTipStype.Info, Position.Bottom);
+        }
+
         SetTilesLoading(false);
         if (!homeGridMenu.IsShown)
             pendingSection?.Invoke();
@@ -59,6 +70,7 @@ public sealed partial class LibraryActivity
     private IEnumerable<Wait> LoadGlassDesignData()
     {
         glassDesignData.Clear();
+        unreadableDesigns = 0;
         if (!IsDesigner)
             yield break;
 
@@ -73,6 +85,10 @@ public sealed partial class LibraryActivity
                 {
                     product.customDescription = row.description;
                     glassDesignData.Add(product);
+                }
+                else
+                {
+                    unreadableDesigns++;
                 }
             }
 
@@ -97,6 +113,10 @@ public sealed partial class LibraryActivity
                 {
                     areaDesignData.Add(room);
                     areaDesignDataMapper[room.id] = row;
+                }
+                else
+                {
+                    unreadableDesigns++;
                 }
             }
 
