@@ -1,20 +1,50 @@
 using Halvo.Core.Database;
 using Halvo.Core.DataBean;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
+using static Halvo.App.Dialogs.AlertDialogManager;
 
 namespace Halvo.App.Library;
 
 // The four lists are read side by side, a few designs a frame, so that the page stays alive while a large library opens.
 public sealed partial class LibraryActivity
 {
+    // The loaders of the four lists, in the order in which the library waits for them.
+    private FrameTask[] loaders = [];
+
+    // Designs whose files are gone or damaged, left out of the lists on this reading.
+    private int unreadableDesigns;
+
     private IEnumerable<Wait> DelayedInit()
     {
         SetTilesLoading(true);
         homeGridMenu.ClearCounts();
-        yield return StartTask(LoadLibraryData(onFinish: null));
+        var library = StartTask(LoadLibraryData(onFinish: null));
 
-        FillTiles();
+        // Each tile is filled once its own list is in, so that a long list of rooms, read one a frame, keeps no other
+        // tile waiting.
+        var fills = TileFills();
+        var waiting = Enumerable.Range(0, loaders.Length).ToList();
+        while (waiting.Count > 0)
+        {
+            foreach (var done in waiting.Where(index => loaders[index].IsDone).ToList())
+            {
+                fills[done]();
+                waiting.Remove(done);
+            }
+
+            if (waiting.Count > 0)
+                yield return Wait.NextFrame;
+        }
+
+        yield return library;
         inited = true;
+        if (unreadableDesigns > 0)
+        {
+            Main.Instance.AlertDialogManager.DisplayNoticeTooltip(
+                Texts.Format("library_unreadable_designs", unreadableDesigns), NoticeToolTipStype.Info, Position.Bottom);
+        }
+
         SetTilesLoading(false);
         if (!homeGridMenu.IsShown)
             pendingSection?.Invoke();
@@ -23,14 +53,15 @@ public sealed partial class LibraryActivity
 
     private IEnumerable<Wait> LoadLibraryData(Action? onFinish)
     {
-        var glass = StartTask(LoadGlassDesignData());
-        var area = StartTask(LoadAreaDesignData(onFinish: null));
-        var saved = StartTask(LoadCatalogData(onFinish: null));
-        var viewed = StartTask(LoadHistoryData(onFinish: null));
-        yield return glass;
-        yield return area;
-        yield return saved;
-        yield return viewed;
+        loaders =
+        [
+            StartTask(LoadGlassDesignData()),
+            StartTask(LoadAreaDesignData(onFinish: null)),
+            StartTask(LoadCatalogData(onFinish: null)),
+            StartTask(LoadHistoryData(onFinish: null)),
+        ];
+        foreach (var loader in loaders)
+            yield return loader;
 
         dataLoaded = true;
         onFinish?.Invoke();
@@ -39,6 +70,7 @@ public sealed partial class LibraryActivity
     private IEnumerable<Wait> LoadGlassDesignData()
     {
         glassDesignData.Clear();
+        unreadableDesigns = 0;
         if (!IsDesigner)
             yield break;
 
@@ -53,6 +85,10 @@ public sealed partial class LibraryActivity
                 {
                     product.customDescription = row.description;
                     glassDesignData.Add(product);
+                }
+                else
+                {
+                    unreadableDesigns++;
                 }
             }
 
@@ -77,6 +113,10 @@ public sealed partial class LibraryActivity
                 {
                     areaDesignData.Add(room);
                     areaDesignDataMapper[room.id] = row;
+                }
+                else
+                {
+                    unreadableDesigns++;
                 }
             }
 

@@ -65,6 +65,8 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
 
     public bool skipIniting { get; set; }
 
+    public double returnPosition { get; set; }
+
     public bool dataLoaded { get; private set; }
 
     public List<Product> catalogData { get; } = [];
@@ -135,13 +137,13 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
         {
             historyController.Show();
             historyController.ShowLoading();
-            StartTask(LoadHistoryData(OpenHistory));
+            StartTask(LoadHistoryData(() => historyController.Init(historyData, returnPosition)));
         }
         else
         {
             savedProductController.Show();
             savedProductController.ShowLoading();
-            StartTask(LoadCatalogData(OpenCatalog));
+            StartTask(LoadCatalogData(() => savedProductController.Init(catalogData, returnPosition)));
         }
     }
 
@@ -224,10 +226,22 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
 
     private void FillTiles()
     {
-        glassDesignGrid.DisplayThumbnail(glassDesignData, isCatalog: false);
-        catalogGrid.DisplayThumbnail(catalogData, isCatalog: true);
-        areaDesignGrid.DisplayThumbnail(areaDesignData);
-        historyGrid.DisplayThumbnail(historyData, isCatalog: true);
-        homeGridMenu.ShowCounts(glassDesignData.Count, areaDesignData.Count, catalogData.Count, historyData.Count);
+        foreach (var fill in TileFills())
+            fill();
+    }
+
+    /// <summary>What fills each tile from its list: glass designs, area designs, saved products, history.</summary>
+    private Action[] TileFills() =>
+    [
+        () => FillTile(glassDesignGrid, glassDesignData.Count, () => glassDesignGrid.DisplayThumbnail(glassDesignData, isCatalog: false)),
+        () => FillTile(areaDesignGrid, areaDesignData.Count, () => areaDesignGrid.DisplayThumbnail(areaDesignData)),
+        () => FillTile(catalogGrid, catalogData.Count, () => catalogGrid.DisplayThumbnail(catalogData, isCatalog: true)),
+        () => FillTile(historyGrid, historyData.Count, () => historyGrid.DisplayThumbnail(historyData, isCatalog: true)),
+    ];
+
+    private void FillTile(ThumbnailGridController grid, int count, Action showPictures)
+    {
+        showPictures();
+        homeGridMenu.ShowCount(grid.tile, count);
     }
 }

@@ -37,6 +37,9 @@ public interface ILibraryActivity
 {
     bool skipIniting { get; set; }
 
+    /// <summary>How far down its list the section was when the product was opened, from 0 to 1.</summary>
+    double returnPosition { get => 0; set { } }
+
     void CameBackFromViewingProductInCatalog(bool isHistory);
 
     /// <summary>Opens straight on the area designs, for a user who may see them; otherwise the home opens as usual.</summary>

@@ -22,12 +22,16 @@ public sealed partial class GameSceneManager
     public void LoadGlassDesign(DesignedGlassEntity design) =>
         MoveTo<IGlassDesignActivity>(Scene.GlassDesign, editor => editor.LoadDesign(design));
 
-    public void LoadSavedProduct(Product product, bool isHistory) =>
+    public void LoadSavedProduct(Product product, bool isHistory, double position = 0)
+    {
+        wasAtPosition = position;
         MoveTo<ICatalogActivity>(Scene.Catalog, catalog => catalog.LoadProduct(product, isHistory));
+    }
 
     public void GoBackToLibrarySavedProduct(bool isHistory) => MoveTo<ILibraryActivity>(Scene.Library, library =>
     {
         library.skipIniting = true;
+        library.returnPosition = wasAtPosition;
         library.CameBackFromViewingProductInCatalog(isHistory);
     });
 

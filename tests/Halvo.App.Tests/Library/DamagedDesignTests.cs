@@ -17,6 +17,7 @@ public sealed class DamagedDesignTests : LibraryTest
         Directory.Delete(Path.GetDirectoryName(Library.GetAreaDesignByID(gone.id)!.ArMetaDataFilePath)!, recursive: true);
 
         App.Tap("Library").Settle().Shows("1 in all", "2 in all", "3 in all");
+        App.Shows("Designs on this device that could not be read are left out (2).").Screenshot("library-home-unreadable");
         Assert.Equal(["Green shower screen"], Activity.glassDesignData.Select(design => design.name));
         Assert.Equal(["Kitchen by the window"], Activity.areaDesignData.Select(room => room.name));
         App.Tap("My rooms").Shows("Kitchen by the window").Lacks("Gone room");

@@ -6,6 +6,7 @@ using Halvo.App.Tests.Requests;
 using Halvo.App.Library.GlassDesigns;
 using Halvo.Core.Enums;
 using Halvo.Testing;
+using Halvo.UI.Widgets.Products;
 
 namespace Halvo.App.Tests.Library;
 
@@ -17,6 +18,7 @@ public sealed class LibraryJourneyTests : LibraryTest
         FillLibrary();
         App.Tap("Library").Settle().Shows("My glass designs", "My rooms", "Saved products", "Recently viewed");
         App.Shows("2 in all", "1 in all", "3 in all").Screenshot("library-home");
+        Assert.False(LibraryActivity.Current.homeGridMenu.View.areaDesignTile.IsEmpty);
 
         App.Tap("My glass designs").Settle().Shows("Green shower screen", "Tea-tinted laminate").Screenshot("library-glass");
         Assert.Equal(["Green shower screen", "Tea-tinted laminate"], LibraryActivity.Current.glassDesignData.Select(p => p.name));
@@ -32,9 +34,33 @@ public sealed class LibraryJourneyTests : LibraryTest
     public void An_empty_library_says_so_on_every_tile_and_in_every_section()
     {
         App.Tap("Library").Settle().Shows("Glass you design and save appears here.", "Products you save in the catalog appear here.");
+        var view = LibraryActivity.Current.homeGridMenu.View;
+        foreach (var tile in new[] { view.glassDesignTile, view.areaDesignTile, view.catalogTile, view.historyTile })
+        {
+            // No row of blank pictures: the text of an empty list stands in their place.
+            Assert.True(tile.IsEmpty);
+            Assert.False(tile.cells.IsVisible);
+        }
+
         App.Screenshot("library-home-empty");
         App.Tap("My rooms").Shows("Rooms you photograph with glass appear here.").Screenshot("library-rooms-empty");
         App.Escape().Tap("Saved products").Shows("Products you save in the catalog appear here.").Escape();
+    }
+
+    [Fact]
+    public void A_long_list_of_rooms_keeps_no_other_tile_waiting()
+    {
+        FillLibrary();
+        for (var room = 0; room < 40; room++)
+            SaveRoom($"Room {room}");
+
+        App.Tap("Library").WaitUntil(() => LibraryActivity.Current.glassDesignGrid.imageList[0].Picture is not null);
+        // The rooms are read one a frame; the designs, the saved products and the history are shown meanwhile.
+        Assert.False(LibraryActivity.Current.dataLoaded);
+        App.Shows("2 in all").Screenshot("library-home-rooms-still-reading");
+        Assert.Empty(LibraryActivity.Current.homeGridMenu.View.areaDesignTile.caption.Text ?? "");
+
+        App.WaitUntil(() => LibraryActivity.Current.inited).Settle().Shows("41 in all");
     }
 
     [Fact]
@@ -66,6 +92,22 @@ public sealed class LibraryJourneyTests : LibraryTest
         App.Shows("520 / ft²").Escape().WaitForScene(Scene.Library).Settle().Shows("Bronze 6 mm", "Clear 6 mm");
         Assert.True(LibraryActivity.Current.savedProductController.IsShown);
         App.Screenshot("library-saved-again").Escape().Settle().Shows("2 in all");
+    }
+
+    [Fact]
+    public void A_product_opened_far_down_the_saved_products_comes_back_to_the_same_place()
+    {
+        Library.SaveProducts([.. Enumerable.Range(1001, 30).Select(id => (id, $"Product {id}", "1"))]);
+        App.Tap("Library").Tap("Saved products").Settle();
+        var list = LibraryActivity.Current.savedProductController.productList;
+        list.SetNormalizePosition(0.6);
+        App.Settle();
+        var card = App.VisibleControls.OfType<ProductListViewHolder>().First(card => card.Card?.data is not null);
+        var name = card.Card!.data!.name;
+        App.Tap(card).WaitForScene(Scene.Catalog).Settle().Shows(name);
+
+        App.Escape().WaitForScene(Scene.Library).Settle().Shows(name).Screenshot("library-saved-same-place");
+        Assert.Equal(0.6, LibraryActivity.Current.savedProductController.productList.GetNormalizePosition(), 0.02);
     }
 
     [Fact]

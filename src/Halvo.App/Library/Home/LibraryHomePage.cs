@@ -12,21 +12,19 @@ public sealed class LibraryHomePage : Page<LibraryHomeView>
     public LibraryHomePage() => View.tiles.SizeChanged += (_, e) =>
         View.designerOnlyGridRow.Columns = View.everyoneGridRow.Columns = e.NewSize.Width >= TwoColumns ? 2 : 1;
 
-    /// <summary>Writes under each tile how many entries it has, or that it has none.</summary>
-    public void ShowCounts(int glassDesigns, int areaDesigns, int savedProducts, int viewed)
+    /// <summary>Writes under the tile how many entries it has, or that it has none.</summary>
+    public void ShowCount(LibraryTile tile, int count)
     {
-        Count(View.glassDesignTile, glassDesigns, "library_no_glass_designs");
-        Count(View.areaDesignTile, areaDesigns, "library_no_area_designs");
-        Count(View.catalogTile, savedProducts, "library_no_saved_products");
-        Count(View.historyTile, viewed, "library_no_history");
+        var emptyKey = tile == View.glassDesignTile ? "library_no_glass_designs"
+            : tile == View.areaDesignTile ? "library_no_area_designs"
+            : tile == View.catalogTile ? "library_no_saved_products"
+            : "library_no_history";
+        tile.ShowCount(count, Texts.Format("library_count", count), Texts.Get(emptyKey));
     }
 
     public void ClearCounts()
     {
         foreach (var tile in new[] { View.glassDesignTile, View.areaDesignTile, View.catalogTile, View.historyTile })
-            tile.caption.Text = "";
+            tile.ClearCount();
     }
-
-    private static void Count(LibraryTile tile, int count, string emptyKey) =>
-        tile.caption.Text = count == 0 ? Texts.Get(emptyKey) : Texts.Format("library_count", count);
 }

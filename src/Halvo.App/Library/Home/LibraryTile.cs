@@ -36,8 +36,24 @@ public sealed class LibraryTile : Button
             Margin = new Thickness(0, 0, 12, 0),
             Child = icon,
         });
-        heading.Children.Add(new StackPanel { VerticalAlignment = VerticalAlignment.Center, Children = { title, caption } });
-        Content = new StackPanel { Children = { heading, cells } };
+
+        // Thai marks stand above and below the letters: the two lines keep a little air between them.
+        heading.Children.Add(new StackPanel { VerticalAlignment = VerticalAlignment.Center, Spacing = 4, Children = { title, caption } });
+        empty = new Border
+        {
+            Classes = { "emptyList" },
+            CornerRadius = new CornerRadius(8),
+            Padding = new Thickness(16, 8),
+            IsVisible = false,
+            Child = emptyNote,
+        };
+        cells.PropertyChanged += (_, e) =>
+        {
+            if (e.Property == HeightProperty)
+                empty.MinHeight = cells.Height;
+        };
+        empty.MinHeight = cells.Height;
+        Content = new StackPanel { Children = { heading, cells, empty } };
     }
 
     public UniformGrid cells { get; }
@@ -49,7 +65,37 @@ public sealed class LibraryTile : Button
 
     private TextLocalization title { get; } = new() { Classes = { "heading", "line" } };
 
+    /// <summary>Stands in the pictures' place while the list is empty.</summary>
+    private Border empty { get; }
+
+    private TextLabel emptyNote { get; } = new()
+    {
+        Classes = { "secondary", "centered" },
+        VerticalAlignment = VerticalAlignment.Center,
+        HorizontalAlignment = HorizontalAlignment.Center,
+    };
+
+    /// <summary>Whether the tile shows the look of an empty list in place of its pictures.</summary>
+    public bool IsEmpty => empty.IsVisible;
+
     private Icon icon { get; } = new() { Size = 20 };
+
+    /// <summary>Under the title the number of entries; with none, the pictures give way to the text of an empty list.</summary>
+    public void ShowCount(int count, string countText, string emptyText)
+    {
+        caption.Text = count == 0 ? "" : countText;
+        caption.IsVisible = count != 0;
+        emptyNote.Text = emptyText;
+        (cells.IsVisible, empty.IsVisible) = (count != 0, count == 0);
+    }
+
+    /// <summary>While the list is read: no count, and the empty cells as the shape of what comes.</summary>
+    public void ClearCount()
+    {
+        caption.Text = "";
+        caption.IsVisible = true;
+        (cells.IsVisible, empty.IsVisible) = (true, false);
+    }
 
     public string TitleKey
     {

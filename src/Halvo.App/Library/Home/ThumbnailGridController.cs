@@ -14,6 +14,8 @@ public sealed class ThumbnailGridController(LibraryTile tile) : Component
 {
     private FrameTask? filling;
 
+    public LibraryTile tile { get; } = tile;
+
     public IReadOnlyList<ThumbnailGrid> imageList { get; } = [.. tile.cells.Children.OfType<ThumbnailGrid>()];
 
     public bool pendingDisplayProductThumbnail { get; private set; }

@@ -35,14 +35,15 @@ public abstract class LibraryProductSection : Page<ProductSectionView>
     private readonly string emptyKey;
 
     /// <summary>Shows the list; opening the section again adds no second handler, since it was added once.</summary>
-    public void Init(List<Product> dataList)
+    /// <param name="position">How far down the list stands, from 0 to 1: where it was when a product was opened.</param>
+    public void Init(List<Product> dataList, double position = 0)
     {
         subHeader.SetTextByKey(textLocal);
         currentState = UIState.productList;
         if (dataList.Count == 0)
             productList.ClearAndShowNoDataPanel(Texts.Get(emptyKey));
         else
-            productList.DisplayData(dataList);
+            productList.DisplayData(dataList, onFinish: () => productList.SetNormalizePosition(position));
     }
 
     /// <summary>While the list is being read again after a way back from the catalogue.</summary>
@@ -61,7 +62,7 @@ public abstract class LibraryProductSection : Page<ProductSectionView>
 public sealed class LibrarySavedProductController() : LibraryProductSection("library_saved_products", "library_no_saved_products")
 {
     public override void OnSelectedProductChanged(Product p, int selectedIndex) =>
-        Main.Instance.GameSceneManager.LoadSavedProduct(p, isHistory: false);
+        Main.Instance.GameSceneManager.LoadSavedProduct(p, isHistory: false, productList.GetNormalizePosition());
 }
 
 /// <summary>The catalogue products that the user viewed, the latest first.</summary>
@@ -76,6 +77,6 @@ public sealed class LibraryHistoryController() : LibraryProductSection("library_
             return;
 
         loadingHistory = true;
-        Main.Instance.GameSceneManager.LoadSavedProduct(p, isHistory: true);
+        Main.Instance.GameSceneManager.LoadSavedProduct(p, isHistory: true, productList.GetNormalizePosition());
     }
 }
