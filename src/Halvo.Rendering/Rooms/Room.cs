@@ -26,6 +26,9 @@ public sealed class Room : Component
     private readonly Dictionary<Finish, ReflectionProbe> mirrorProbes;
     private readonly RoomProbes probes;
 
+    /// <summary>What each probe is reflected in, where it is.</summary>
+    private readonly List<(ReflectionProbe Probe, Bounds Bounds)> reflectors = [];
+
     private Room(SceneObject root, RoomPlan plan)
     {
         Plan = plan;
@@ -56,6 +59,7 @@ public sealed class Room : Component
             camPos = [.. stations.Select(station => station.SceneObject)],
             player = Glide,
             probs = probes.All,
+            IsSeenFirst = IsSeenFirst,
             skybox = new Material("Halvo/RoomSky"),
             Surroundings = AddLightForGlass(root),
         });
@@ -83,16 +87,26 @@ public sealed class Room : Component
     /// <summary>Draws the rooms' shaders once where nobody sees them, so that the first room need not wait for the driver.</summary>
     public static void Prepare() => RoomShaderWarmUp.Start();
 
-    /// <summary>Builds a room at the world's origin.</summary>
-    public static Room Build(SceneObject? parent, RoomType type) => Build(parent, RoomPlan.Of(type), () => LightMap.Load(type));
+    /// <summary>Begins to make the furniture of these rooms in the background, for whichever of them is entered next.</summary>
+    public static void Expect(IEnumerable<RoomType> types) => RoomScenery.Expect(types);
 
-    public static Room Build(SceneObject? parent, RoomPlan plan, Func<LightMap> loadLight)
+    /// <summary>Builds a room at the world's origin.</summary>
+    public static Room Build(SceneObject? parent, RoomType type)
+    {
+        var scenery = RoomScenery.Take(type);
+        return Build(parent, RoomPlan.Of(type), Jobs.Run(_ => scenery));
+    }
+
+    public static Room Build(SceneObject? parent, RoomPlan plan, Func<LightMap> loadLight) =>
+        Build(parent, plan, Jobs.Run(() => new RoomScenery(plan, loadLight())));
+
+    private static Room Build(SceneObject? parent, RoomPlan plan, Operation<RoomScenery> scenery)
     {
         GlassShaders.Register();
         var root = new SceneObject("Room", parent, active: false) { Layer = Layer };
         var room = root.Add(new Room(root, plan));
         root.SetActive(true);
-        room.StartTask(room.Furnish(Jobs.Run(() => new RoomScenery(plan, loadLight()))));
+        room.StartTask(room.Furnish(scenery));
         return room;
     }
 
@@ -130,11 +144,22 @@ public sealed class Room : Component
         {
             // A sharp probe takes 34 MB, which only a whole wall of glass is worth.
             var isWall = Plan.Panes.Count(pane.IsInPlaneWith) > 1;
-            return RoomPane.Build(root, pane, probes.Mirroring(pane.Plane, isWall), Markers.Normal, Plan.Stations[0].Eye);
+            var probe = probes.Mirroring(pane.Plane, isWall);
+            var built = RoomPane.Build(root, pane, probe, Markers.Normal, Plan.Stations[0].Eye);
+            reflectors.Add((probe, built.Placeholder.Get<MeshRenderer>()!.Bounds));
+            return built;
         });
         foreach (var pane in panes.Values)
             pane.Linked.AddRange(pane.Plan.Linked.Select(linked => panes[linked.Name]));
         return [.. panes.Values];
+    }
+
+    /// <summary>The probe that all glossy surfaces share is always seen; another, when any of its mirrors or panes is in view.</summary>
+    private bool IsSeenFirst(ReflectionProbe probe)
+    {
+        var viewProjection = Camera.View * Camera.Projection;
+        return probe == probes.General ||
+               reflectors.Any(reflector => reflector.Probe == probe && reflector.Bounds.MayBeSeenThrough(viewProjection));
     }
 
     /// <summary>Glass comes and goes, so it has no light map; this is about what the walls beside it get.</summary>
@@ -162,11 +187,12 @@ public sealed class Room : Component
         foreach (var (finish, mesh, isLarge) in scenery.Batches)
         {
             var probe = mirrorProbes.GetValueOrDefault(finish, probes.General);
-            SceneObject.AddChild(new MeshRenderer(mesh, scenery.MaterialOf(finish, isLarge))
+            var renderer = SceneObject.AddChild(new MeshRenderer(mesh, scenery.MaterialOf(finish, isLarge))
             {
                 ProbeAnchor = probe.Transform,
                 IsOutdoors = finish.IsUnlit && !Plan.Space.Contains(mesh.Bounds.Max),
             });
+            reflectors.Add((probe, renderer.Bounds));
         }
 
         Stations.skybox.SetTexture("_Clouds", scenery.Clouds);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Routines;
 using Halvo.Rendering.Rooms.Finishes;
 using Halvo.Rendering.Rooms.LightMaps;
 using Halvo.Rendering.Rooms.Modelling;
@@ -11,6 +13,16 @@ namespace Halvo.Rendering.Rooms;
 /// </summary>
 internal sealed class RoomScenery
 {
+    private static readonly Lock Gate = new();
+
+    /// <summary>What has been made ahead, in the order asked for, for the room that is entered next.</summary>
+    private static readonly Dictionary<RoomType, Task<RoomScenery>> Ahead = [];
+
+    /// <summary>Those made ahead whose turn has not come, and which are still worth making.</summary>
+    private static readonly HashSet<RoomType> Wanted = [];
+
+    private static Task chain = Task.CompletedTask;
+
     private readonly LightMap lightMap;
     private readonly Dictionary<Func<Texture2D>, Texture2D> patterns;
 
@@ -35,6 +47,49 @@ internal sealed class RoomScenery
     }
 
     public IReadOnlyList<(Finish Finish, Mesh Mesh, bool IsLarge)> Batches { get; }
+
+    /// <summary>
+    /// Begins making the rooms' scenery, one after another on a single worker, while their menu is read: most of a first
+    /// arrival is otherwise spent waiting for it. What is already made or under way is not made again.
+    /// </summary>
+    public static void Expect(IEnumerable<RoomType> types)
+    {
+        lock (Gate)
+        {
+            foreach (var type in types.Where(type => !Ahead.ContainsKey(type)))
+            {
+                // One that is no longer wanted when its turn comes is skipped.
+                var made = chain.ContinueWith(_ => BeginIfWanted(type) ? Make(type) : null!, TaskScheduler.Default);
+                Wanted.Add(type);
+                Ahead[type] = made;
+                chain = made;
+            }
+
+            // The world counts them among its loads, as it does every job.
+            foreach (var made in Ahead.Values)
+                Jobs.Run(_ => made);
+        }
+    }
+
+    /// <summary>The scenery of a room, from what was made ahead if there is any. The rest made ahead is let go.</summary>
+    public static Task<RoomScenery> Take(RoomType type)
+    {
+        lock (Gate)
+        {
+            var made = Ahead.GetValueOrDefault(type);
+            Wanted.RemoveWhere(other => other != type);
+            Ahead.Clear();
+            return made ?? Task.Run(() => Make(type));
+        }
+    }
+
+    private static bool BeginIfWanted(RoomType type)
+    {
+        lock (Gate)
+            return Wanted.Remove(type);
+    }
+
+    private static RoomScenery Make(RoomType type) => new(RoomPlan.Of(type), LightMap.Load(type));
 
     public Texture2D Clouds { get; } = Patterns.Clouds();
 
