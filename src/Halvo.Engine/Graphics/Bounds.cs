@@ -28,23 +28,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool IsBehind(Plane plane) =>
         Plane.DotCoordinate(plane, Center) + Vector3.Dot(Vector3.Abs(plane.Normal), Size) / 2 < 0;
 
-    /// <summary>
-    /// Whether some of the box may lie in the view of a camera with this view and projection: no side of the view has all its
-    /// corners beyond it.
-    /// </summary>
-    public bool MayBeSeenThrough(Matrix4x4 viewProjection)
-    {
-        var (belowUpper, aboveLower) = (Vector4.NegativeInfinity, Vector4.NegativeInfinity);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = Vector4.Transform(Corner(i), viewProjection);
-            belowUpper = Vector4.Max(belowUpper, new Vector4(corner.W) - corner);
-            aboveLower = Vector4.Max(aboveLower, new Vector4(corner.W) + corner);
-        }
-
-        return Vector4.Min(belowUpper, aboveLower) is { X: >= 0, Y: >= 0, Z: >= 0 };
-    }
-
     public Bounds Grown(Vector3 margin) => new(Min - margin, Max + margin);
 
     /// <summary>The box around this one once it is moved by <paramref name="matrix"/>.</summary>

@@ -137,5 +137,16 @@ internal sealed class Shot
     private static bool IsFacing(MeshRenderer renderer, Vector4 eye) =>
         renderer.FacesViewer is not { } faces || renderer.SharedMaterial.Variant.State.Cull != CullMode.Back || faces(eye);
 
-    private bool IsInView(Bounds bounds) => bounds.MayBeSeenThrough(ViewProjection);
+    private bool IsInView(Bounds bounds)
+    {
+        var (belowUpper, aboveLower) = (Vector4.NegativeInfinity, Vector4.NegativeInfinity);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = Vector4.Transform(bounds.Corner(i), ViewProjection);
+            belowUpper = Vector4.Max(belowUpper, new Vector4(corner.W) - corner);
+            aboveLower = Vector4.Max(aboveLower, new Vector4(corner.W) + corner);
+        }
+
+        return Vector4.Min(belowUpper, aboveLower) is { X: >= 0, Y: >= 0, Z: >= 0 };
+    }
 }

@@ -26,9 +26,6 @@ public sealed class Room : Component
     private readonly Dictionary<Finish, ReflectionProbe> mirrorProbes;
     private readonly RoomProbes probes;
 
-    /// <summary>What each probe is reflected in, where it is.</summary>
-    private readonly List<(ReflectionProbe Probe, Bounds Bounds)> reflectors = [];
-
     private Room(SceneObject root, RoomPlan plan)
     {
         Plan = plan;
@@ -59,7 +56,6 @@ public sealed class Room : Component
             camPos = [.. stations.Select(station => station.SceneObject)],
             player = Glide,
             probs = probes.All,
-            IsSeenFirst = IsSeenFirst,
             skybox = new Material("Halvo/RoomSky"),
             Surroundings = AddLightForGlass(root),
         });
@@ -144,22 +140,11 @@ public sealed class Room : Component
         {
             // A sharp probe takes 34 MB, which only a whole wall of glass is worth.
             var isWall = Plan.Panes.Count(pane.IsInPlaneWith) > 1;
-            var probe = probes.Mirroring(pane.Plane, isWall);
-            var built = RoomPane.Build(root, pane, probe, Markers.Normal, Plan.Stations[0].Eye);
-            reflectors.Add((probe, built.Placeholder.Get<MeshRenderer>()!.Bounds));
-            return built;
+            return RoomPane.Build(root, pane, probes.Mirroring(pane.Plane, isWall), Markers.Normal, Plan.Stations[0].Eye);
         });
         foreach (var pane in panes.Values)
             pane.Linked.AddRange(pane.Plan.Linked.Select(linked => panes[linked.Name]));
         return [.. panes.Values];
-    }
-
-    /// <summary>The probe that all glossy surfaces share is always seen; another, when any of its mirrors or panes is in view.</summary>
-    private bool IsSeenFirst(ReflectionProbe probe)
-    {
-        var viewProjection = Camera.View * Camera.Projection;
-        return probe == probes.General ||
-               reflectors.Any(reflector => reflector.Probe == probe && reflector.Bounds.MayBeSeenThrough(viewProjection));
     }
 
     /// <summary>Glass comes and goes, so it has no light map; this is about what the walls beside it get.</summary>
@@ -187,12 +172,11 @@ public sealed class Room : Component
         foreach (var (finish, mesh, isLarge) in scenery.Batches)
         {
             var probe = mirrorProbes.GetValueOrDefault(finish, probes.General);
-            var renderer = SceneObject.AddChild(new MeshRenderer(mesh, scenery.MaterialOf(finish, isLarge))
+            SceneObject.AddChild(new MeshRenderer(mesh, scenery.MaterialOf(finish, isLarge))
             {
                 ProbeAnchor = probe.Transform,
                 IsOutdoors = finish.IsUnlit && !Plan.Space.Contains(mesh.Bounds.Max),
             });
-            reflectors.Add((probe, renderer.Bounds));
         }
 
         Stations.skybox.SetTexture("_Clouds", scenery.Clouds);

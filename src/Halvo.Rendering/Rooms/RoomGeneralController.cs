@@ -7,8 +7,6 @@ namespace Halvo.Rendering.Rooms;
 /// <summary>Sets a room's sky, moves between its camera stations, and renews its reflections after each move.</summary>
 public sealed class RoomGeneralController : Component
 {
-    private readonly List<ReflectionProbe> pending = [];
-
     /// <summary>From a switch until the probes are drawn and the next switch is heard.</summary>
     public const float SwitchSeconds = 1.6f;
 
@@ -49,12 +47,8 @@ public sealed class RoomGeneralController : Component
         StartTask(FinishSwitch());
     }
 
-    /// <summary>Whether the picture from the first station shows what a probe reflects. Those it does not are drawn later.</summary>
-    public Func<ReflectionProbe, bool> IsSeenFirst { get; init; } = _ => true;
-
     public void UpdateProbe()
     {
-        pending.Clear();
         foreach (var probe in probs)
             probe.Render();
         isAnimationLock = false;
@@ -74,26 +68,7 @@ public sealed class RoomGeneralController : Component
     {
         Surroundings.Sky = skybox;
         mirror.AddRange(probs.Select(probe => probe.SceneObject.Get<MirrorProbe>()).OfType<MirrorProbe>());
-
-        // Arriving, the room waits only for the reflections in view; the others follow, one a frame.
-        var seen = probs.Where(IsSeenFirst).ToList();
-        seen.ForEach(probe => probe.Render());
-        pending.AddRange(probs.Except(seen));
-        isAnimationLock = false;
-        StartTask(DrawPending());
-    }
-
-    private IEnumerable<Wait> DrawPending()
-    {
-        while (pending.Count > 0)
-        {
-            yield return Wait.NextFrame;
-            if (pending.Count == 0)
-                yield break;
-
-            pending[0].Render();
-            pending.RemoveAt(0);
-        }
+        UpdateProbe();
     }
 
     private IEnumerable<Wait> FinishSwitch()
