@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Routines;
@@ -15,11 +16,11 @@ internal sealed class RoomScenery
 {
     private static readonly Lock Gate = new();
 
-    /// <summary>What has been made ahead, in the order asked for, for the room that is entered next.</summary>
-    private static readonly Dictionary<RoomType, Task<RoomScenery>> Ahead = [];
-
-    /// <summary>Those made ahead whose turn has not come, and which are still worth making.</summary>
-    private static readonly HashSet<RoomType> Wanted = [];
+    /// <summary>
+    /// What is made ahead, in the order asked for, for the room that is entered next; each is skipped if it is no longer wanted
+    /// when its turn comes.
+    /// </summary>
+    private static readonly Dictionary<RoomType, (Task<RoomScenery> Made, StrongBox<bool> IsWanted)> Ahead = [];
 
     private static Task chain = Task.CompletedTask;
 
@@ -48,6 +49,8 @@ internal sealed class RoomScenery
 
     public IReadOnlyList<(Finish Finish, Mesh Mesh, bool IsLarge)> Batches { get; }
 
+    public Texture2D Clouds { get; } = Patterns.Clouds();
+
     /// <summary>
     /// Begins making the rooms' scenery, one after another on a single worker, while their menu is read: most of a first
     /// arrival is otherwise spent waiting for it. What is already made or under way is not made again.
@@ -58,15 +61,14 @@ internal sealed class RoomScenery
         {
             foreach (var type in types.Where(type => !Ahead.ContainsKey(type)))
             {
-                // One that is no longer wanted when its turn comes is skipped.
-                var made = chain.ContinueWith(_ => BeginIfWanted(type) ? Make(type) : null!, TaskScheduler.Default);
-                Wanted.Add(type);
-                Ahead[type] = made;
+                var isWanted = new StrongBox<bool>(true);
+                var made = chain.ContinueWith(_ => IsStillWanted(isWanted) ? Make(type) : null!, TaskScheduler.Default);
+                Ahead[type] = (made, isWanted);
                 chain = made;
             }
 
             // The world counts them among its loads, as it does every job.
-            foreach (var made in Ahead.Values)
+            foreach (var (made, _) in Ahead.Values)
                 Jobs.Run(_ => made);
         }
     }
@@ -76,22 +78,21 @@ internal sealed class RoomScenery
     {
         lock (Gate)
         {
-            var made = Ahead.GetValueOrDefault(type);
-            Wanted.RemoveWhere(other => other != type);
+            foreach (var (other, (_, isWanted)) in Ahead)
+                isWanted.Value &= other == type;
+            var made = Ahead.GetValueOrDefault(type).Made;
             Ahead.Clear();
             return made ?? Task.Run(() => Make(type));
         }
     }
 
-    private static bool BeginIfWanted(RoomType type)
+    private static bool IsStillWanted(StrongBox<bool> isWanted)
     {
         lock (Gate)
-            return Wanted.Remove(type);
+            return isWanted.Value;
     }
 
     private static RoomScenery Make(RoomType type) => new(RoomPlan.Of(type), LightMap.Load(type));
-
-    public Texture2D Clouds { get; } = Patterns.Clouds();
 
     public Material MaterialOf(Finish finish, bool isLarge)
     {
