@@ -83,16 +83,26 @@ public sealed class Room : Component
     /// <summary>Draws the rooms' shaders once where nobody sees them, so that the first room need not wait for the driver.</summary>
     public static void Prepare() => RoomShaderWarmUp.Start();
 
-    /// <summary>Builds a room at the world's origin.</summary>
-    public static Room Build(SceneObject? parent, RoomType type) => Build(parent, RoomPlan.Of(type), () => LightMap.Load(type));
+    /// <summary>Begins to make the furniture of these rooms in the background, for whichever of them is entered next.</summary>
+    public static void Expect(IEnumerable<RoomType> types) => RoomScenery.Expect(types);
 
-    public static Room Build(SceneObject? parent, RoomPlan plan, Func<LightMap> loadLight)
+    /// <summary>Builds a room at the world's origin.</summary>
+    public static Room Build(SceneObject? parent, RoomType type)
+    {
+        var scenery = RoomScenery.Take(type);
+        return Build(parent, RoomPlan.Of(type), Jobs.Run(_ => scenery));
+    }
+
+    public static Room Build(SceneObject? parent, RoomPlan plan, Func<LightMap> loadLight) =>
+        Build(parent, plan, Jobs.Run(() => new RoomScenery(plan, loadLight())));
+
+    private static Room Build(SceneObject? parent, RoomPlan plan, Operation<RoomScenery> scenery)
     {
         GlassShaders.Register();
         var root = new SceneObject("Room", parent, active: false) { Layer = Layer };
         var room = root.Add(new Room(root, plan));
         root.SetActive(true);
-        room.StartTask(room.Furnish(Jobs.Run(() => new RoomScenery(plan, loadLight()))));
+        room.StartTask(room.Furnish(scenery));
         return room;
     }
 

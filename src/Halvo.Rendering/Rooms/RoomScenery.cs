@@ -1,5 +1,8 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Routines;
 using Halvo.Rendering.Rooms.Finishes;
 using Halvo.Rendering.Rooms.LightMaps;
 using Halvo.Rendering.Rooms.Modelling;
@@ -11,6 +14,16 @@ namespace Halvo.Rendering.Rooms;
 /// </summary>
 internal sealed class RoomScenery
 {
+    private static readonly Lock Gate = new();
+
+    /// <summary>
+    /// What is made ahead, in the order asked for, for the room that is entered next; each is skipped if it is no longer wanted
+    /// when its turn comes.
+    /// </summary>
+    private static readonly Dictionary<RoomType, (Task<RoomScenery> Made, StrongBox<bool> IsWanted)> Ahead = [];
+
+    private static Task chain = Task.CompletedTask;
+
     private readonly LightMap lightMap;
     private readonly Dictionary<Func<Texture2D>, Texture2D> patterns;
 
@@ -37,6 +50,49 @@ internal sealed class RoomScenery
     public IReadOnlyList<(Finish Finish, Mesh Mesh, bool IsLarge)> Batches { get; }
 
     public Texture2D Clouds { get; } = Patterns.Clouds();
+
+    /// <summary>
+    /// Begins making the rooms' scenery, one after another on a single worker, while their menu is read: most of a first
+    /// arrival is otherwise spent waiting for it. What is already made or under way is not made again.
+    /// </summary>
+    public static void Expect(IEnumerable<RoomType> types)
+    {
+        lock (Gate)
+        {
+            foreach (var type in types.Where(type => !Ahead.ContainsKey(type)))
+            {
+                var isWanted = new StrongBox<bool>(true);
+                var made = chain.ContinueWith(_ => IsStillWanted(isWanted) ? Make(type) : null!, TaskScheduler.Default);
+                Ahead[type] = (made, isWanted);
+                chain = made;
+            }
+
+            // The world counts them among its loads, as it does every job.
+            foreach (var (made, _) in Ahead.Values)
+                Jobs.Run(_ => made);
+        }
+    }
+
+    /// <summary>The scenery of a room, from what was made ahead if there is any. The rest made ahead is let go.</summary>
+    public static Task<RoomScenery> Take(RoomType type)
+    {
+        lock (Gate)
+        {
+            foreach (var (other, (_, isWanted)) in Ahead)
+                isWanted.Value &= other == type;
+            var made = Ahead.GetValueOrDefault(type).Made;
+            Ahead.Clear();
+            return made ?? Task.Run(() => Make(type));
+        }
+    }
+
+    private static bool IsStillWanted(StrongBox<bool> isWanted)
+    {
+        lock (Gate)
+            return isWanted.Value;
+    }
+
+    private static RoomScenery Make(RoomType type) => new(RoomPlan.Of(type), LightMap.Load(type));
 
     public Material MaterialOf(Finish finish, bool isLarge)
     {

@@ -41,6 +41,26 @@ public sealed class RoomTests : GlassTest
     }
 
     [Fact]
+    public void FurnitureMadeAheadFurnishesOneRoomOnlyAndTheNextIsMadeAfresh()
+    {
+        Room.Expect([RoomType.Kitchen, RoomType.Bathroom]);
+        var first = Enter(RoomType.Bathroom);
+        var second = Enter(RoomType.Bathroom);
+
+        // Rooms that shared their meshes would lose them together when either goes.
+        var (made, again) = (Furniture(first), Furniture(second));
+        Assert.True(made.Count > 10, $"The bathroom has {made.Count} pieces of furniture.");
+        Assert.Equal(made.Count, again.Count);
+        Assert.Empty(made.Intersect(again));
+        first.SceneObject.Destroy();
+        second.SceneObject.Destroy();
+        World.Step();
+
+        static List<Mesh> Furniture(Room room) =>
+            [.. room.SceneObject.Children.Select(child => child.Get<MeshRenderer>()?.Mesh).OfType<Mesh>()];
+    }
+
+    [Fact]
     public void ASwitchGlidesToTheNextStationAndIgnoresPressesOnTheWay()
     {
         var room = Enter(RoomType.Kitchen);

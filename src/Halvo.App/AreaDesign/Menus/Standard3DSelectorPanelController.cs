@@ -15,6 +15,10 @@ public sealed class Standard3DSelectorPanelController : RoomMenu
     protected override IEnumerable<Entry> Entries =>
         [.. base.Entries, Room(RoomType.Exterior, "menu_exterior", exteriorPicURL, exteriorPic)];
 
+    /// <summary>The first room's furniture is on its way while the user picks one.</summary>
+    protected override void OnShown() => Halvo.Rendering.Rooms.Room.Expect(
+        [RoomType.Bathroom, RoomType.Kitchen, RoomType.Bedroom, RoomType.Livingroom, RoomType.Exterior]);
+
     protected override void SetHeader() => headerView.SetTextByKey(textLocal);
 
     protected override void OpenRoom(RoomType room, string key) => AreaDesignActivity.Current.OpenStandard3DRoom(room);
