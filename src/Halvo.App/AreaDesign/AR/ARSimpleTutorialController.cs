@@ -5,11 +5,13 @@ using Halvo.Engine.Scenes;
 
 namespace Halvo.App.AreaDesign.AR;
 
-/// <summary>The simple room's size tutorial: a pane that grows to its size twice over, and then gives way to the size sheet.</summary>
+/// <summary>
+/// The simple room's size tutorial: a pane that grows to its size over and over until "Enter the size" is tapped. It does not give
+/// way to the size sheet by itself, for the sheet would then open under a tap that was meant for the button, and close.
+/// </summary>
 public sealed class ARSimpleTutorialController : Component
 {
     private const float GrowSeconds = 2.2f;
-    private const int Times = 2;
 
     public ARDesignSimpleUIController? arSimpleDesignController { get; set; }
 
@@ -36,7 +38,7 @@ public sealed class ARSimpleTutorialController : Component
 
     private IEnumerable<Wait> Grow()
     {
-        for (var time = 0; time < Times; time++)
+        while (true)
         {
             for (var elapsed = 0f; elapsed < GrowSeconds; elapsed += Time.DeltaTime)
             {
@@ -46,7 +48,5 @@ public sealed class ARSimpleTutorialController : Component
                 yield return Wait.NextFrame;
             }
         }
-
-        AnimationEndingCallback();
     }
 }

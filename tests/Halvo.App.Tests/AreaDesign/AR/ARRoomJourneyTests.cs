@@ -215,6 +215,25 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.Equal(new Vector2(1.2f, 2), saved.snapshots[1].size);
     }
 
+    /// <summary>The tutorial waits for its button however long it is read: a sheet that opened by itself would take the tap.</summary>
+    [Fact]
+    public void The_size_tutorial_waits_for_its_button_and_the_button_opens_the_sheet()
+    {
+        Enter("Place a panel");
+        AwaitState(Simple.uiController, UIState.PlacingPanel).Tap(ScreenPointOf(Measurement.aimDot.Transform.Position));
+        app.Wait(6).Shows("How large is your glass?");
+        Assert.False(Simple.uiController.enterHeightPanel.IsShown);
+
+        app.Tap("Enter the size").Shows("Place the glass");
+        Assert.True(Simple.uiController.enterHeightPanel.IsShown);
+        Assert.Equal("Drag up to raise the glass, or type its size", Simple.uiController.View.noticeLabel.Text);
+        Assert.DoesNotContain("How large is your glass?", app.VisibleTexts);
+        Assert.Equal(UIState.EnteringHeight, Simple.uiController.currentState);
+        app.Type("Width", "900").Type("Height", "1800").Tap("Place the glass");
+        AwaitState(Simple.uiController, UIState.TakingPictures);
+        Assert.Equal((0.9f, 1.8f), Simple.meshGenerator.GetSize());
+    }
+
     [Fact]
     public void The_panel_shows_a_saved_catalogue_product_or_an_own_design_and_the_design_keeps_the_choice()
     {
