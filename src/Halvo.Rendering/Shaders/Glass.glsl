@@ -1,7 +1,8 @@
 #shader "Halvo/Glass"
 // The face of a pane that is turned to the viewer. It stands for the whole pane: both surfaces, and the body between them.
 
-#screencopy 0.07 if HAS_BumpMap
+// What a relief shows through it is fetched from within its own outline (see refracted()), so the copy needs no margin.
+#screencopy 0 if HAS_BumpMap
 
 #include "Stack.glsl"
 

@@ -68,6 +68,20 @@ public sealed class DrawingTests : TestStudio
     }
 
     [Fact]
+    public void RefractingSheetsApartSeeWhatLiesBehindEachAndWhatIsDrawnOverThemComesAfter()
+    {
+        Show(Unlit(Red), new Vector3(-0.2f, 0.5f, 4), size: 0.3f);
+        Show(Unlit(Blue), new Vector3(-0.2f, -0.5f, 4), size: 0.3f);
+        foreach (var (y, z) in new[] { (0.5f, 3), (-0.5f, 1) })
+            Show(new Material("Test/Sheet"), new Vector3(-0.7f, y, z), size: 0.2f).Material.EnableKeyword("SHIFT");
+        var over = Show(new Material("Test/Sheet"), new Vector3(-0.7f, 0.5f, 2), size: 0.3f);
+        over.Material.SetVector("_Through", new Vector4(0.5f, 0.5f, 0.5f, 1));
+
+        AssertShows(FromLight(0.5f, 0, 0), -0.7f, 0.5f);
+        AssertShows(Blue, -0.7f, -0.5f);
+    }
+
+    [Fact]
     public void CommandBuffersHandTheOpaquePictureToLaterMaterials()
     {
         Show(Unlit(Green), new Vector3(0.5f, 0.5f, 1));

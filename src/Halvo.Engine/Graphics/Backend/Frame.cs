@@ -37,11 +37,11 @@ internal sealed class Frame : ICommandTarget
     public void Draw()
     {
         painter.Clear(canvas);
-        DrawAll(shot.Items.Where(item => item.Material.RenderQueue <= RenderQueues.LastOpaque));
+        DrawAll([.. shot.Items.Where(item => item.Material.RenderQueue <= RenderQueues.LastOpaque)]);
         if (shot.Surroundings.Sky is { } sky)
             painter.Within(outdoors, () => painter.Fill(sky, canvas));
         Replay(CameraEvent.BeforeTransparent);
-        DrawAll(shot.Items.Where(item => item.Material.RenderQueue is > RenderQueues.LastOpaque and < RenderQueues.Transparent));
+        DrawAll([.. shot.Items.Where(item => item.Material.RenderQueue is > RenderQueues.LastOpaque and < RenderQueues.Transparent)]);
 
         // Glass smooths its own outline. Under multisampling every layer of it would be shaded at every sample, and every copy
         // of the screen that it takes would first have to be resolved.
@@ -90,17 +90,25 @@ internal sealed class Frame : ICommandTarget
 
     public void SetGlobalTexture(string property, string target) => painter.Textures[property] = targets[target];
 
-    private void DrawAll(IEnumerable<ShotItem> items)
+    private void DrawAll(IReadOnlyList<ShotItem> items)
     {
-        foreach (var item in items)
+        var read = items.Select(item => item.Material.Variant.State.ScreenCopy is { } reach ? Around(item, reach) : (Rectangle?)null)
+            .ToList();
+        foreach (var group in DrawingOrder.Of([.. items.Select(item => Outline(item))], read))
         {
-            var copy = item.Material.Variant.State.ScreenCopy is { } reach ? CopyScreen(Around(item, reach)) : null;
-            var blurred = copy is null ? null : Blur(copy, item.Material);
-            painter.Within(item.Renderer.IsOutdoors ? outdoors : canvas.Area, () => painter.Draw(item, canvas, blurred ?? copy));
-            isScreenFresh = false;
-            if (blurred is not null)
-                pool.Return(blurred);
+            var copy = read[group[0]] is null ? null : CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
+            foreach (var index in group)
+                Draw(items[index], copy);
         }
+    }
+
+    private void Draw(ShotItem item, GlSurface? copy)
+    {
+        var blurred = copy is null ? null : Blur(copy, item.Material);
+        painter.Within(item.Renderer.IsOutdoors ? outdoors : canvas.Area, () => painter.Draw(item, canvas, blurred ?? copy));
+        isScreenFresh = false;
+        if (blurred is not null)
+            pool.Return(blurred);
     }
 
     /// <summary>A small, blurred version of the copy; none for a material that wants it sharp.</summary>
@@ -132,11 +140,22 @@ internal sealed class Frame : ICommandTarget
         isScreenFresh = false;
     }
 
+    /// <summary>
+    /// The pixels that a material reads from the copy of the screen. One that reaches no farther than its own outline reads the
+    /// pixels on its rim only in the share of them that it covers.
+    /// </summary>
     private Rectangle Around(ShotItem item, float reach)
     {
-        var margin = (int)(reach * canvas.Shape.Height) + 2;
-        return Rectangle.Intersect(Rectangle.Inflate(shot.Outline(item.Bounds, canvas.Area.Size), margin, margin), canvas.Area);
+        var margin = reach > 0 ? (int)(reach * canvas.Shape.Height) + 2 : 0;
+        return Outline(item, margin);
     }
+
+    /// <summary>
+    /// The pixels of a box round the item. Glass moves its outline out by a pixel, but covers nothing of those that lie farther
+    /// out than half a pixel, and every pixel that its box touches is counted.
+    /// </summary>
+    private Rectangle Outline(ShotItem item, int margin = 0) =>
+        Rectangle.Intersect(Rectangle.Inflate(shot.Outline(item.Bounds, canvas.Area.Size), margin, margin), canvas.Area);
 
     private GlSurface CopyScreen(Rectangle part)
     {
