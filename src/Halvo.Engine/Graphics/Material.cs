@@ -56,6 +56,12 @@ public sealed class Material(Shader shader) : PropertySet
         }
     }
 
+    /// <summary>Whether the other draws exactly as this does: the same variant, with the same values for all its properties.</summary>
+    internal bool DrawsLike(Material other) =>
+        other == this || (other.Variant == Variant && shader.Properties.Values.All(property => property.IsTexture
+            ? other.GetTexture(property.Name) == GetTexture(property.Name) && other.GetTiling(property.Name) == GetTiling(property.Name)
+            : other.FindVector(property.Name) == FindVector(property.Name)));
+
     /// <summary>Whether the shader declares the property.</summary>
     public bool HasProperty(string name) => shader.Properties.ContainsKey(name);
 

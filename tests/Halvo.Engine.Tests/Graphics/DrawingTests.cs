@@ -82,6 +82,28 @@ public sealed class DrawingTests : TestStudio
     }
 
     [Fact]
+    public void AlikeSheetsInOnePlaceAreEachLaidOverWhatIsBehindAndLeaveNothingBehindWhenGone()
+    {
+        Camera.BackgroundColor = Color.White;
+        Sheet(through: Vector4.One, glow: 0, z: 0).SceneObject.Destroy();
+        World.Step(2);
+        var before = GraphicsDriver.LiveObjects;
+        var sheets = new[] { Primitives.Quad, Primitives.Cube }.Select(mesh =>
+        {
+            var sheet = Sheet(through: new Vector4(0.5f, 0.5f, 0.5f, 1), glow: 0, z: 0);
+            sheet.Mesh = mesh;
+            sheet.Transform.LocalScale = new Vector3(1, 1, 0.01f);
+            return sheet;
+        }).ToList();
+
+        // The cube shows its front face over the middle, in front of the sheet.
+        AssertShows(FromLight(0.25f, 0.25f, 0.25f));
+        sheets.ForEach(sheet => sheet.SceneObject.Destroy());
+        World.Step(2);
+        Assert.Equal(before, GraphicsDriver.LiveObjects);
+    }
+
+    [Fact]
     public void CommandBuffersHandTheOpaquePictureToLaterMaterials()
     {
         Show(Unlit(Green), new Vector3(0.5f, 0.5f, 1));

@@ -15,6 +15,7 @@ internal sealed class Frame : ICommandTarget
     private readonly Shot shot;
     private readonly SurfacePool pool;
     private readonly Painter painter;
+    private readonly GpuCache cache;
     private GlSurface canvas;
     private readonly Rectangle outdoors;
     private readonly Dictionary<string, GlSurface> targets;
@@ -26,6 +27,7 @@ internal sealed class Frame : ICommandTarget
         this.shot = shot;
         this.pool = pool;
         painter = new Painter(shot, cache);
+        this.cache = cache;
         canvas = pool.Take(new SurfaceShape(width, height, Light, antialiased ? Samples : 0, HasDepth: true));
         outdoors = shot.Outdoors(canvas.Area.Size);
         targets = new Dictionary<string, GlSurface> { [CommandBuffer.CameraTarget] = canvas };
@@ -94,18 +96,41 @@ internal sealed class Frame : ICommandTarget
     {
         var read = items.Select(item => item.Material.Variant.State.ScreenCopy is { } reach ? Around(item, reach) : (Rectangle?)null)
             .ToList();
-        foreach (var group in DrawingOrder.Of([.. items.Select(item => Outline(item))], read))
+        var groups = DrawingOrder.Of([.. items.Select(item => Outline(item))], read).ToList();
+        for (var next = 0; next < groups.Count;)
         {
-            var copy = read[group[0]] is null ? null : CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
+            var group = groups[next++];
+            if (read[group[0]] is null)
+            {
+                var (first, mesh) = (items[group[0]], items[group[0]].Renderer.Mesh);
+                for (; next < groups.Count && groups[next] is [var alike] && read[alike] is null && DrawTogether(first, items[alike]); next++)
+                    mesh = cache.Joined(mesh, items[alike].Renderer.Mesh);
+                Draw(first, copy: null, mesh);
+                continue;
+            }
+
+            var copy = CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
             foreach (var index in group)
                 Draw(items[index], copy);
         }
     }
 
-    private void Draw(ShotItem item, GlSurface? copy)
+    /// <summary>
+    /// Whether a mesh that follows the first may be drawn in one with it. A software driver spends more on setting up a draw
+    /// than on a few triangles, and the parts of a pane's edge share their placement and their material.
+    /// </summary>
+    private static bool DrawTogether(ShotItem first, ShotItem other) =>
+        other.Renderer.Transform.LocalToWorld == first.Renderer.Transform.LocalToWorld &&
+        other.Probe == first.Probe && other.Group == first.Group && other.Renderer.IsOutdoors == first.Renderer.IsOutdoors &&
+        other.Material.DrawsLike(first.Material);
+
+    private void Draw(ShotItem item, GlSurface? copy, Mesh? mesh = null)
     {
         var blurred = copy is null ? null : Blur(copy, item.Material);
-        painter.Within(item.Renderer.IsOutdoors ? outdoors : canvas.Area, () => painter.Draw(item, canvas, blurred ?? copy));
+        if (item.Renderer.IsOutdoors && outdoors != canvas.Area)
+            painter.Within(outdoors, () => painter.Draw(item, canvas, blurred ?? copy, mesh));
+        else
+            painter.Draw(item, canvas, blurred ?? copy, mesh);
         isScreenFresh = false;
         if (blurred is not null)
             pool.Return(blurred);

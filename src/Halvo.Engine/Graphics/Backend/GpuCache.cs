@@ -7,8 +7,22 @@ internal sealed class GpuCache : IDisposable
 {
     private readonly Dictionary<(object Owner, bool IsPicture), IDisposable> resources = [];
     private readonly Dictionary<Vector4, Texture2D> solids = [];
+    private readonly Dictionary<(Mesh First, Mesh Second), Mesh> joined = [];
 
     public GlMesh Mesh(Mesh mesh) => Get((mesh, false), () => new GlMesh(mesh));
+
+    /// <summary>The triangles of both, the first's before the second's. Kept for as long as both are.</summary>
+    public Mesh Joined(Mesh first, Mesh second)
+    {
+        if (!joined.TryGetValue((first, second), out var mesh))
+        {
+            var offset = first.Vertices.Length;
+            joined[(first, second)] = mesh = new Mesh(
+                [.. first.Vertices, .. second.Vertices], [.. first.Indices, .. second.Indices.ToArray().Select(index => index + offset)]);
+        }
+
+        return mesh;
+    }
 
     public GlTexture Texture(Texture texture, bool isPicture = false) =>
         Get((texture, isPicture), () => new GlTexture(texture, isPicture));
@@ -25,7 +39,23 @@ internal sealed class GpuCache : IDisposable
     }
 
     /// <summary>Deletes what serves none of <paramref name="owners"/>.</summary>
-    public void KeepOnly(IEnumerable<object?> owners) => Delete(except: [.. owners, .. solids.Values, Primitives.Quad]);
+    public void KeepOnly(IEnumerable<object?> owners)
+    {
+        HashSet<object?> kept = [.. owners, .. solids.Values, Primitives.Quad];
+        for (var isDone = false; !isDone;)
+        {
+            isDone = true;
+            foreach (var ((first, second), mesh) in joined.Where(entry => !kept.Contains(entry.Value)).ToList())
+            {
+                if (kept.Contains(first) && kept.Contains(second))
+                    isDone = !kept.Add(mesh) && isDone;
+            }
+        }
+
+        foreach (var key in joined.Where(entry => !kept.Contains(entry.Value)).Select(entry => entry.Key).ToList())
+            joined.Remove(key);
+        Delete(except: kept);
+    }
 
     public void Dispose() => Delete(except: []);
 

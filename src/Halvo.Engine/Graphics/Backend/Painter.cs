@@ -19,7 +19,8 @@ internal sealed class Painter(Shot shot, GpuCache cache)
 
     public Dictionary<string, GlSurface> Textures { get; } = [];
 
-    public void Draw(ShotItem item, GlSurface target, GlSurface? screen)
+    /// <param name="mesh">Drawn in place of the item's own, with its placement and its material.</param>
+    public void Draw(ShotItem item, GlSurface target, GlSurface? screen, Mesh? mesh = null)
     {
         var model = item.Renderer.Transform.LocalToWorld;
         Matrix4x4.Invert(model, out var inverse);
@@ -31,7 +32,7 @@ internal sealed class Painter(Shot shot, GpuCache cache)
             screen.BindAsTexture();
 
         gl.FrontFace(model.GetDeterminant() < 0 != shot.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        cache.Mesh(item.Renderer.Mesh).Draw();
+        cache.Mesh(mesh ?? item.Renderer.Mesh).Draw();
     }
 
     /// <summary>Runs a shader over a whole surface, with <paramref name="source"/> in the sampler of that name.</summary>
