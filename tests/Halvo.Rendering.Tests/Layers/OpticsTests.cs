@@ -44,6 +44,20 @@ public sealed class OpticsTests : GlassTest
     }
 
     [Fact]
+    public void Tinted_glass_reflects_darker_than_clear_for_its_far_face_shows_through_the_body()
+    {
+        float[] angles = [0, 45];
+        var reflections = new[] { "1001", "1003", "1004" }.Select(code =>
+        {
+            Render(code);
+            return angles.Select(degrees => Luminance(Measure(behind: 0, around: 1, degrees))).ToList();
+        }).ToList();
+
+        foreach (var (lighter, darker) in reflections.Zip(reflections.Skip(1)))
+            Assert.All(lighter.Zip(darker), pair => Assert.True(pair.Second < pair.First - 0.002, $"{pair.Second} after {pair.First}"));
+    }
+
+    [Fact]
     public void Tints_multiply_and_deepen_with_the_path()
     {
         var (green, bronze) = (Transmission("1002"), Transmission("1003"));
