@@ -9,17 +9,18 @@ namespace Halvo.Engine.Graphics.Backend;
 /// </summary>
 internal static class DrawingOrder
 {
-    /// <param name="drawn">The pixels that each mesh may change, in the order of the pass.</param>
-    /// <param name="read">The pixels that each mesh reads from a copy of the screen; none for one that needs no copy.</param>
+    /// <param name="read">The pixels that each mesh reads from a copy of the screen, in the order of the pass; none for one that needs no copy.</param>
+    /// <param name="drawnBy">The pixels that a mesh may change; asked only where two or more need a copy.</param>
     /// <returns>
     /// The meshes' indices in groups: one that needs no copy, or some that need one and may share it. Those that need none come
     /// first whenever they can, which gathers as many as possible of the others.
     /// </returns>
-    public static IEnumerable<IReadOnlyList<int>> Of(IReadOnlyList<Rectangle> drawn, IReadOnlyList<Rectangle?> read)
+    public static IEnumerable<IReadOnlyList<int>> Of(IReadOnlyList<Rectangle?> read, Func<int, Rectangle> drawnBy)
     {
         if (read.Count(part => part is not null) < 2)
-            return Enumerable.Range(0, drawn.Count).Select(index => (IReadOnlyList<int>)[index]);
+            return Enumerable.Range(0, read.Count).Select(index => (IReadOnlyList<int>)[index]);
 
+        var drawn = Enumerable.Range(0, read.Count).Select(drawnBy).ToList();
         var waitingFor = new int[drawn.Count];
         var followers = drawn.Select(_ => new List<int>()).ToArray();
         for (var later = 0; later < drawn.Count; later++)

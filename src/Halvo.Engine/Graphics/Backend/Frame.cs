@@ -96,7 +96,7 @@ internal sealed class Frame : ICommandTarget
     {
         var read = items.Select(item => item.Material.Variant.State.ScreenCopy is { } reach ? Around(item, reach) : (Rectangle?)null)
             .ToList();
-        var groups = DrawingOrder.Of([.. items.Select(item => Outline(item))], read).ToList();
+        var groups = DrawingOrder.Of(read, index => Outline(items[index])).ToList();
         for (var next = 0; next < groups.Count;)
         {
             var group = groups[next++];

@@ -8,10 +8,11 @@ internal sealed class GpuCache : IDisposable
     private readonly Dictionary<(object Owner, bool IsPicture), IDisposable> resources = [];
     private readonly Dictionary<Vector4, Texture2D> solids = [];
     private readonly Dictionary<(Mesh First, Mesh Second), Mesh> joined = [];
+    private readonly HashSet<Mesh> joinedInUse = [];
 
     public GlMesh Mesh(Mesh mesh) => Get((mesh, false), () => new GlMesh(mesh));
 
-    /// <summary>The triangles of both, the first's before the second's. Kept for as long as both are.</summary>
+    /// <summary>The triangles of both, the first's before the second's. Kept while it is drawn.</summary>
     public Mesh Joined(Mesh first, Mesh second)
     {
         if (!joined.TryGetValue((first, second), out var mesh))
@@ -21,6 +22,7 @@ internal sealed class GpuCache : IDisposable
                 [.. first.Vertices, .. second.Vertices], [.. first.Indices, .. second.Indices.ToArray().Select(index => index + offset)]);
         }
 
+        joinedInUse.Add(mesh);
         return mesh;
     }
 
@@ -38,23 +40,13 @@ internal sealed class GpuCache : IDisposable
         return solid;
     }
 
-    /// <summary>Deletes what serves none of <paramref name="owners"/>.</summary>
+    /// <summary>Deletes what serves none of <paramref name="owners"/>, and the joined meshes that were not drawn since last time.</summary>
     public void KeepOnly(IEnumerable<object?> owners)
     {
-        HashSet<object?> kept = [.. owners, .. solids.Values, Primitives.Quad];
-        for (var isDone = false; !isDone;)
-        {
-            isDone = true;
-            foreach (var ((first, second), mesh) in joined.Where(entry => !kept.Contains(entry.Value)).ToList())
-            {
-                if (kept.Contains(first) && kept.Contains(second))
-                    isDone = !kept.Add(mesh) && isDone;
-            }
-        }
-
-        foreach (var key in joined.Where(entry => !kept.Contains(entry.Value)).Select(entry => entry.Key).ToList())
+        foreach (var key in joined.Where(entry => !joinedInUse.Contains(entry.Value)).Select(entry => entry.Key).ToList())
             joined.Remove(key);
-        Delete(except: kept);
+        Delete(except: [.. owners, .. solids.Values, Primitives.Quad, .. joinedInUse]);
+        joinedInUse.Clear();
     }
 
     public void Dispose() => Delete(except: []);
