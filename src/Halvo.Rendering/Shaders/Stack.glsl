@@ -75,14 +75,16 @@ vec2 halfSizeOnScreen()
     return inversesqrt(max(alongX * alongX + alongY * alongY, 1e-12));
 }
 
-// Ends a fragment: what the part gives off, and the share of the light from behind that it lets through.
+// Ends a fragment: what the part gives off, and the share of the light from behind that it lets through. The alpha of the
+// picture keeps how much of what lies beyond all glass still shows, for the etched faces in front.
 void emit(vec3 light, vec3 transmitted)
 {
     vec2 pixels = halfSizeOnScreen();
     vec2 covered = clamp((1.0 - abs(vOutline)) * pixels + 0.5, vec2(0.0), min(2.0 * pixels, 1.0));
     float coverage = covered.x * covered.y;
     outColor = vec4(light * coverage, 0.0);
-    outTransmitted = vec4(mix(vec3(1.0), transmitted, coverage), 1.0);
+    vec4 through = vec4(transmitted, dot(transmitted, vec3(0.2126, 0.7152, 0.0722)));
+    outTransmitted = mix(vec4(1.0), through, coverage);
 }
 
 // The shares that a surface reflects of light polarised across and along the plane of incidence, given the share straight on
