@@ -184,6 +184,21 @@ public sealed class OpticsTests : GlassTest
     }
 
     [Fact]
+    public void A_metal_weave_lies_behind_the_glass_and_takes_its_tint()
+    {
+        // The wires mirror an even white; bronze glass in front of them turns what they give back brown.
+        var colours = new[] { "1001 w001", "1003 w001" }.Select(codes =>
+        {
+            Render(codes);
+            var wires = Pixels(Look(0, 1, 10, 256)).Select(Light).Where(light => Luminance(light) > 0.15).ToList();
+            Assert.True(wires.Count > 2000, $"{codes} shows {wires.Count} pixels of wire.");
+            return wires.Average(light => light.X / light.Z);
+        }).ToList();
+
+        Assert.True(colours[1] > 1.15 * colours[0], $"Red over blue is {colours[1]:F2} behind bronze and {colours[0]:F2} behind clear.");
+    }
+
+    [Fact]
     public void A_pane_is_drawn_as_thick_as_it_is_at_the_size_of_a_sample()
     {
         const int Wide = 512;
