@@ -3,10 +3,17 @@ using System.Numerics;
 namespace Halvo.Engine.Graphics;
 
 /// <summary>A picture of the scene all around its object, drawn on demand, which nearby renderers reflect.</summary>
+/// <remarks>
+/// A probe that is moved between a few places keeps the picture that it drew at each, under a key that its owner chooses, and
+/// shows it again there for as long as the scene that it saw is unchanged.
+/// </remarks>
 public sealed class ReflectionProbe : StageMember
 {
     private const float NearClip = 0.05f;
     private const float FarClip = 200;
+
+    private readonly Dictionary<object, Kept> kept = [];
+    private Sketch? sketch;
 
     /// <summary>Pixels along a face of the cube.</summary>
     public int Resolution { get; init; } = 128;
@@ -27,21 +34,111 @@ public sealed class ReflectionProbe : StageMember
     /// <summary>None until the first <see cref="Render"/>, unless a ready picture is set.</summary>
     public Cubemap? Picture { get; set; }
 
+    /// <summary>How many pictures it has drawn, whole or a face at a time.</summary>
+    public int PicturesDrawn { get; private set; }
+
     /// <summary>Where the picture was taken.</summary>
     internal Vector3 Origin { get; private set; }
 
-    internal override IEnumerable<object?> Holdings => [Picture, typeof(ReflectionProbe)];
+    internal override IEnumerable<object?> Holdings =>
+        [Picture, sketch?.Cube, .. kept.Values.Select(picture => picture.Cube), typeof(ReflectionProbe)];
 
-    public void Render()
+    /// <summary>Draws the picture from where the probe stands, now, and keeps it under <paramref name="place"/>.</summary>
+    public void Render(object? place = null)
     {
-        Origin = Transform.Position;
-        var cube = Picture is { Levels: null } drawn ? drawn : new Cubemap(Resolution) { Filter = TextureFilter.Mipmapped };
-        var projection = Projections.Perspective(90, 1, NearClip, FarClip);
-        Stage.Current.Draw(cube, turn =>
-            new Shot(Matrix4x4.CreateTranslation(-Origin) * turn, projection, new Vector4(Origin, 1), CullingMask, takenBy: this)
-            {
-                Background = BackgroundColor,
-            });
+        var key = place ?? this;
+        if (Equals(sketch?.Place, key))
+            sketch = null;
+        var view = View();
+        var cube = kept.GetValueOrDefault(key)?.Cube ?? (Picture is { Levels: null } drawn && place is null ? drawn : NewCube());
+        Origin = view.Origin;
+        for (var face = 0; face < Cubemap.Faces.Count; face++)
+            Stage.Current.Draw(cube, face, Look);
+        Finish(key, cube, view);
+    }
+
+    /// <summary>
+    /// Shows the picture kept for <paramref name="place"/> if the probe stands where it was drawn and sees what it saw then;
+    /// otherwise draws one face of a new one, which is shown once it is whole. The picture shown until then stays as it is.
+    /// </summary>
+    /// <returns>Whether the picture shown is now the one for the place.</returns>
+    public bool Renew(object place)
+    {
+        var view = View();
+        var picture = kept.GetValueOrDefault(place);
+        if (picture is not null && picture.View.IsLike(view))
+        {
+            (Picture, Origin) = (picture.Cube, picture.View.Origin);
+            return true;
+        }
+
+        if (sketch is null || !Equals(sketch.Place, place) || !sketch.View.IsLike(view))
+        {
+            // The picture on show must not change face by face.
+            var cube = picture is null || picture.Cube == Picture ? NewCube() : picture.Cube;
+            sketch = new Sketch(place, cube, view);
+        }
+
+        var (origin, clip) = (sketch.View.Origin, sketch.View.Clip);
+        Stage.Current.Draw(sketch.Cube, sketch.Faces++, turn => Look(turn, origin, clip));
+        if (sketch.Faces < Cubemap.Faces.Count)
+            return false;
+
+        var done = sketch;
+        sketch = null;
+        Origin = origin;
+        Finish(place, done.Cube, done.View);
+        return true;
+    }
+
+    private Cubemap NewCube() => new(Resolution) { Filter = TextureFilter.Mipmapped };
+
+    private void Finish(object key, Cubemap cube, Sight view)
+    {
+        cube.MarkDrawn();
+        kept[key] = new Kept(cube, view);
         Picture = cube;
+        PicturesDrawn++;
+    }
+
+    /// <summary>Where the probe stands, and what it would see from there apart from the reflections in what it sees.</summary>
+    private Sight View()
+    {
+        var hash = new HashCode();
+        for (var face = 0; face < Cubemap.Faces.Count; face++)
+            hash.Add(Look(Cubemap.Turn(face)).Fingerprint(withReflections: false));
+        return new Sight(Transform.Position, ClipPlane, hash.ToHashCode());
+    }
+
+    private Shot Look(Matrix4x4 turn) => Look(turn, Transform.Position, ClipPlane);
+
+    private Shot Look(Matrix4x4 turn, Vector3 origin, Plane? clip) =>
+        new(Matrix4x4.CreateTranslation(-origin) * turn, Projections.Perspective(90, 1, NearClip, FarClip), new Vector4(origin, 1),
+            CullingMask, takenBy: this, clip)
+        {
+            Background = BackgroundColor,
+        };
+
+    private readonly record struct Sight(Vector3 Origin, Plane? Clip, int Scene)
+    {
+        // A glide may end a rounding error away from where the last one ended.
+        private const float Near = 1e-3f;
+
+        public bool IsLike(Sight other) =>
+            Scene == other.Scene && Vector3.Distance(Origin, other.Origin) < Near && Clip.HasValue == other.Clip.HasValue &&
+            Vector4.Distance(Clip.GetValueOrDefault().AsVector4(), other.Clip.GetValueOrDefault().AsVector4()) < Near;
+    }
+
+    private sealed record Kept(Cubemap Cube, Sight View);
+
+    private sealed class Sketch(object place, Cubemap cube, Sight view)
+    {
+        public object Place { get; } = place;
+
+        public Cubemap Cube { get; } = cube;
+
+        public Sight View { get; } = view;
+
+        public int Faces { get; set; }
     }
 }

@@ -47,10 +47,12 @@ public sealed class RoomGeneralController : Component
         StartTask(FinishSwitch());
     }
 
+    /// <summary>Draws every reflection again, now.</summary>
     public void UpdateProbe()
     {
+        StopAllTasks();
         foreach (var probe in probs)
-            probe.Render();
+            probe.Render(PlaceOf(probe));
         isAnimationLock = false;
     }
 
@@ -71,9 +73,26 @@ public sealed class RoomGeneralController : Component
         UpdateProbe();
     }
 
+    /// <summary>
+    /// The room's own probe is small and is drawn at once. The stations never move, so a mirror's probe shows what it drew at
+    /// a station for as long as the room is unchanged, and draws anew a face a frame, lest the arrival stall.
+    /// </summary>
     private IEnumerable<Wait> FinishSwitch()
     {
         yield return Wait.Seconds(SwitchSeconds);
-        UpdateProbe();
+        foreach (var probe in probs.Except(Mirrors))
+            probe.Render();
+        isAnimationLock = false;
+        yield return Wait.NextFrame;
+
+        foreach (var probe in Mirrors)
+        {
+            while (!probe.Renew(numchoose))
+                yield return Wait.NextFrame;
+        }
     }
+
+    private IEnumerable<ReflectionProbe> Mirrors => mirror.Select(probe => probe.SceneObject.Get<ReflectionProbe>()!);
+
+    private object? PlaceOf(ReflectionProbe probe) => Mirrors.Contains(probe) ? numchoose : null;
 }
