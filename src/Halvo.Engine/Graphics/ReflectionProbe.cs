@@ -12,6 +12,8 @@ public sealed class ReflectionProbe : StageMember
     private const float NearClip = 0.05f;
     private const float FarClip = 200;
 
+    private static readonly int FaceCount = Cubemap.Faces.Count;
+
     private readonly Dictionary<object, Kept> kept = [];
     private Sketch? sketch;
 
@@ -51,20 +53,61 @@ public sealed class ReflectionProbe : StageMember
             sketch = null;
         var view = View();
         var cube = kept.GetValueOrDefault(key)?.Cube ?? (Picture is { Levels: null } drawn && place is null ? drawn : NewCube());
-        Origin = view.Origin;
-        for (var face = 0; face < Cubemap.Faces.Count; face++)
+        for (var face = 0; face < FaceCount; face++)
             Stage.Current.Draw(cube, face, Look);
-        Finish(key, cube, view);
+        cube.MarkDrawn();
+        Show(key, cube, view);
     }
 
     /// <summary>
-    /// Shows the picture kept for <paramref name="place"/> if the probe stands where it was drawn and sees what it saw then;
-    /// otherwise draws one face of a new one, which is shown once it is whole. The picture shown until then stays as it is.
+    /// Draws the picture again over the one on show, a face at each call, and marks it drawn at the call after the last face.
+    /// Only for a picture that nothing draws meanwhile, or whose faces differ too little to be noticed until then.
+    /// </summary>
+    /// <returns>Whether the picture is whole again.</returns>
+    public bool RenderOver()
+    {
+        if (Picture is not { Levels: null } cube || !kept.ContainsKey(this))
+        {
+            Render();
+            return true;
+        }
+
+        if (sketch?.Cube != cube)
+            sketch = new Sketch(this, cube, View());
+        if (sketch.Step < FaceCount)
+            return DrawFace(sketch);
+
+        cube.MarkDrawn();
+        Show(this, cube, sketch.View);
+        return true;
+    }
+
+    /// <summary>
+    /// Shows the picture kept for <paramref name="place"/> if the probe stands where it was drawn and sees what it saw then.
+    /// Otherwise it takes a step towards a new one, which the picture on show stands in for: each of its faces, then its mip
+    /// levels, are a call each, and it is shown at the call after that.
     /// </summary>
     /// <returns>Whether the picture shown is now the one for the place.</returns>
     public bool Renew(object place)
     {
+        if (sketch is { } drawing && Equals(drawing.Place, place))
+        {
+            if (drawing.Step < FaceCount)
+                return DrawFace(drawing);
+            if (drawing.Step++ == FaceCount)
+            {
+                Stage.Current.Finish(drawing.Cube);
+                return false;
+            }
+        }
+
         var view = View();
+        if (sketch is { } done && Equals(done.Place, place) && done.View.IsLike(view))
+        {
+            Show(place, done.Cube, done.View);
+            return true;
+        }
+
         var picture = kept.GetValueOrDefault(place);
         if (picture is not null && picture.View.IsLike(view))
         {
@@ -72,32 +115,27 @@ public sealed class ReflectionProbe : StageMember
             return true;
         }
 
-        if (sketch is null || !Equals(sketch.Place, place) || !sketch.View.IsLike(view))
-        {
-            // The picture on show must not change face by face.
-            var cube = picture is null || picture.Cube == Picture ? NewCube() : picture.Cube;
-            sketch = new Sketch(place, cube, view);
-        }
-
-        var (origin, clip) = (sketch.View.Origin, sketch.View.Clip);
-        Stage.Current.Draw(sketch.Cube, sketch.Faces++, turn => Look(turn, origin, clip));
-        if (sketch.Faces < Cubemap.Faces.Count)
-            return false;
-
-        var done = sketch;
-        sketch = null;
-        Origin = origin;
-        Finish(place, done.Cube, done.View);
-        return true;
+        // The picture on show must not change face by face.
+        sketch = new Sketch(place, picture is null || picture.Cube == Picture ? NewCube() : picture.Cube, view);
+        return DrawFace(sketch);
     }
 
     private Cubemap NewCube() => new(Resolution) { Filter = TextureFilter.Mipmapped };
 
-    private void Finish(object key, Cubemap cube, Sight view)
+    /// <returns>False: the picture is not whole yet.</returns>
+    private bool DrawFace(Sketch drawing)
     {
-        cube.MarkDrawn();
+        var (origin, clip) = (drawing.View.Origin, drawing.View.Clip);
+        Stage.Current.Draw(drawing.Cube, drawing.Step++, turn => Look(turn, origin, clip));
+        return false;
+    }
+
+    private void Show(object key, Cubemap cube, Sight view)
+    {
+        if (sketch?.Cube == cube)
+            sketch = null;
         kept[key] = new Kept(cube, view);
-        Picture = cube;
+        (Picture, Origin) = (cube, view.Origin);
         PicturesDrawn++;
     }
 
@@ -105,7 +143,7 @@ public sealed class ReflectionProbe : StageMember
     private Sight View()
     {
         var hash = new HashCode();
-        for (var face = 0; face < Cubemap.Faces.Count; face++)
+        for (var face = 0; face < FaceCount; face++)
             hash.Add(Look(Cubemap.Turn(face)).Fingerprint(withReflections: false));
         return new Sight(Transform.Position, ClipPlane, hash.ToHashCode());
     }
@@ -139,6 +177,7 @@ public sealed class ReflectionProbe : StageMember
 
         public Sight View { get; } = view;
 
-        public int Faces { get; set; }
+        /// <summary>The faces that are drawn, and one more once the mip levels are made.</summary>
+        public int Step { get; set; }
     }
 }

@@ -57,6 +57,14 @@ internal sealed class Stage : IDisposable
         pool.EndFrame();
     }
 
+    /// <summary>Marks a cube drawn, and makes its mip levels now rather than when it is first shown.</summary>
+    public void Finish(Cubemap cube)
+    {
+        cube.MarkDrawn();
+        using var scope = GlContext.Shared.Enter();
+        cache.Texture(cube).Bind();
+    }
+
     public void Dispose() => cache.Dispose();
 
     private void DrawChanges()

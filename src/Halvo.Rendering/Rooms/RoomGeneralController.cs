@@ -74,14 +74,22 @@ public sealed class RoomGeneralController : Component
     }
 
     /// <summary>
-    /// The room's own probe is small and is drawn at once. The stations never move, so a mirror's probe shows what it drew at
-    /// a station for as long as the room is unchanged, and draws anew a face a frame, lest the arrival stall.
+    /// Every probe is drawn a face a frame, lest the arrival stall. The room's own probe sees the same from every station but
+    /// for the reflections in the glass, so it is drawn over its picture while the camera rests. The stations never move, so a
+    /// mirror's probe shows what it drew at a station for as long as the room is unchanged.
     /// </summary>
     private IEnumerable<Wait> FinishSwitch()
     {
-        yield return Wait.Seconds(SwitchSeconds);
+        var switched = Wait.Seconds(SwitchSeconds);
+        yield return Wait.Seconds(CameraGlide.Seconds);
         foreach (var probe in probs.Except(Mirrors))
-            probe.Render();
+        {
+            while (!probe.RenderOver())
+                yield return Wait.NextFrame;
+        }
+
+        if (!switched.IsDone)
+            yield return switched;
         isAnimationLock = false;
         yield return Wait.NextFrame;
 
