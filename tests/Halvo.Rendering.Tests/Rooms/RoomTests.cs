@@ -84,6 +84,50 @@ public sealed class RoomTests : GlassTest
     }
 
     [Fact]
+    public void AStationKeepsTheReflectionsDrawnThereUntilTheGlassChanges()
+    {
+        var room = Enter(RoomType.Bathroom);
+        var stations = room.Stations;
+        var mirrors = stations.mirror.Select(mirror => mirror.SceneObject.Get<ReflectionProbe>()!).ToList();
+        Assert.True(mirrors.Count > 1, $"The bathroom has {mirrors.Count} mirror probes.");
+
+        GlideTo(1);
+        var (drawn, shown) = (Drawn(), Shown());
+        GlideTo(2);
+        Assert.Equal(drawn + mirrors.Count, Drawn());
+        Assert.NotEqual(shown, Shown());
+
+        // Back where they were drawn, with nothing changed: the same pictures, and not one face drawn for them.
+        GlideTo(1);
+        Assert.Equal(drawn + mirrors.Count, Drawn());
+        Assert.Equal(shown, Shown());
+
+        // A mirror on the first pane: the probes that see it draw again at each station, and only once.
+        var dressing = room.Dress(Data, "2001");
+        World.StepUntil(() => dressing.IsDone);
+        List<int> counts = [Drawn()];
+        foreach (var station in (int[])[2, 1, 2])
+        {
+            GlideTo(station);
+            counts.Add(Drawn());
+        }
+
+        Assert.True(counts[1] > counts[0] && counts[2] > counts[1], $"Drawn: {string.Join(", ", counts)}.");
+        Assert.Equal(counts[2], counts[3]);
+
+        void GlideTo(int station)
+        {
+            stations.ChangeCam(station);
+            World.Advance(RoomGeneralController.SwitchSeconds + 1);
+            Assert.Equal(station, stations.numchoose);
+        }
+
+        int Drawn() => mirrors.Sum(mirror => mirror.PicturesDrawn);
+
+        List<Cubemap?> Shown() => [.. mirrors.Select(mirror => mirror.Picture)];
+    }
+
+    [Fact]
     public void MirrorGlassShowsAnObjectWhereItsImageIs()
     {
         var room = Enter(RoomType.Bedroom, "2001", "2001", "2001");
