@@ -180,6 +180,7 @@ public sealed class ProductStage : Component
         // The showroom comes closer with the glass, so that the plinth stays under the foot as both sink out of the view.
         var sunk = clamped - Overhang(halfHeight / CameraDistance) / halfHeight;
         Turntable.Transform.LocalPosition = new Vector3(0, sunk * halfHeight, 0);
+        showroom.Unveil(floor: sunk * halfHeight, isShown: !Renderer.enableBackCameraFeed && !Renderer.enableFaceReflection);
         backdrop.SetFloat("_Zoom", (1 - MathF.Max(sunk, PlinthOutOfView)) / (1 - clamped));
     }
 
