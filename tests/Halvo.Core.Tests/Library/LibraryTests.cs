@@ -143,6 +143,40 @@ public sealed class LibraryTests : IDisposable
         Assert.Equal(before, Document(area));
     }
 
+    [Fact]
+    public void ARoomsSaveCutShortAfterAnyWriteLeavesItAsItWasOrAsItIsNowNeverAMix()
+    {
+        Import(1);
+        var (current, failure) = (library, (IOException?)null);
+        new CutShortSaves(
+            [world.DataPath, world.CachePath],
+            between =>
+            {
+                world.Restart(between);
+                current = SceneManager.Persistent.AddChild(new LibraryManager());
+            },
+            () =>
+            {
+                failure = null;
+                var area = current.DesignedArea[0];
+                var room = area.ConvertToDesignedRoom(loadImage: false);
+                (room.selectedProduct, room.selectedProductIsCatalog) = (CatalogProduct(12), true);
+                room.snapshots[0].PictureWithAR = Texture2D.Solid(Color.Black);
+                try
+                {
+                    area.SaveSelectedProduct(room);
+                }
+                catch (IOException full)
+                {
+                    failure = full;
+                }
+            },
+            () => current.State())
+        {
+            AfterFullDisk = () => Assert.NotNull(failure),
+        }.AssertWholeOrNotThere();
+    }
+
     private static Product CatalogProduct(int id) =>
         new($"Glazier's \"{id}\"") { id = id, thumbURL = $"{id}.jpg", ownProductGroup = new ProductGroup { code = "007" } };
 

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using Halvo.Core.Database;
 using Halvo.Core.DataBean;
 using Halvo.Core.JSONParser;
+using Halvo.Core.Library;
 using Halvo.Core.Managers;
 using Halvo.Engine.Scenes;
 using Halvo.Engine.Storage;
@@ -79,6 +80,25 @@ public sealed class SharedDesignImportTests : IDisposable
 
         Assert.True(library.SaveDesignedRoomFromZipFile(shared.Zip(world)));
         Assert.Equal(["00.jpg", "00_ar.jpg"], Directory.GetFiles(Path.GetDirectoryName(leftover)!).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void AnImportCutShortAfterAnyWriteLeavesTheLibraryAsItWasOrWithTheWholeDesign()
+    {
+        var (current, zip, outcome) = (library, shared.Zip(world), SharedDesignOutcome.Imported);
+        var workFolder = Path.Combine(world.CachePath, "shared-import", "extracted");
+        new CutShortSaves(
+            [world.DataPath, world.CachePath],
+            between =>
+            {
+                world.Restart(between);
+                current = SceneManager.Persistent.AddChild(new LibraryManager());
+            },
+            () => outcome = current.ImportSharedDesign(zip),
+            () => $"{current.State()}\nwork folder: {Directory.Exists(workFolder)}")
+        {
+            AfterFullDisk = () => Assert.Equal(SharedDesignOutcome.NoSpace, outcome),
+        }.AssertWholeOrNotThere();
     }
 
     [Theory]
