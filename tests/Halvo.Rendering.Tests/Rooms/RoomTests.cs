@@ -164,6 +164,32 @@ public sealed class RoomTests : GlassTest
     }
 
     [Fact]
+    public void TheFacadeByDayReflectsTheSkyOverTheDarkerRoomsBehindIt()
+    {
+        // A mirror in every pane tells where the facade faces the sky from the first station, which looks at it nearly straight on.
+        var mirrored = Enter(RoomType.Exterior, [.. Enumerable.Repeat("2001", 18)]);
+        var sky = mirrored.Still(0, 400, 200);
+        var panes = mirrored.Panes.Select(pane => Outline(mirrored, pane, sky)).ToList();
+        mirrored.SceneObject.Destroy();
+        World.Step(2);
+        var clear = Enter(RoomType.Exterior).Still(0, 400, 200);
+
+        var skyward = (
+            from outline in panes
+            from x in Enumerable.Range(outline.Left, outline.Width)
+            from y in Enumerable.Range(outline.Y, outline.Height)
+            let seen = sky.GetPixel(x, y).ToLinear()
+            where seen.Z > 0.45f && seen.Z > seen.X + 0.2f
+            select clear.GetPixel(x, y).ToLinear()).ToList();
+        Assert.True(skyward.Count > 500, $"Only {skyward.Count} pixels of the facade face the sky.");
+
+        // There the clear glass shows the sky's blue over the rooms' warm light, and the glass is not dark.
+        var (blue, red) = (skyward.Average(pixel => pixel.Z), skyward.Average(pixel => pixel.X));
+        Assert.True(blue > red + 0.015f, $"Where the facade faces the sky it shows blue {blue} and red {red}.");
+        Assert.True(blue > 0.06f, $"Where the facade faces the sky it shows blue {blue}.");
+    }
+
+    [Fact]
     public void ClearGlassShowsTheRoomFaintlyAndAsSeenFromWhereTheViewerStands()
     {
         var room = Enter(RoomType.Bedroom, [.. Enumerable.Repeat("1001", 12)]);
@@ -271,6 +297,16 @@ public sealed class RoomTests : GlassTest
     {
         var place = room.Camera.WorldToViewportPoint(point);
         return ((int)(place.X * picture.Width), (int)(place.Y * picture.Height));
+    }
+
+    /// <summary>The pixels that a pane covers, a little within its edges.</summary>
+    private static System.Drawing.Rectangle Outline(Room room, RoomPane pane, Texture2D picture)
+    {
+        var corners = ((float, float)[])[(-0.4f, -0.4f), (0.4f, 0.4f)];
+        var places = corners.Select(corner => PlaceOf(room, picture, pane.Transform.TransformPoint(new(corner.Item1, corner.Item2, 0)))).ToList();
+        var (left, bottom) = (Math.Min(places[0].X, places[1].X), Math.Min(places[0].Y, places[1].Y));
+        var (right, top) = (Math.Max(places[0].X, places[1].X), Math.Max(places[0].Y, places[1].Y));
+        return System.Drawing.Rectangle.FromLTRB(Math.Max(left, 0), Math.Max(bottom, 0), Math.Min(right, picture.Width), Math.Min(top, picture.Height));
     }
 
     private static void ShowMarker(RoomPane pane)
