@@ -1,4 +1,5 @@
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Studio;
 using Halvo.UI.Bridge;
@@ -16,6 +17,8 @@ public sealed class ProductPreview : Page<ProductPreviewView>
     {
         Stage = ProductStage.Create(scene);
         Stage.SceneObject.SetActive(false);
+        Stage.CameraRefused += () => Main.Instance.AlertDialogManager.DisplayAlertDialog(
+            Texts.Get("alert_not_have_permission"), "alert_dismiss");
         view.picture.Camera = Stage.Camera;
         view.picture.PointerPressed += (_, _) => view.hint.IsVisible = false;
         view.picture.PointerWheelChanged += (_, _) => view.hint.IsVisible = false;
