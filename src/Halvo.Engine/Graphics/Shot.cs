@@ -70,7 +70,9 @@ internal sealed class Shot
     public IReadOnlyList<(CameraEvent When, CommandBuffer Buffer)> CommandBuffers { get; init; } = [];
 
     /// <summary>Differs from an earlier shot's when the picture might.</summary>
-    /// <param name="withReflections">Whether the pictures of the probes that the meshes reflect count.</param>
+    /// <param name="withReflections">
+    /// Whether the pictures of the probes that the meshes reflect count, or only which probes those are.
+    /// </param>
     public int Fingerprint(bool withReflections = true)
     {
         var hash = new HashCode();
@@ -83,7 +85,7 @@ internal sealed class Shot
         foreach (var (renderer, _, probe, _) in Items)
         {
             hash.Add((renderer.Mesh, renderer.Transform.LocalToWorld, renderer.SharedMaterial.Stamp));
-            hash.Add((withReflections ? probe?.Picture?.Stamp : null, probe?.Box, probe?.BoxProjection));
+            hash.Add((withReflections ? probe?.Picture?.Stamp : probe?.GetHashCode(), probe?.Box, probe?.BoxProjection));
         }
 
         return hash.ToHashCode();
