@@ -113,7 +113,7 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
 
     public bool isPendingQuotationRequest { get; private set; }
 
-    public GlassDesignTechniqueTabDataGrouper dataGrouper { get; } = new(Main.Instance.DataManager);
+    public required GlassDesignTechniqueTabDataGrouper dataGrouper { get; init; }
 
     public InterlayerListJSONParser validTechniqueJSONParser { get; } = new();
 
@@ -292,6 +292,14 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
     {
         sizeBtnController.ClosePanelFromOutside();
         interLayerPanelController.CloseInterLayerPanel();
+    }
+
+    /// <summary>Closes the size list or the stack list, and tells whether one was open: back closes it before the page.</summary>
+    public bool CloseOpenMenu()
+    {
+        var wasOpen = sizeBtnController.isSizePanelOpen || interLayerPanelController.isInterLayerPanelOpen;
+        CloseInterLayerAndSizePanel();
+        return wasOpen;
     }
 
     public void SetOrderInterLayerList()

@@ -130,7 +130,10 @@ internal sealed class Frame : ICommandTarget
                 continue;
             }
 
-            var copy = CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
+            // A blur reads a small picture, which can be made straight from the canvas.
+            var copy = group is [var only] && IsBlurred(items[only].Material) && canvas.Shape.Samples == 0
+                ? canvas
+                : CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
             foreach (var index in group)
                 Draw(items[index], copy);
 
@@ -163,6 +166,8 @@ internal sealed class Frame : ICommandTarget
         if (blurred is not null)
             pool.Return(blurred);
     }
+
+    private static bool IsBlurred(Material material) => material.Variant.State is { ScreenCopy: not null, ScreenBlur: not null };
 
     /// <summary>A small, blurred version of the copy; none for a material that wants it sharp.</summary>
     private GlSurface? Blur(GlSurface copy, Material material)
