@@ -84,6 +84,50 @@ public sealed class RoomTests : GlassTest
     }
 
     [Fact]
+    public void AStationKeepsTheReflectionsDrawnThereUntilTheGlassChanges()
+    {
+        var room = Enter(RoomType.Bathroom);
+        var stations = room.Stations;
+        var mirrors = stations.mirror.Select(mirror => mirror.SceneObject.Get<ReflectionProbe>()!).ToList();
+        Assert.True(mirrors.Count > 1, $"The bathroom has {mirrors.Count} mirror probes.");
+
+        GlideTo(1);
+        var (drawn, shown) = (Drawn(), Shown());
+        GlideTo(2);
+        Assert.Equal(drawn + mirrors.Count, Drawn());
+        Assert.NotEqual(shown, Shown());
+
+        // Back where they were drawn, with nothing changed: the same pictures, and not one face drawn for them.
+        GlideTo(1);
+        Assert.Equal(drawn + mirrors.Count, Drawn());
+        Assert.Equal(shown, Shown());
+
+        // A mirror on the first pane: the probes that see it draw again at each station, and only once.
+        var dressing = room.Dress(Data, "2001");
+        World.StepUntil(() => dressing.IsDone);
+        List<int> counts = [Drawn()];
+        foreach (var station in (int[])[2, 1, 2])
+        {
+            GlideTo(station);
+            counts.Add(Drawn());
+        }
+
+        Assert.True(counts[1] > counts[0] && counts[2] > counts[1], $"Drawn: {string.Join(", ", counts)}.");
+        Assert.Equal(counts[2], counts[3]);
+
+        void GlideTo(int station)
+        {
+            stations.ChangeCam(station);
+            World.Advance(RoomGeneralController.SwitchSeconds + 1);
+            Assert.Equal(station, stations.numchoose);
+        }
+
+        int Drawn() => mirrors.Sum(mirror => mirror.PicturesDrawn);
+
+        List<Cubemap?> Shown() => [.. mirrors.Select(mirror => mirror.Picture)];
+    }
+
+    [Fact]
     public void MirrorGlassShowsAnObjectWhereItsImageIs()
     {
         var room = Enter(RoomType.Bedroom, "2001", "2001", "2001");
@@ -117,6 +161,32 @@ public sealed class RoomTests : GlassTest
         // Between the bars the garden shows again.
         var gaps = images.Zip(images.Skip(1), (a, b) => Magenta(picture.GetPixel((a.X + b.X) / 2, a.Y))).ToList();
         Assert.True(gaps.Max() < 0.35f, $"The bars run together: {string.Join(' ', gaps)}.");
+    }
+
+    [Fact]
+    public void TheFacadeByDayReflectsTheSkyOverTheDarkerRoomsBehindIt()
+    {
+        // A mirror in every pane tells where the facade faces the sky from the first station, which looks at it nearly straight on.
+        var mirrored = Enter(RoomType.Exterior, [.. Enumerable.Repeat("2001", 18)]);
+        var sky = mirrored.Still(0, 400, 200);
+        var panes = mirrored.Panes.Select(pane => Outline(mirrored, pane, sky)).ToList();
+        mirrored.SceneObject.Destroy();
+        World.Step(2);
+        var clear = Enter(RoomType.Exterior).Still(0, 400, 200);
+
+        var skyward = (
+            from outline in panes
+            from x in Enumerable.Range(outline.Left, outline.Width)
+            from y in Enumerable.Range(outline.Y, outline.Height)
+            let seen = sky.GetPixel(x, y).ToLinear()
+            where seen.Z > 0.45f && seen.Z > seen.X + 0.2f
+            select clear.GetPixel(x, y).ToLinear()).ToList();
+        Assert.True(skyward.Count > 500, $"Only {skyward.Count} pixels of the facade face the sky.");
+
+        // There the clear glass shows the sky's blue over the rooms' warm light, and the glass is not dark.
+        var (blue, red) = (skyward.Average(pixel => pixel.Z), skyward.Average(pixel => pixel.X));
+        Assert.True(blue > red + 0.015f, $"Where the facade faces the sky it shows blue {blue} and red {red}.");
+        Assert.True(blue > 0.06f, $"Where the facade faces the sky it shows blue {blue}.");
     }
 
     [Fact]
@@ -227,6 +297,16 @@ public sealed class RoomTests : GlassTest
     {
         var place = room.Camera.WorldToViewportPoint(point);
         return ((int)(place.X * picture.Width), (int)(place.Y * picture.Height));
+    }
+
+    /// <summary>The pixels that a pane covers, a little within its edges.</summary>
+    private static System.Drawing.Rectangle Outline(Room room, RoomPane pane, Texture2D picture)
+    {
+        var corners = ((float, float)[])[(-0.4f, -0.4f), (0.4f, 0.4f)];
+        var places = corners.Select(corner => PlaceOf(room, picture, pane.Transform.TransformPoint(new(corner.Item1, corner.Item2, 0)))).ToList();
+        var (left, bottom) = (Math.Min(places[0].X, places[1].X), Math.Min(places[0].Y, places[1].Y));
+        var (right, top) = (Math.Max(places[0].X, places[1].X), Math.Max(places[0].Y, places[1].Y));
+        return System.Drawing.Rectangle.FromLTRB(Math.Max(left, 0), Math.Max(bottom, 0), Math.Min(right, picture.Width), Math.Min(top, picture.Height));
     }
 
     private static void ShowMarker(RoomPane pane)
