@@ -29,6 +29,7 @@ internal sealed class Frame : ICommandTarget
     private GlSurface? screen;
     private bool isScreenFresh;
     private (GlSurface Sharp, GlSurface Blurred)? beyond;
+    private Rectangle beyondRead;
 
     public Frame(Shot shot, int width, int height, bool antialiased, SurfacePool pool, GpuCache cache)
     {
@@ -58,8 +59,12 @@ internal sealed class Frame : ICommandTarget
         var glass = shot.Items.Where(item => item.Material.RenderQueue >= RenderQueues.Transparent).ToList();
         if (canvas.Shape.Samples > 0 && glass.Count > 0)
             Resolve();
-        if (glass.Any(ReadsBeyond))
+        if (glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList() is [_, ..] read)
+        {
+            beyondRead = read.Aggregate(Rectangle.Union);
             KeepBeyond();
+        }
+
         DrawAll(glass);
         if (beyond is { } kept)
         {
@@ -183,16 +188,19 @@ internal sealed class Frame : ICommandTarget
         return blurred;
     }
 
-    /// <summary>Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole.</summary>
+    /// <summary>
+    /// Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole. Only what the
+    /// shaders read is kept sharp; the wide blur takes in the whole picture, which by now has a single sample.
+    /// </summary>
     private void KeepBeyond()
     {
         var shape = new SurfaceShape(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
         var wide = shape with { Width = Math.Max(shape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
         var (sharp, blurred) = beyond ??= (pool.Take(canvas.Shape with { Samples = 0, HasDepth = false }), pool.Take(wide));
-        canvas.CopyTo(sharp, canvas.Area);
+        canvas.CopyTo(sharp, beyondRead);
         var (small, spare) = (pool.Take(shape), pool.Take(wide));
         var shrink = new Material("Hidden/Shrink");
-        painter.Fill(shrink, small, sharp);
+        painter.Fill(shrink, small, canvas);
         painter.Fill(shrink, blurred, small);
         pool.Return(small);
 
