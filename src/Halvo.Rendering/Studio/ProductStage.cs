@@ -159,7 +159,7 @@ public sealed class ProductStage : Component
     // lower on a view that is wider than high.
     private void PrepareShot(Camera camera)
     {
-        showroom.Unveil();
+        showroom.Unveil(isShown: !Renderer.enableBackCameraFeed && !Renderer.enableFaceReflection);
         if (fittedSize != Renderer.glassProductParent.Transform.LocalScale)
             FitView();
 
