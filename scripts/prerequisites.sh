@@ -43,11 +43,24 @@ require() {
   fi
 }
 
-# Builds a project for release, and says nothing unless that fails.
+# Builds a project or solution for release. It says so while a file has changed since its last build, and nothing else unless
+# the build fails.
 build() {
-  local output
+  local output stamp="$1/obj/release-build.stamp"
+  [[ -f $1 ]] && stamp="$(dirname "$1")/obj/$(basename "$1").release-build.stamp"
+  if [[ ! -e $stamp || -n $(changed_since "$stamp") ]]; then
+    echo "Building Halvo (the first build takes about half a minute)..." >&2
+  fi
+
   output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1) || {
     echo "$output" >&2
     exit 1
   }
+  mkdir -p "$(dirname "$stamp")" && touch "$stamp"
+}
+
+# The first file of the checkout, outside what builds and tests write, that is newer than the given one.
+changed_since() {
+  find "$(dirname "${BASH_SOURCE[0]}")/.." \( -name bin -o -name obj -o -name artifacts -o -name TestResults -o -name .git \) -prune \
+    -o -type f -newer "$1" -print -quit
 }

@@ -37,6 +37,7 @@ internal sealed class RoomBenchmarks : Benchmark
         var glides = RoomPlan.Types.Select(type => Visit(world, data, type, room => Tour(world, room, plain))).ToList();
         yield return new Figure("room.frame_ms", glides.Max(glide => glide.Frame), "ms");
         yield return new Figure("room.ratio", glides.Max(glide => glide.Frame / glide.Plain), "x");
+        yield return new Figure("room.arrive_max_ms", glides.Max(glide => glide.Arrival), "ms");
 
         var before = GraphicsDriver.LiveObjects;
         var visits = RoomPlan.Types
@@ -94,20 +95,24 @@ internal sealed class RoomBenchmarks : Benchmark
     }
 
     /// <summary>
-    /// Glides round all stations. The room and the yardstick take turns, so that a busy machine slows both alike.
+    /// Glides round all stations. The room and the yardstick take turns, so that a busy machine slows both alike. The arrival is
+    /// the longest frame of the second after each glide's end.
     /// </summary>
-    private static (double Frame, double Plain) Tour(TestWorld world, Room room, Camera plain)
+    private static (double Frame, double Plain, double Arrival) Tour(TestWorld world, Room room, Camera plain)
     {
         List<(double Frame, double Plain)> timings = [];
+        var arrival = 0.0;
         foreach (var _ in room.Stations.camPos)
         {
             room.Stations.NextCam();
             do
                 timings.Add((Milliseconds(() => world.Step()), Milliseconds(plain.Render)));
             while (room.Glide.IsMoving);
+            for (var frame = 0; frame < 1 / TestWorld.FrameTime; frame++)
+                arrival = Math.Max(arrival, Milliseconds(() => world.Step()));
             world.StepUntil(() => !room.Stations.isAnimationLock);
         }
 
-        return (Median(timings.Select(timing => timing.Frame)), Median(timings.Select(timing => timing.Plain)));
+        return (Median(timings.Select(timing => timing.Frame)), Median(timings.Select(timing => timing.Plain)), arrival);
     }
 }

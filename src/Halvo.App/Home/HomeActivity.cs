@@ -40,6 +40,12 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
 
     public override string pageName => "Home";
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        historyPage.closed += () => Scenes.SetEnableNavigatorBar(true);
+    }
+
     private static GameSceneManager Scenes => Main.Instance.GameSceneManager;
 
     private static UserAccountManager Accounts => Main.Instance.UserAccountManager;

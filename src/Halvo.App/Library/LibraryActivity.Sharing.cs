@@ -71,9 +71,19 @@ public sealed partial class LibraryActivity
         if (isImporting || !long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
             return;
 
+        // A code read before leads to the room it brought, as long as that room is kept: no second copy.
+        if (ImportedRoomOf(id) is { } room)
+        {
+            qrCodeScannerPanel.ClosePanel();
+            areaDesignController.OpenRoom(room);
+            Main.Instance.AlertDialogManager.DisplaySuccess(Texts.Get("notice_room_already_in_library"));
+            return;
+        }
+
         isImporting = true;
         fullscreenLoadingPanel.Show();
-        Main.Instance.UserAccountManager.LoadShareDesign(id, (code, _, _, path) => IfAlive(() => OnDownloaded(code, path)));
+        var kept = areaDesignDataMapper.Keys.ToHashSet();
+        Main.Instance.UserAccountManager.LoadShareDesign(id, (code, _, _, path) => IfAlive(() => OnDownloaded(code, path, id, kept)));
     }
 
     private void OnShared(string zip, long code, JsonNode? payload)
@@ -98,7 +108,13 @@ public sealed partial class LibraryActivity
             Texts.Get("alert_fail_share_design"), "alert_dismiss", onConfirm: () => SharedDesignStaging.DeleteZip(zip));
     }
 
-    private void OnDownloaded(long code, string? path)
+    private static string ImportKey(long sharedId) => string.Create(CultureInfo.InvariantCulture, $"imported_room_{sharedId}");
+
+    private long? ImportedRoomOf(long sharedId) =>
+        long.TryParse(PlayerPrefsUtil.GetString(ImportKey(sharedId)), NumberStyles.None, CultureInfo.InvariantCulture, out var room)
+        && areaDesignDataMapper.ContainsKey(room) ? room : null;
+
+    private void OnDownloaded(long code, string? path, long sharedId, HashSet<long> kept)
     {
         fullscreenLoadingPanel.Hide();
         if (code != StatusCode.Ok || path is null || !Main.Instance.LibraryManager.SaveDesignedRoomFromZipFile(path))
@@ -114,6 +130,12 @@ public sealed partial class LibraryActivity
         StartTask(LoadAreaDesignData(() =>
         {
             isImporting = false;
+            if (areaDesignDataMapper.Keys.Except(kept).DefaultIfEmpty(-1).Max() is var room and >= 0)
+            {
+                PlayerPrefsUtil.SetString(ImportKey(sharedId), room.ToString(CultureInfo.InvariantCulture));
+                PlayerPrefsUtil.Commit();
+            }
+
             areaDesignController.UpdateData(areaDesignData);
             qrCodeScannerPanel.ClosePanel();
         }));

@@ -60,6 +60,16 @@ vec3 refracted(vec3 tilt)
     return (screenColor(uv + first) + screenColor(uv - first) + screenColor(uv + second) + screenColor(uv - second)) * 0.25;
 }
 
+// What a pane reflects and lets through of light of one polarisation, of which each surface reflects the share given. Without
+// a far surface (alpha 0) only the near one counts.
+void bounces(vec3 near, vec3 body, out vec3 reflected, out vec3 transmitted)
+{
+    vec3 far = near * _Color.a;
+    vec3 entered = (1.0 - near) * body / (1.0 - near * far * body * body + 1e-5);
+    transmitted = entered * (1.0 - far);
+    reflected = near + entered * far * body * (1.0 - near);
+}
+
 void main()
 {
     vec3 view = towardsEye(vPosition);
@@ -90,15 +100,22 @@ void main()
     }
 #endif
 
-    // The light bounces between the two surfaces for ever, and these are the sums.
+    // The light bounces between the two surfaces for ever, and these are the sums. Each polarisation bounces on its own: the
+    // light along the plane of incidence is hardly reflected at a slant, so averaging the two first would reflect too much.
     vec3 body = pow(max(tint, 1e-4), vec3(path));
-    vec3 near = fresnel(finish.rgb, facing);
-    vec3 far = near * _Color.a;
-    vec3 entered = (1.0 - near) * body / (1.0 - near * far * body * body + 1e-5);
-    vec3 transmitted = entered * (1.0 - far);
+    vec3 across;
+    vec3 along;
+    polarisedFresnel(finish.rgb, facing, across, along);
+    vec3 reflected;
+    vec3 transmitted;
+    bounces(across, body, reflected, transmitted);
+    vec3 reflectedAlong;
+    vec3 transmittedAlong;
+    bounces(along, body, reflectedAlong, transmittedAlong);
+    transmitted = 0.5 * (transmitted + transmittedAlong);
     vec3 light = vec3(0.0);
 #ifndef _GLOSSYREFLECTIONS_OFF
-    light = (near + entered * far * body * (1.0 - near)) * mirrored(view, normal, finish.a);
+    light = 0.5 * (reflected + reflectedAlong) * mirrored(view, normal, finish.a);
 #endif
 
 #ifdef HAS_BumpMap

@@ -87,6 +87,12 @@ public sealed class ProductStage : Component
 
     public ProductRendererController Renderer { get; }
 
+    /// <summary>
+    /// Beside a camera's picture that is narrower than the view, the view shows this colour, as a photo viewer frames a picture
+    /// on its page.
+    /// </summary>
+    public void SetSurround(Color colour) => tiltingCamera.BackgroundColor = colour;
+
     /// <summary>Its target receives whichever view is on, and is drawn only when something has changed.</summary>
     public Camera Camera { get; }
 

@@ -30,7 +30,7 @@ public sealed class SharingTests : LibraryTest
         App.Screenshot("library-share-code");
 
         // The zip on the server holds the room and, since it shows an own design, that design's pictures.
-        var sharedId = QRCodeUtil.Decode(Activity.areaShareQRCodePanel.qrTex!);
+        var sharedId = ScanLikeAPhone(Activity.areaShareQRCodePanel.qrTex!);
         Assert.NotNull(sharedId);
         var zip = Fetch(sharedId);
         Assert.Contains(zip, name => name.StartsWith("area/img/", StringComparison.Ordinal));
@@ -40,6 +40,7 @@ public sealed class SharingTests : LibraryTest
 
         // The camera looks at this very window, as another device would.
         var screen = ScreenPicture(App);
+        Assert.Equal(sharedId, ScanLikeAPhone(screen));
         PointCameraAt(() => screen);
         App.Tap("Close").Escape().Tap("Scan a shared room's code");
         App.WaitUntil(() => Activity.areaDesignData.Count == 3, "the shared room").Settle();
@@ -47,6 +48,14 @@ public sealed class SharingTests : LibraryTest
         Assert.Equal(3, Library.DesignedGlass.Count);
         Assert.Equal(["Stair window", "Stair window", "Kitchen by the window"], Activity.areaDesignData.Select(room => room.name));
         App.Screenshot("library-rooms-imported");
+
+        // The same code once more brings no second copy: the room that it brought opens, and the user is told.
+        var downloads = App.Requests.Count(request => request.Operation == Download);
+        App.Tap("Scan a shared room's code").Shows("This room is already in your library.").Screenshot("library-scan-again");
+        App.Settle().Wait(1.5f);
+        Assert.Equal((3, downloads), (Activity.areaDesignData.Count, App.Requests.Count(request => request.Operation == Download)));
+        Assert.Equal(Activity.areaDesignData.Max(room => room.id), Activity.areaDesignController.currentRoom?.id);
+        Assert.False(Activity.qrCodeScannerPanel.IsShown);
     }
 
     [Fact]
@@ -163,6 +172,24 @@ public sealed class SharingTests : LibraryTest
         using var png = new MemoryStream();
         app.Capture().Save(png, new PngBitmapEncoderOptions());
         return Texture2D.Decode(png.ToArray())!;
+    }
+
+    /// <summary>
+    /// Reads a code as an ordinary phone's scanner does: dark on light only, never tried the other way round, as our own
+    /// reader does.
+    /// </summary>
+    internal static string? ScanLikeAPhone(Texture2D picture)
+    {
+        var (width, height) = (picture.Width, picture.Height);
+        var rows = new byte[picture.Pixels.Length];
+        // Texture rows run upward; a camera's run downward.
+        for (var y = 0; y < height; y++)
+            Array.Copy(picture.Pixels, (height - 1 - y) * width * 4, rows, y * width * 4, width * 4);
+        var reader = new ZXing.BarcodeReaderGeneric
+        {
+            Options = new ZXing.Common.DecodingOptions { PossibleFormats = [ZXing.BarcodeFormat.QR_CODE], TryInverted = false },
+        };
+        return reader.Decode(new ZXing.RGBLuminanceSource(rows, width, height, ZXing.RGBLuminanceSource.BitmapFormat.RGBA32))?.Text;
     }
 
     internal static void PointCameraAt(Func<Texture2D?> view)

@@ -2,6 +2,7 @@ using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Studio;
 using Halvo.UI.Bridge;
+using Halvo.UI.Theme;
 using Halvo.UI.Widgets.Preview;
 
 namespace Halvo.App.Catalog.Products;
@@ -16,6 +17,8 @@ public sealed class ProductPreview : Page<ProductPreviewView>
     {
         Stage = ProductStage.Create(scene);
         Stage.SceneObject.SetActive(false);
+        var page = Palette.Brush("Page").Color;
+        Stage.SetSurround(new Color(page.R / 255f, page.G / 255f, page.B / 255f));
         view.picture.Camera = Stage.Camera;
         view.picture.PointerPressed += (_, _) => view.hint.IsVisible = false;
         view.picture.PointerWheelChanged += (_, _) => view.hint.IsVisible = false;

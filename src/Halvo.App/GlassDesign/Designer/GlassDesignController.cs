@@ -113,7 +113,7 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
 
     public bool isPendingQuotationRequest { get; private set; }
 
-    public GlassDesignTechniqueTabDataGrouper dataGrouper { get; } = new(Main.Instance.DataManager);
+    public required GlassDesignTechniqueTabDataGrouper dataGrouper { get; init; }
 
     public InterlayerListJSONParser validTechniqueJSONParser { get; } = new();
 

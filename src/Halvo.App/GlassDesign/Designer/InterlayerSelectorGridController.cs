@@ -14,7 +14,7 @@ public sealed class InterlayerSelectorGridController : Component
 {
     public required PreviewThumbnailBuilder builder { get; init; }
 
-    public required LayerSelectorListAdapter listAdapter { get; init => (field = value).layerController = this; }
+    public required LayerSelectorListAdapter listAdapter { get; init; }
 
     public GlassDesignController? glassDesignController { get; private set; }
 

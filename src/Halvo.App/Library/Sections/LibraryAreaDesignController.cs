@@ -98,7 +98,17 @@ public sealed class LibraryAreaDesignController : MonoInstance<LibraryAreaDesign
             photoSelectScreen.Init(currentRoom);
     }
 
-    public void OnSelectRoom(Product product, int index)
+    public void OnSelectRoom(Product product, int index) => OpenRoomAt(index);
+
+    /// <summary>Opens the photos of the room with this id, when the list holds it.</summary>
+    public void OpenRoom(long id)
+    {
+        var index = data.FindIndex(room => room.id == id);
+        if (index >= 0)
+            OpenRoomAt(index);
+    }
+
+    private void OpenRoomAt(int index)
     {
         currentRoom = data[index];
         SetUIState(UIState.SeletingPhoto);

@@ -12,6 +12,15 @@ internal sealed class Frame : ICommandTarget
     private const int Samples = 4;
     private const int BlurredHeight = 128;
 
+    /// <summary>
+    /// The picture that lies beyond all glass, sharp and widely blurred, for the shaders that declare these textures. Glass keeps
+    /// in the canvas's alpha how much of that picture it still lets through.
+    /// </summary>
+    private const string Beyond = "_BeyondTex";
+    private const string BeyondBlurred = "_BeyondBlurredTex";
+    private const int WidelyBlurredHeight = 32;
+    private const float WideBlur = 0.2f;
+
     private readonly Shot shot;
     private readonly SurfacePool pool;
     private readonly Painter painter;
@@ -50,7 +59,10 @@ internal sealed class Frame : ICommandTarget
         var glass = shot.Items.Where(item => item.Material.RenderQueue >= RenderQueues.Transparent).ToList();
         if (canvas.Shape.Samples > 0 && glass.Count > 0)
             Resolve();
+        var beyond = glass.Any(item => item.Material.HasProperty(Beyond)) ? KeepBeyond() : [];
         DrawAll(glass);
+        foreach (var surface in beyond)
+            pool.Return(surface);
         Replay(CameraEvent.AfterEverything);
     }
 
@@ -109,7 +121,10 @@ internal sealed class Frame : ICommandTarget
                 continue;
             }
 
-            var copy = CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
+            // A blur reads a small picture, which can be made straight from the canvas.
+            var copy = group is [var only] && IsBlurred(items[only].Material) && canvas.Shape.Samples == 0
+                ? canvas
+                : CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
             foreach (var index in group)
                 Draw(items[index], copy);
         }
@@ -136,6 +151,8 @@ internal sealed class Frame : ICommandTarget
             pool.Return(blurred);
     }
 
+    private static bool IsBlurred(Material material) => material.Variant.State is { ScreenCopy: not null, ScreenBlur: not null };
+
     /// <summary>A small, blurred version of the copy; none for a material that wants it sharp.</summary>
     private GlSurface? Blur(GlSurface copy, Material material)
     {
@@ -153,6 +170,37 @@ internal sealed class Frame : ICommandTarget
         painter.Fill(blur, blurred, spare);
         pool.Return(spare);
         return blurred;
+    }
+
+    /// <summary>Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole.</summary>
+    private GlSurface[] KeepBeyond()
+    {
+        var sharp = pool.Take(canvas.Shape with { Samples = 0, HasDepth = false });
+        canvas.CopyTo(sharp, canvas.Area);
+        var shape = new SurfaceShape(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
+        var wide = shape with { Width = Math.Max(shape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
+        var (small, blurred, spare) = (pool.Take(shape), pool.Take(wide), pool.Take(wide));
+        var shrink = new Material("Hidden/Shrink");
+        painter.Fill(shrink, small, sharp);
+        painter.Fill(shrink, blurred, small);
+        pool.Return(small);
+
+        // Twice, for a bell that is wide but has no corners.
+        var blur = new Material("Hidden/Blur");
+        for (var pass = 0; pass < 2; pass++)
+        {
+            blur.SetVector("offsets", new Vector4(WideBlur * wide.Height / wide.Width, 0, 0, 0));
+            painter.Fill(blur, spare, blurred);
+            blur.SetVector("offsets", new Vector4(0, WideBlur, 0, 0));
+            painter.Fill(blur, blurred, spare);
+        }
+
+        pool.Return(spare);
+        painter.Textures[Beyond] = sharp;
+        painter.Textures[BeyondBlurred] = blurred;
+        painter.ClearAlpha(canvas);
+        isScreenFresh = false;
+        return [sharp, blurred];
     }
 
     /// <summary>Goes on with a canvas of one sample, which keeps the averaged picture and the depth.</summary>

@@ -71,6 +71,16 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
+    /// <summary>Sets the alpha of every pixel to 1 and leaves the light alone.</summary>
+    public void ClearAlpha(GlSurface target)
+    {
+        target.BindAsTarget();
+        gl.ColorMask(false, false, false, true);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.ColorMask(true, true, true, true);
+    }
+
     private void Begin(Material material, GlSurface target, ReflectionProbe? probe)
     {
         program = material.Variant.Program ??= GlContext.Shared.ProgramFor(material.Variant);

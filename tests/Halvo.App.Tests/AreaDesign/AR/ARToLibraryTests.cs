@@ -149,6 +149,11 @@ public sealed class ARToLibraryTests : IDisposable
         var photoRight = (area.Width + area.Height * target.Width / target.Height) / 2;
         var next = Editor.View.nextButton.Bounds;
         Assert.Equal(photoRight, next.X + next.Width / 2, tolerance: 2);
+        // Beside the photo lies the page, as in a photo viewer, not a black band.
+        var screen = Library.SharingTests.ScreenPicture(app);
+        var beside = Editor.View.renderArea.TranslatePoint(new Avalonia.Point(4, area.Height / 2), app.Window)!.Value;
+        var colour = screen.GetPixel((int)beside.X, screen.Height - 1 - (int)beside.Y);
+        Assert.True(colour is { R: > 0.95f, G: > 0.95f, B: > 0.94f }, $"{colour} beside the photo");
         var room = LibraryActivity.Current.areaDesignData.Single();
         AssertGlassWhereThePanelStood(room.snapshots[0]);
         app.Tap(T("library_next_photo")).WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle();
