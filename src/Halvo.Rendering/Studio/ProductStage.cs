@@ -69,6 +69,7 @@ public sealed class ProductStage : Component
         var glass = Pose.AddChild("Glass");
         var faceReflection = glass.AddChild("Face reflection view", active: false);
         AddBackdrop(faceReflection, PlainWall());
+        var reflection = ReflectionControl.AddTo(faceReflection, tiltingCamera);
         Renderer = root.AddChild(new ProductRendererController
         {
             glassProductParent = glass,
@@ -80,10 +81,15 @@ public sealed class ProductStage : Component
             cameraFeedPlane = rearFeed.SceneObject,
             backCamera = root.AddChild(new BackCameraControl(rearFeed, tiltingCamera)),
             faceReflectionObjs = faceReflection,
-            faceReflectionRenderer = ReflectionControl.AddTo(faceReflection, tiltingCamera),
+            faceReflectionRenderer = reflection,
         });
         stand = new GlassStand(Pose, glass, showroom.Hang(StudioPictures.FootShadow, ShadowMaterial()));
+        rearFeed.permissionRefused += () => CameraRefused?.Invoke();
+        reflection.permissionRefused += () => CameraRefused?.Invoke();
     }
+
+    /// <summary>Raised when the user refused the camera to the view behind the glass or to the reflection in it.</summary>
+    public event Action? CameraRefused;
 
     public ProductRendererController Renderer { get; }
 

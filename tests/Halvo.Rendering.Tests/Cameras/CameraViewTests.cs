@@ -176,10 +176,13 @@ public sealed class CameraViewTests : GlassTest
         var permissions = World.World.Shared<SimulatedPermissions>();
         Render("1001");
 
+        var refusals = 0;
+        Stage.CameraRefused += () => refusals++;
         permissions.Refused.Add(Permission.Camera);
         ShowRearCamera();
         ShowReflection();
-        Assert.Equal(["alert_not_have_permission", "alert_not_have_permission"], Client.Alerts.Messages);
+        Assert.Equal(2, refusals);
+        Assert.Empty(Client.Alerts.Messages);
         Assert.Empty(RunningCameras);
 
         permissions.Refused.Clear();

@@ -294,6 +294,14 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
         interLayerPanelController.CloseInterLayerPanel();
     }
 
+    /// <summary>Closes the size list or the stack list, and tells whether one was open: back closes it before the page.</summary>
+    public bool CloseOpenMenu()
+    {
+        var wasOpen = sizeBtnController.isSizePanelOpen || interLayerPanelController.isInterLayerPanelOpen;
+        CloseInterLayerAndSizePanel();
+        return wasOpen;
+    }
+
     public void SetOrderInterLayerList()
     {
         SetCurrentLayerText();
