@@ -22,7 +22,7 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
     }
 
     /// <summary>For the pages of the Home scene.</summary>
-    public static HomeActivity Current => (HomeActivity)Instance;
+    public static new HomeActivity Instance => (HomeActivity)Activity.Instance;
 
     public required SceneObject mainCanvas { get; init; }
 

@@ -6,7 +6,6 @@ using Halvo.Core.DataBean;
 using Halvo.Core.JSONParser;
 using Halvo.Core.Library;
 using Halvo.Engine;
-using Halvo.Engine.Localization;
 using Halvo.Engine.Storage;
 
 namespace Halvo.Core.Managers;
@@ -136,18 +135,14 @@ public sealed partial class LibraryManager : GameManagerBase
         });
     }
 
+    /// <summary>The library file was damaged at this start and has been built again from the design folders.</summary>
+    public bool wasRebuilt => LibraryDatabase.Shared.WasDamaged;
+
     protected override void OnCreate()
     {
-        if (LibraryDatabase.Shared.WasDamaged)
+        if (wasRebuilt)
             DesignRecovery.Refill(this);
         Leftovers.Clear(this);
-    }
-
-    // The dialogs and the language come after this manager.
-    protected override void OnStart()
-    {
-        if (LibraryDatabase.Shared.WasDamaged)
-            World.Current.Get<IAlerts>().ShowAlert(Texts.Get("alert_library_damaged"), "alert_dismiss");
     }
 
     private static SavedProductEntity RowOf(Product product, long id) =>

@@ -69,6 +69,7 @@ public sealed class ProductStage : Component
         var glass = Pose.AddChild("Glass");
         var faceReflection = glass.AddChild("Face reflection view", active: false);
         AddBackdrop(faceReflection, PlainWall());
+        var reflection = ReflectionControl.AddTo(faceReflection, tiltingCamera);
         Renderer = root.AddChild(new ProductRendererController
         {
             glassProductParent = glass,
@@ -80,10 +81,15 @@ public sealed class ProductStage : Component
             cameraFeedPlane = rearFeed.SceneObject,
             backCamera = root.AddChild(new BackCameraControl(rearFeed, tiltingCamera)),
             faceReflectionObjs = faceReflection,
-            faceReflectionRenderer = ReflectionControl.AddTo(faceReflection, tiltingCamera),
+            faceReflectionRenderer = reflection,
         });
         stand = new GlassStand(Pose, glass, showroom.Hang(StudioPictures.FootShadow, ShadowMaterial()));
+        rearFeed.permissionRefused += () => CameraRefused?.Invoke();
+        reflection.permissionRefused += () => CameraRefused?.Invoke();
     }
+
+    /// <summary>Raised when the user refused the camera to the view behind the glass or to the reflection in it.</summary>
+    public event Action? CameraRefused;
 
     public ProductRendererController Renderer { get; }
 
@@ -165,7 +171,7 @@ public sealed class ProductStage : Component
     // lower on a view that is wider than high.
     private void PrepareShot(Camera camera)
     {
-        showroom.Unveil();
+        showroom.Unveil(isShown: !Renderer.enableBackCameraFeed && !Renderer.enableFaceReflection);
         if (fittedSize != Renderer.glassProductParent.Transform.LocalScale)
             FitView();
 
@@ -186,7 +192,6 @@ public sealed class ProductStage : Component
         // The showroom comes closer with the glass, so that the plinth stays under the foot as both sink out of the view.
         var sunk = clamped - Overhang(halfHeight / CameraDistance) / halfHeight;
         Turntable.Transform.LocalPosition = new Vector3(0, sunk * halfHeight, 0);
-        showroom.Unveil(floor: sunk * halfHeight, isShown: !Renderer.enableBackCameraFeed && !Renderer.enableFaceReflection);
         backdrop.SetFloat("_Zoom", (1 - MathF.Max(sunk, PlinthOutOfView)) / (1 - clamped));
     }
 

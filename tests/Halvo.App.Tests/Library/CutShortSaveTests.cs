@@ -53,7 +53,7 @@ public sealed class CutShortSaveTests : IDisposable
             {
                 var snapshots = Enumerable.Range(0, 2).Select(Photo).ToList();
                 var design = Main.Instance.LibraryManager.DesignedGlass[0].ConvertToProduct()!;
-                saved = AreaDesignActivity.Current.SaveDesignToDevice("Cut short", "", 0, snapshots, (design, false));
+                saved = AreaDesignActivity.Instance.SaveDesignToDevice("Cut short", "", 0, snapshots, (design, false));
             },
             () => Main.Instance.LibraryManager.State())
         {

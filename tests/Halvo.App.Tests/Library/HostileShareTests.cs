@@ -33,7 +33,7 @@ public sealed class HostileShareTests : LibraryTest
     {
         FillLibrary();
         App.Tap("Library").Tap("My rooms").Settle();
-        var zip = SharedDesignStaging.Pack(LibraryActivity.Current.areaDesignData[0], Library);
+        var zip = SharedDesignStaging.Pack(LibraryActivity.Instance.areaDesignData[0], Library);
         using (var archive = ZipFile.Open(zip, ZipArchiveMode.Update))
             spoil(archive);
         var code = Share(zip);
@@ -41,7 +41,7 @@ public sealed class HostileShareTests : LibraryTest
 
         if (what == "a full disk")
             WriteFaults.FullDiskAfter(3);
-        LibraryActivity.Current.LoadSharedAreaDesignFromServerByID(code);
+        LibraryActivity.Instance.LoadSharedAreaDesignFromServerByID(code);
         App.Shows(message).Screenshot($"library-import-refused-{what.Replace(' ', '-')}").Tap("Dismiss").Settle();
 
         Assert.Equal(library, Library.State());

@@ -16,7 +16,7 @@ public sealed class SharingTests : LibraryTest
 {
     private const string Download = "user.getsharedesign";
 
-    private static LibraryActivity Activity => LibraryActivity.Current;
+    private static LibraryActivity Activity => LibraryActivity.Instance;
 
     [Fact]
     public void A_room_shared_as_a_code_on_the_screen_is_read_by_the_camera_and_comes_back_with_its_glass()

@@ -94,6 +94,18 @@ public sealed class SampleRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_sample_beyond_the_quota_is_told_by_the_page_and_the_request_stays_to_be_sent_later()
+    {
+        SaveAddresses();
+        app.Tap("Request sample").Type("Project name", "One too many").Tap("Next").Tap("Next").Tap("Review request");
+        using (app.Server.Faults.Fail("accountant.productsample", 429))
+            app.Tap("Send request").Tap("Send").Shows("You have reached the limit of sample requests.");
+
+        app.Tap("Dismiss").Shows("Send request", "One too many");
+        Assert.Single(app.Sent("accountant.productsample"));
+    }
+
+    [Fact]
     public void An_address_for_this_request_alone_that_the_server_refuses_is_named_and_nothing_is_lost()
     {
         SaveAddresses();

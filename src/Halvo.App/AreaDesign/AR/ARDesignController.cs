@@ -109,7 +109,7 @@ public abstract class ARDesignController : Component
 
     /// <summary>Gives whether the design was written.</summary>
     public bool SaveDesign(string name, string note) =>
-        AreaDesignActivity.Current.SaveDesignToDevice(name, note, meshGenerator.curveRadius, takenSnapshot, glassChooser?.Chosen);
+        AreaDesignActivity.Instance.SaveDesignToDevice(name, note, meshGenerator.curveRadius, takenSnapshot, glassChooser?.Chosen);
 
     public void OnBackButtonClicked()
     {

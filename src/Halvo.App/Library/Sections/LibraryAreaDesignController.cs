@@ -131,7 +131,7 @@ public sealed class LibraryAreaDesignController : MonoInstance<LibraryAreaDesign
         switch (currentState)
         {
             case UIState.SelectingSaveSlot:
-                LibraryActivity.Current.BackToHome(needLoadHomeData: true);
+                LibraryActivity.Instance.BackToHome(needLoadHomeData: true);
                 break;
             case UIState.SeletingPhoto:
                 SetUIState(UIState.SelectingSaveSlot);
@@ -151,7 +151,7 @@ public sealed class LibraryAreaDesignController : MonoInstance<LibraryAreaDesign
         YesNoDialogStyle.TwoButton, yes =>
         {
             if (yes && currentRoom is { } room)
-                LibraryActivity.Current.DeleteAreaDesign(room, OnDeleteFinish);
+                LibraryActivity.Instance.DeleteAreaDesign(room, OnDeleteFinish);
         });
 
     public void OnDeleteFinish(List<DesignedRoom> updatedData)
@@ -164,10 +164,10 @@ public sealed class LibraryAreaDesignController : MonoInstance<LibraryAreaDesign
     public void OnShareRoomButtonPressed()
     {
         if (currentRoom is { } room)
-            LibraryActivity.Current.ShareAreaDesign(room);
+            LibraryActivity.Instance.ShareAreaDesign(room);
     }
 
-    public void OnScanQRCodeButtonPressed() => LibraryActivity.Current.OpenQRCodeScanner();
+    public void OnScanQRCodeButtonPressed() => LibraryActivity.Instance.OpenQRCodeScanner();
 
     protected override void OnCreate()
     {

@@ -336,7 +336,7 @@ public sealed class ARRoomJourneyTests : IDisposable
         app.Shows("This device cannot place glass in your room.").Screenshot("ar-unsupported");
         Assert.Equal(UIState.Scanning, Measured.uiController.currentState);
         app.Tap("Go back").Shows("Measure and place", "Place a panel");
-        Assert.Equal(AreaDesignActivity.UIState.SelectARMode, AreaDesignActivity.Current.currentUIState);
+        Assert.Equal(AreaDesignActivity.UIState.SelectARMode, AreaDesignActivity.Instance.currentUIState);
 
         SimulatedARDevice.Current.Availability = SimulatedAvailability.NeedsInstall;
         app.Tap("Place a panel").Shows("Installing").Screenshot("ar-installing");
