@@ -88,6 +88,6 @@ internal sealed class ARBenchmarks : Benchmark
     {
         controller.CleanUpTakenPhotos();
         controller.TakePicture();
-        AreaDesignActivity.Current.SaveDesignToDevice("Bench", "", controller.meshGenerator.curveRadius, controller.takenSnapshot);
+        AreaDesignActivity.Instance.SaveDesignToDevice("Bench", "", controller.meshGenerator.curveRadius, controller.takenSnapshot);
     }
 }

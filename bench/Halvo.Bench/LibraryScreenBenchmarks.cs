@@ -37,7 +37,7 @@ internal sealed class LibraryScreenBenchmark : Benchmark
     {
         using var app = new AppDriver().SignIn(TestClient.Designer);
         Fill(designs, views);
-        var home = Milliseconds(() => app.Tap("Library").WaitUntil(() => LibraryActivity.Current.inited));
+        var home = Milliseconds(() => app.Tap("Library").WaitUntil(() => LibraryActivity.Instance.inited));
 
         List<double> open = [];
         for (var round = 0; round < 3; round++)

@@ -133,7 +133,7 @@ internal abstract class RequestBenchmark : Benchmark
             var page = SceneManager.ActiveScene.GetInChildren<RequestHistoryPageController>(includeInactive: true)!;
             times.Add(Milliseconds(() =>
             {
-                HomeActivity.Current.OpenRequestHistory();
+                HomeActivity.Instance.OpenRequestHistory();
                 Until(app, () => page.sampleRequests.Count == 500 &&
                     page.View.GetVisualDescendants().OfType<RequestRowView>().Any(row => row.IsEffectivelyVisible));
             }));

@@ -39,6 +39,7 @@ internal sealed class RoomBenchmarks : Benchmark
         yield return new Figure("room.ratio", glides.Max(glide => glide.Frame / glide.Plain), "x");
         yield return new Figure("room.glide_psnr", glides.Min(glide => glide.Smoothness.Shown), "dB");
         yield return new Figure("room.glide_psnr_2x", glides.Min(glide => glide.Smoothness.TwoSamples), "dB");
+        yield return new Figure("room.arrive_max_ms", glides.Max(glide => glide.Arrival), "ms");
 
         var before = GraphicsDriver.LiveObjects;
         var visits = RoomPlan.Types
@@ -98,13 +99,14 @@ internal sealed class RoomBenchmarks : Benchmark
     /// <summary>
     /// Glides round all stations. The room and the yardstick take turns, so that a busy machine slows both alike. Each frame of a
     /// glide is held against the same view drawn with four samples a pixel, as is that view drawn with two: the worst frames'
-    /// peak signal-to-noise ratios are given.
+    /// peak signal-to-noise ratios are given. The arrival is the longest frame of the second after each glide's end.
     /// </summary>
     private static Glide Tour(TestWorld world, Room room, Camera plain)
     {
         var (best, two) = (Alike(room.Camera, samples: 4), Alike(room.Camera, samples: 2));
         List<(double Frame, double Plain)> timings = [];
         var (shown, twoSamples) = (double.PositiveInfinity, double.PositiveInfinity);
+        var arrival = 0.0;
         foreach (var _ in room.Stations.camPos)
         {
             room.Stations.NextCam();
@@ -116,13 +118,16 @@ internal sealed class RoomBenchmarks : Benchmark
                 twoSamples = Math.Min(twoSamples, Psnr(Drawn(two, room.Camera), reference));
             }
             while (room.Glide.IsMoving);
+            for (var frame = 0; frame < 1 / TestWorld.FrameTime; frame++)
+                arrival = Math.Max(arrival, Milliseconds(() => world.Step()));
             world.StepUntil(() => !room.Stations.isAnimationLock);
         }
 
         best.SceneObject.Destroy();
         two.SceneObject.Destroy();
         return new Glide(
-            Median(timings.Select(timing => timing.Frame)), Median(timings.Select(timing => timing.Plain)), (shown, twoSamples));
+            Median(timings.Select(timing => timing.Frame)), Median(timings.Select(timing => timing.Plain)), arrival,
+            (shown, twoSamples));
     }
 
     /// <summary>A camera beside the room's that draws still pictures with as many samples as asked.</summary>
@@ -155,5 +160,5 @@ internal sealed class RoomBenchmarks : Benchmark
         return error == 0 ? 99 : 10 * Math.Log10(255 * 255 / error);
     }
 
-    private readonly record struct Glide(double Frame, double Plain, (double Shown, double TwoSamples) Smoothness);
+    private readonly record struct Glide(double Frame, double Plain, double Arrival, (double Shown, double TwoSamples) Smoothness);
 }

@@ -3,6 +3,7 @@ using Halvo.App.Navigation;
 using Halvo.Core.API;
 using Halvo.Core.Managers;
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Fonts;
 using Halvo.UI.Localization;
@@ -82,6 +83,9 @@ public abstract class MainBase : Component
             SceneObjectUtil.Instance.AddChild(MainRootObject, template, false);
 
         DefineManager();
+        API_Config.onUnreachable = ServerUnreachable.Tell;
+        if (LibraryManager.wasRebuilt)
+            AlertDialogManager.DisplayAlertDialog(Texts.Get("alert_library_damaged"), "alert_dismiss");
         SplashScreenController?.Enabled = true;
     }
 

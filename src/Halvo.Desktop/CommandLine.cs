@@ -6,9 +6,13 @@ namespace Halvo.Desktop;
 
 internal sealed record CommandLine
 {
-    public const string Usage = "usage: halvo [--data DIR] [--server URL] [--tool NAME] [--camera PICTURE] | halvo server [--port N] [--data DIR]";
+    /// <summary>The options, and then the names of the tools.</summary>
+    public static string Help { get; } = ReadHelp();
 
-    /// <summary>Print <see cref="Usage"/> and do nothing else.</summary>
+    /// <summary>The first line of <see cref="Help"/>, which a mistake on the command line is answered with.</summary>
+    public static string Usage => Help.Split('\n')[0];
+
+    /// <summary>Print <see cref="Help"/> and do nothing else.</summary>
     public bool ShowsHelp { get; private init; }
 
     /// <summary>Run the demo server alone, without a window.</summary>
@@ -50,6 +54,13 @@ internal sealed record CommandLine
         }
 
         return command;
+    }
+
+    private static string ReadHelp()
+    {
+        using var stream = typeof(CommandLine).Assembly.GetManifestResourceStream("usage.txt")!;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().ReplaceLineEndings("\n").TrimEnd();
     }
 
     private static Uri ParseUrl(string text) => NetworkUtil.TryParseWebAddress(text, out var url)

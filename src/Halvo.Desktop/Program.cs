@@ -10,7 +10,7 @@ internal static class Program
             var command = CommandLine.Parse(args);
             if (command.ShowsHelp)
             {
-                Console.WriteLine($"{CommandLine.Usage}; a tool NAME is one of {string.Join(", ", Tools.ToolScenes.Names)}");
+                Console.WriteLine(CommandLine.Help);
                 return 0;
             }
 

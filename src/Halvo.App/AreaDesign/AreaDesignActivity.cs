@@ -23,7 +23,7 @@ public sealed partial class AreaDesignActivity : Activity
         AR = 1,
     }
 
-    public static AreaDesignActivity Current => (AreaDesignActivity)Instance;
+    public static new AreaDesignActivity Instance => (AreaDesignActivity)Activity.Instance;
 
     public required SceneObject mainCanvas { get; init; }
 

@@ -38,6 +38,7 @@ public static class CatalogScene
             estimatePanelController = estimate,
             summaryFullscreenPanel = view.cameraButtons,
         });
+        (view.cameraButtons.onSwapCamera, view.cameraButtons.onZoomLevelChanged) = (detail.SwapCameraFeed, detail.ZoomLevelChanged);
         var controller = scene.AddChild(new CatalogController
         {
             modelContainer = models,

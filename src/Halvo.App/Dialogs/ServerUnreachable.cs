@@ -26,6 +26,9 @@ public static class ServerUnreachable
         return Is(code);
     }
 
+    /// <summary>The centred alert that any request which may speak raises when it finds no network or no answer in time.</summary>
+    public static void Tell(long code) => Main.Instance.AlertDialogManager.DisplayAlertDialog(Text(code), "alert_dismiss");
+
     /// <summary>The centred alert, whose button sends the request again; its close button leaves the page as it is.</summary>
     public static void OfferRetry(long code, Action retry) => Main.Instance.AlertDialogManager.DisplayAlertDialog(
         Text(code), "alert_try_again", AlertDialogManager.Position.Center, retry, hasCloseButton: true);

@@ -38,6 +38,8 @@ public static class GlassDesignScene
         designView.dotIcons.layerText.MaxWidth = 140;
         designView.grid.errorPanel = designView.gridNotice;
         var preview = new ProductPreview(designView.preview, scene);
+        var grid = scene.AddChild(new InterlayerSelectorGridController { builder = thumbnails, listAdapter = designView.grid });
+        designView.grid.layerController = grid;
         designer = scene.AddChild(new GlassDesignController(designView)
         {
             techniqueSelectorPanel = scene.AddChild(new TechniqueSelectorPanelController
@@ -46,7 +48,8 @@ public static class GlassDesignScene
                 scrollRect = designView.tabScroll,
             }),
             layerIndexSelectorButtons = new LayerIndexSelectorButtons(designView.prevButton, designView.nextButton, () => designer!),
-            listController = scene.AddChild(new InterlayerSelectorGridController { builder = thumbnails, listAdapter = designView.grid }),
+            listController = grid,
+            dataGrouper = new(Main.Instance.DataManager),
             preview = preview,
             savePanel = savePanel,
             thumbnailBuilder = thumbnails,

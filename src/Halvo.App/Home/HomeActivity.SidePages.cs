@@ -62,7 +62,17 @@ public sealed partial class HomeActivity
     {
         // From another scene this is called before the activity starts, and the first reset would close the page again.
         Init();
-        historyPage.OpenPanel();
+        SetActiveHistory(true);
+    }
+
+    /// <summary>The history covers the whole window: the navigator bar is hidden while it is open.</summary>
+    public void SetActiveHistory(bool active)
+    {
+        Scenes.SetEnableNavigatorBar(!active);
+        if (active)
+            historyPage.OpenPanel();
+        else
+            historyPage.ClosePanel();
     }
 
     public void Logout()

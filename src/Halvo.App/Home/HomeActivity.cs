@@ -22,7 +22,7 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
     }
 
     /// <summary>For the pages of the Home scene.</summary>
-    public static HomeActivity Current => (HomeActivity)Instance;
+    public static new HomeActivity Instance => (HomeActivity)Activity.Instance;
 
     public required SceneObject mainCanvas { get; init; }
 
@@ -39,6 +39,12 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
     public UIState currentState { get; private set; }
 
     public override string pageName => "Home";
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        historyPage.closed += () => Scenes.SetEnableNavigatorBar(true);
+    }
 
     private static GameSceneManager Scenes => Main.Instance.GameSceneManager;
 

@@ -4,6 +4,7 @@ using Halvo.App.Library.Sharing;
 using Halvo.Core.API;
 using Halvo.Core.DataBean;
 using Halvo.Core.JSONParser;
+using Halvo.Core.Library;
 using Halvo.Engine;
 using Halvo.Engine.Localization;
 using Halvo.Engine.Storage;
@@ -52,7 +53,7 @@ public sealed partial class LibraryActivity
         {
             zip = SharedDesignStaging.Pack(roomToShare, Main.Instance.LibraryManager);
         }
-        catch (Exception error) when (FileUtil.IsFileError(error))
+        catch (Exception error) when (FileUtil.IsFileError(error) || error is System.Text.Json.JsonException)
         {
             Log.Error($"Cannot pack the area design {roomToShare.id}: {error.Message}");
             FailShare(SharedDesignStaging.ZipPathOf(roomToShare.id));
@@ -71,9 +72,19 @@ public sealed partial class LibraryActivity
         if (isImporting || !long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
             return;
 
+        // A code read before leads to the room it brought, as long as that room is kept: no second copy.
+        if (ImportedRoomOf(id) is { } room)
+        {
+            qrCodeScannerPanel.ClosePanel();
+            areaDesignController.OpenRoom(room);
+            Main.Instance.AlertDialogManager.DisplaySuccess(Texts.Get("notice_room_already_in_library"));
+            return;
+        }
+
         isImporting = true;
         fullscreenLoadingPanel.Show();
-        Main.Instance.UserAccountManager.LoadShareDesign(id, (code, _, _, path) => IfAlive(() => OnDownloaded(code, path)));
+        var kept = areaDesignDataMapper.Keys.ToHashSet();
+        Main.Instance.UserAccountManager.LoadShareDesign(id, (code, _, _, path) => IfAlive(() => OnDownloaded(code, path, id, kept)));
     }
 
     private void OnShared(string zip, long code, JsonNode? payload)
@@ -98,14 +109,32 @@ public sealed partial class LibraryActivity
             Texts.Get("alert_fail_share_design"), "alert_dismiss", onConfirm: () => SharedDesignStaging.DeleteZip(zip));
     }
 
-    private void OnDownloaded(long code, string? path)
+    private static string RefusalKeyOf(SharedDesignOutcome outcome) => outcome switch
+    {
+        SharedDesignOutcome.TextTooLong => "import_text_too_long",
+        SharedDesignOutcome.NotAPicture => "import_not_a_picture",
+        // Space is short: said as the saves of rooms say it.
+        SharedDesignOutcome.NoSpace => "alert_fail_save_area_design",
+        _ => "cant_found_share_design",
+    };
+
+    private static string ImportKey(long sharedId) => string.Create(CultureInfo.InvariantCulture, $"imported_room_{sharedId}");
+
+    private long? ImportedRoomOf(long sharedId) =>
+        long.TryParse(PlayerPrefsUtil.GetString(ImportKey(sharedId)), NumberStyles.None, CultureInfo.InvariantCulture, out var room)
+        && areaDesignDataMapper.ContainsKey(room) ? room : null;
+
+    private void OnDownloaded(long code, string? path, long sharedId, HashSet<long> kept)
     {
         fullscreenLoadingPanel.Hide();
-        if (code != StatusCode.Ok || path is null || !Main.Instance.LibraryManager.SaveDesignedRoomFromZipFile(path))
+        var outcome = code != StatusCode.Ok || path is null
+            ? SharedDesignOutcome.NotADesign
+            : Main.Instance.LibraryManager.ImportSharedDesign(path);
+        if (outcome != SharedDesignOutcome.Imported)
         {
             isImporting = false;
             Main.Instance.AlertDialogManager.DisplayAlertDialog(
-                Texts.Get("cant_found_share_design"), "alert_dismiss", onConfirm: qrCodeScannerPanel.ClosePanel);
+                Texts.Get(RefusalKeyOf(outcome)), "alert_dismiss", onConfirm: qrCodeScannerPanel.ClosePanel);
             return;
         }
 
@@ -114,6 +143,12 @@ public sealed partial class LibraryActivity
         StartTask(LoadAreaDesignData(() =>
         {
             isImporting = false;
+            if (areaDesignDataMapper.Keys.Except(kept).DefaultIfEmpty(-1).Max() is var room and >= 0)
+            {
+                PlayerPrefsUtil.SetString(ImportKey(sharedId), room.ToString(CultureInfo.InvariantCulture));
+                PlayerPrefsUtil.Commit();
+            }
+
             areaDesignController.UpdateData(areaDesignData);
             qrCodeScannerPanel.ClosePanel();
         }));

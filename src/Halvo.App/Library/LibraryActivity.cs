@@ -29,7 +29,7 @@ public sealed partial class LibraryActivity : Activity, ILibraryActivity
     private FrameTask? delayedInit;
     private Action? pendingSection;
 
-    public static LibraryActivity Current => (LibraryActivity)Instance;
+    public static new LibraryActivity Instance => (LibraryActivity)Activity.Instance;
 
     public required HeaderView header { get; init; }
 

@@ -6,7 +6,7 @@ using Halvo.UI.Bridge;
 namespace Halvo.App.Login;
 
 /// <summary>Asks for an address, has a reset link mailed to it, and says that it is on its way.</summary>
-public sealed class ForgotPasswordPanelController : LoginPage<ForgotPasswordView>
+public sealed class ForgotPasswordPanelController : Page<ForgotPasswordView>
 {
     public ForgotPasswordPanelController()
     {
@@ -64,9 +64,9 @@ public sealed class ForgotPasswordPanelController : LoginPage<ForgotPasswordView
         View.emailField.Selector.SelectInputField();
     }
 
-    public void OnClickSubmitButton() => LoginActivity.BackToSignInPanel();
+    public void OnClickSubmitButton() => LoginActivity.Instance.BackToSignInPanel();
 
-    public void OnBackPressed() => LoginActivity.BackToSignInPanel();
+    public void OnBackPressed() => LoginActivity.Instance.BackToSignInPanel();
 
     protected override void OnShown()
     {

@@ -33,6 +33,8 @@ public sealed partial class LoginActivity : Activity
 
     public UIState currentState { get; private set; }
 
+    public static new LoginActivity Instance => (LoginActivity)Activity.Instance;
+
     public override string pageName => "Login";
 
     private static UserAccountManager Accounts => Main.Instance.UserAccountManager;

@@ -7,7 +7,7 @@ using Halvo.UI.Bridge;
 namespace Halvo.App.Login;
 
 /// <summary>The sign-in page.</summary>
-public sealed class LoginPanelController : LoginPage<SignInView>
+public sealed class LoginPanelController : Page<SignInView>
 {
     private readonly FormMapping formMapping;
     private bool isInited;
@@ -21,7 +21,7 @@ public sealed class LoginPanelController : LoginPage<SignInView>
         View.loginButton.OnClick(OnLoginButtonClicked);
         View.signUpButton.OnClick(OnClickSignUp);
         View.forgotPasswordButton.OnClick(OnClickForgotPassword);
-        View.guestButton.OnClick(() => LoginActivity.GoToHome());
+        View.guestButton.OnClick(() => LoginActivity.Instance.GoToHome());
     }
 
     public void Init(string lastLoginUser)
@@ -34,12 +34,12 @@ public sealed class LoginPanelController : LoginPage<SignInView>
     {
         ClearAllError();
         if (ValidateLoginForm())
-            LoginActivity.Login(View.usernameField.GetText(), View.passwordField.GetText(), View.rememberMe.IsChecked == true);
+            LoginActivity.Instance.Login(View.usernameField.GetText(), View.passwordField.GetText(), View.rememberMe.IsChecked == true);
     }
 
-    public void OnClickSignUp() => LoginActivity.OnClickSignUpButton();
+    public void OnClickSignUp() => LoginActivity.Instance.OnClickSignUpButton();
 
-    public void OnClickForgotPassword() => LoginActivity.OnClickForgotPasswordButton();
+    public void OnClickForgotPassword() => LoginActivity.Instance.OnClickForgotPasswordButton();
 
     /// <summary>Marks only the first blank field. Whether the address is one is for the server to say.</summary>
     public bool ValidateLoginForm()

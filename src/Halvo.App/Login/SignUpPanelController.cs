@@ -8,7 +8,7 @@ using Halvo.UI.Widgets.Forms;
 namespace Halvo.App.Login;
 
 /// <summary>The form for a new account.</summary>
-public sealed partial class SignUpPanelController : LoginPage<SignUpView>
+public sealed partial class SignUpPanelController : Page<SignUpView>
 {
     // The server insists on a birth date; the user need not give one.
     private static readonly DateTime UnknownBirthDate = new(1992, 1, 1);
@@ -35,7 +35,7 @@ public sealed partial class SignUpPanelController : LoginPage<SignUpView>
             ["country"] = View.countryField,
         };
 
-        View.header.backButton.OnClick(() => LoginActivity.BackToSignInPanel());
+        View.header.backButton.OnClick(() => LoginActivity.Instance.BackToSignInPanel());
         View.userTypeController.radioButton.onToggleChange += OnUserTypeChange;
         View.dateOfBirthField.pickerButton.OnClick(OpenDatePicker);
         View.productTargetField.pickerButton.OnClick(() => OpenSelection(ProductTargetKey));
@@ -58,7 +58,7 @@ public sealed partial class SignUpPanelController : LoginPage<SignUpView>
         if (!ValidateSignUpForm())
             return;
 
-        LoginActivity.SignUp(
+        LoginActivity.Instance.SignUp(
             View.firstnameField.GetText(),
             View.lastnameField.GetText(),
             HandlePhoneInput(View.phoneNumberField.GetText()),

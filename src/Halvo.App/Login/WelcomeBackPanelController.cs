@@ -5,7 +5,7 @@ using Halvo.UI.Bridge;
 namespace Halvo.App.Login;
 
 /// <summary>Lets the remembered user back in with one tap.</summary>
-public sealed class WelcomeBackPanelController : LoginPage<WelcomeBackView>
+public sealed class WelcomeBackPanelController : Page<WelcomeBackView>
 {
     private string lastLoginEmail = "";
     private string lastLoginPassHash = "";
@@ -14,8 +14,8 @@ public sealed class WelcomeBackPanelController : LoginPage<WelcomeBackView>
     {
         View.loginButton.OnClick(OnLoginButtonClicked);
         View.signUpButton.OnClick(OnClickSignUp);
-        View.otherAccountButton.OnClick(() => LoginActivity.BackToSignInPanel());
-        View.guestButton.OnClick(() => LoginActivity.GoToHome());
+        View.otherAccountButton.OnClick(() => LoginActivity.Instance.BackToSignInPanel());
+        View.guestButton.OnClick(() => LoginActivity.Instance.GoToHome());
     }
 
     public void Init(string lastLoginEmail, string lastLoginPassHash, string lastLoginProfilePath, string lastLoginName)
@@ -31,9 +31,9 @@ public sealed class WelcomeBackPanelController : LoginPage<WelcomeBackView>
             Jobs.Run(() => FileUtil.ReadImageFromFile(lastLoginProfilePath)).Then(this, View.userImage.UpdateTexture);
     }
 
-    public void OnLoginButtonClicked() => LoginActivity.AutoLogin(lastLoginEmail, lastLoginPassHash);
+    public void OnLoginButtonClicked() => LoginActivity.Instance.AutoLogin(lastLoginEmail, lastLoginPassHash);
 
-    public void OnClickSignUp() => LoginActivity.OnClickSignUpButton();
+    public void OnClickSignUp() => LoginActivity.Instance.OnClickSignUpButton();
 
     public void SetBusy(bool isBusy) => View.loginButton.SetBusy(isBusy);
 }

@@ -93,15 +93,15 @@ public abstract partial class RequestWizard<TForm, TInputs>
                 addressData.defaultAddress = true;
                 var map = MapOf(addressData.type);
                 map[id] = addressData;
-                FormOf(addressData.type).Init(
-                    map, addressData.type, ButtonSelected, ReceivedNewAddress, SelectedShipping(), addressIDToSelect: id);
+                // Rebuilding the buttons takes the add button away; it comes back when the page is set up again.
+                FormOf(addressData.type).SetUpAddressButton(map, id);
                 return;
             }
 
             // What was typed is offered again, for another try, with the server's objections on their fields.
             if (code == StatusCode.BadRequest)
             {
-                FormOf(addressData.type).OpenAddressPageForm(addressData);
+                FormOf(addressData.type).OpenAddressPageForm(addressData, AddressPageController.FirstAddressKey);
                 if (addressPage.ShowErrors(Account.FormMapping.ReadErrors(payload)))
                     return;
                 addressPage.ClosePage();
@@ -109,14 +109,14 @@ public abstract partial class RequestWizard<TForm, TInputs>
 
             if (ServerUnreachable.Is(code))
             {
-                FormOf(addressData.type).OpenAddressPageForm(addressData);
+                FormOf(addressData.type).OpenAddressPageForm(addressData, AddressPageController.FirstAddressKey);
                 ServerUnreachable.OfferRetry(code, addressPage.Save);
                 return;
             }
 
             Main.Instance.AlertDialogManager.DisplayAlertDialog(
                 Texts.Get("alert_fail_save_address"), "alert_dismiss", onConfirm: () => FormOf(addressData.type)
-                    .OpenAddressPageForm(addressData));
+                    .OpenAddressPageForm(addressData, AddressPageController.FirstAddressKey));
         }));
     }
 

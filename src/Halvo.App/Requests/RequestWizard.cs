@@ -127,6 +127,8 @@ public abstract partial class RequestWizard<TForm, TInputs> : Page<RequestWizard
     {
         if (currentPage == pageCount - 1)
             OnSubmitPressed();
+        else if (IsShippingPage && !shipAdrDict.ContainsKey(shippingId))
+            Main.Instance.AlertDialogManager.DisplayError(Texts.Get("request_choose_shipping"));
         else if (currentPage != 0 || ValidateForm())
             CallPage(currentPage + 1);
     }

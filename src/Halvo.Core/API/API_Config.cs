@@ -27,6 +27,12 @@ public sealed class API_Config : MonoSingleton<API_Config>
 
     public Host host { get; set; } = DeployedHost;
 
+    /// <summary>
+    /// Told when a request that may speak found no network (501) or no answer in time (503), before its caller hears of it.
+    /// Start-up hands it what the pages show.
+    /// </summary>
+    public Action<long>? onUnreachable { get; set; }
+
     /// <summary>The host of the settings, for what starts before the managers exist.</summary>
     public static Host DeployedHost =>
         Enum.TryParse<Host>(Deployment.Text("Host"), ignoreCase: true, out var deployed) ? deployed : Host.Live;

@@ -14,7 +14,7 @@ public abstract class ResultMethod : API_Method
 
     protected ServerRequest? serverRequest { get; private set; }
 
-    /// <summary>Runs in the background, and so raises no network alert.</summary>
+    /// <summary>Runs in the background, and so reports no network failure.</summary>
     protected virtual bool IsSilent => false;
 
     /// <summary>The answer holds a login token.</summary>

@@ -8,4 +8,7 @@ public static class StatusCode
     public const long Unauthorized = 401;
     public const long NotFound = 404;
     public const long Conflict = 409;
+
+    /// <summary>A sample request beyond the user's quota.</summary>
+    public const long TooManyRequests = 429;
 }

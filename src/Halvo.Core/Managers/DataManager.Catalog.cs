@@ -61,6 +61,22 @@ public sealed partial class DataManager
         }));
     }
 
+    /// <summary>
+    /// Asks for the catalog again, in the language chosen now: the server names the layers in the language asked. The catalog
+    /// held serves until the new one has come whole; one that never loaded is left to its own next try.
+    /// </summary>
+    public void ReloadInterlayerNames()
+    {
+        if (!isInterlayerDataLoaded)
+            return;
+
+        interlayerLoader.LoadAllData(WhileAlive<TechniqueCatalog?>(catalog =>
+        {
+            if (catalog is not null)
+                interlayerDatas = catalog;
+        }));
+    }
+
     public bool IsInterLayerDataReady() => isInterlayerDataLoaded;
 
     public bool IsTechniqueDataLoaded(LayerSubType technique) => interlayerDatas.ContainsKey(technique);

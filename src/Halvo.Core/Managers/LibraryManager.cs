@@ -6,7 +6,6 @@ using Halvo.Core.DataBean;
 using Halvo.Core.JSONParser;
 using Halvo.Core.Library;
 using Halvo.Engine;
-using Halvo.Engine.Localization;
 using Halvo.Engine.Storage;
 
 namespace Halvo.Core.Managers;
@@ -57,12 +56,14 @@ public sealed partial class LibraryManager : GameManagerBase
 
     public long SaveDesignedGlass(DesignedGlassEntity entity)
     {
+        FileUtil.BeforeWrite($"the row of the glass design {entity.id}");
         designedGlass = null;
         return glassDBModel.AddDesignedGlass(entity);
     }
 
     public void SaveDesignedArea(DesignedAreaEntity entity)
     {
+        FileUtil.BeforeWrite($"the row of the area design {entity.id}");
         designedArea = null;
         areaDBModel.AddDesignedArea(entity);
     }
@@ -99,7 +100,11 @@ public sealed partial class LibraryManager : GameManagerBase
 
     /// <summary>Imports a shared area design, with the glass design or the catalogue product that it shows.</summary>
     /// <returns>False when the design is refused or cannot be stored; the library is then as it was.</returns>
-    public bool SaveDesignedRoomFromZipFile(string savedFilePath) => new SharedDesignImport(savedFilePath).Run(design =>
+    public bool SaveDesignedRoomFromZipFile(string savedFilePath) =>
+        ImportSharedDesign(savedFilePath) == SharedDesignOutcome.Imported;
+
+    /// <summary>As <see cref="SaveDesignedRoomFromZipFile"/>, with the reason for a refusal.</summary>
+    public SharedDesignOutcome ImportSharedDesign(string savedFilePath) => new SharedDesignImport(savedFilePath).Run(design =>
     {
         using var transaction = areaDBModel.db_connection.BeginTransaction();
         SaveDesignedArea(design.areaDesignEntity);
@@ -130,17 +135,14 @@ public sealed partial class LibraryManager : GameManagerBase
         });
     }
 
+    /// <summary>The library file was damaged at this start and has been built again from the design folders.</summary>
+    public bool wasRebuilt => LibraryDatabase.Shared.WasDamaged;
+
     protected override void OnCreate()
     {
-        if (LibraryDatabase.Shared.WasDamaged)
+        if (wasRebuilt)
             DesignRecovery.Refill(this);
-    }
-
-    // The dialogs and the language come after this manager.
-    protected override void OnStart()
-    {
-        if (LibraryDatabase.Shared.WasDamaged)
-            World.Current.Get<IAlerts>().ShowAlert(Texts.Get("alert_library_damaged"), "alert_dismiss");
+        Leftovers.Clear(this);
     }
 
     private static SavedProductEntity RowOf(Product product, long id) =>

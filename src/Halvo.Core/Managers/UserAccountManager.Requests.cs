@@ -1,11 +1,8 @@
-using System.Net;
 using Halvo.Core.Accounts;
 using Halvo.Core.API;
 using Halvo.Core.API.Accountant;
 using Halvo.Core.DataBean;
 using Halvo.Core.Loaders;
-using Halvo.Engine;
-using Halvo.Engine.Localization;
 
 namespace Halvo.Core.Managers;
 
@@ -38,12 +35,7 @@ public sealed partial class UserAccountManager
         userRequestLoader?.LoadQuotationRequest(Account.authorization, callback);
 
     public void RequestProductSample(SampleRequestInputs inputs, Product product, ResultCallback? callback) =>
-        ProductSampleAPI.Instance.RequestProductSample(new(inputs, product), (code, message, payload) =>
-        {
-            AlertIfQuotaReached(code);
-            LogSuccess("request sample success", code);
-            callback?.Invoke(code, message, payload);
-        });
+        ProductSampleAPI.Instance.RequestProductSample(new(inputs, product), LogSuccess("request sample success", callback));
 
     public void RequestProductQuotation(QuotationRequestInputs inputs, Product product, ResultCallback? callback) =>
         ProductQuotationAPI.Instance.RequestProductQuotation(
@@ -54,7 +46,6 @@ public sealed partial class UserAccountManager
         SampleRequestInputs inputs, string designFilePath, Product product, DesignSampleAPI.RequestFinished? callback) =>
         DesignSampleAPI.Instance.RequestDesignSample(new(inputs, product), designFilePath, (code, message, payload, id, left) =>
         {
-            AlertIfQuotaReached(code);
             LogSuccess("request design sample success", code);
             callback?.Invoke(code, message, payload, id, left);
         });
@@ -68,12 +59,6 @@ public sealed partial class UserAccountManager
                 LogSuccess("request design quotation success", code);
                 callback?.Invoke(code, message, payload, id, createdAt);
             });
-
-    private static void AlertIfQuotaReached(long code)
-    {
-        if (code == (long)HttpStatusCode.TooManyRequests)
-            World.Current.Get<IAlerts>().ShowAlert(Texts.Get("alert_reach_quota"), "alert_dismiss");
-    }
 
     private UserRequestLoader? CreateRequestLoader() => requestsDataSource switch
     {

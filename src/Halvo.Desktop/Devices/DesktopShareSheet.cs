@@ -14,13 +14,7 @@ internal sealed class DesktopShareSheet : IShareSheet
     public void Share(SharedContent content)
     {
         var extension = Path.GetExtension(content.FilePath) ?? ".txt";
-        var choice = World.Current.Get<TopLevel>().StorageProvider.SaveFilePickerAsync(new FilePickerSaveOptions
-        {
-            Title = content.Subject,
-            SuggestedFileName = SafePath.FileName(content.Subject) + extension,
-            DefaultExtension = extension[1..],
-            ShowOverwritePrompt = true,
-        });
+        var choice = Choose(World.Current.Get<TopLevel>().StorageProvider, content.Subject, extension);
 
         var saving = Jobs.Run(async _ =>
         {
@@ -36,4 +30,15 @@ internal sealed class DesktopShareSheet : IShareSheet
                 Log.Warning($"Cannot save what was shared: {error.Message}");
         });
     }
+
+    // A picture is kept with the user's pictures, not in whatever folder the application was started from.
+    private static async Task<IStorageFile?> Choose(IStorageProvider storage, string subject, string extension) =>
+        await storage.SaveFilePickerAsync(new FilePickerSaveOptions
+        {
+            Title = subject,
+            SuggestedFileName = SafePath.FileName(subject) + extension,
+            SuggestedStartLocation = await storage.TryGetWellKnownFolderAsync(WellKnownFolder.Pictures),
+            DefaultExtension = extension[1..],
+            ShowOverwritePrompt = true,
+        });
 }

@@ -54,6 +54,13 @@ public sealed class Cubemap : Texture
 
     public static Cubemap Uniform(Vector3 radiance) => new(1, _ => radiance);
 
+    /// <summary>The view's turn for a face: from the world's axes to the face's.</summary>
+    internal static Matrix4x4 Turn(int face)
+    {
+        var (forward, right, up) = Faces[face];
+        return Matrix4x4.Transpose(Matrix4x4.Create(right.AsVector4(), up.AsVector4(), forward.AsVector4(), Vector4.UnitW));
+    }
+
     internal void MarkDrawn() => Version++;
 
     private static Vector3[] Shrink(Vector3[] texels, int side)

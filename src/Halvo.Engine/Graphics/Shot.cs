@@ -17,10 +17,11 @@ internal sealed class Shot
 
     /// <param name="eye">The viewer's position with w = 1, or the direction towards a viewer infinitely far with w = 0.</param>
     /// <param name="takenBy">The probe whose picture this becomes, and which therefore cannot serve in it.</param>
-    public Shot(Matrix4x4 view, Matrix4x4 projection, Vector4 eye, int layers, ReflectionProbe? takenBy = null)
+    /// <param name="clip">What the probe leaves out: the meshes behind this plane.</param>
+    public Shot(Matrix4x4 view, Matrix4x4 projection, Vector4 eye, int layers, ReflectionProbe? takenBy = null, Plane? clip = null)
     {
         (View, ViewProjection, Eye) = (view, view * projection, eye);
-        ClipPlane = takenBy?.ClipPlane;
+        ClipPlane = clip;
         var stage = Stage.Current;
         Surroundings = stage.Running<Surroundings>(layers).LastOrDefault() ?? stage.Nowhere;
 
@@ -87,7 +88,10 @@ internal sealed class Shot
         };
 
     /// <summary>Differs from an earlier shot's when the picture might.</summary>
-    public int Fingerprint()
+    /// <param name="withReflections">
+    /// Whether the pictures of the probes that the meshes reflect count, or only which probes those are.
+    /// </param>
+    public int Fingerprint(bool withReflections = true)
     {
         var hash = new HashCode();
         hash.Add((ViewProjection, Background, Surroundings.AmbientSky, Surroundings.AmbientGround));
@@ -99,7 +103,7 @@ internal sealed class Shot
         foreach (var (renderer, _, probe, _) in Items)
         {
             hash.Add((renderer.Mesh, renderer.Transform.LocalToWorld, renderer.SharedMaterial.Stamp));
-            hash.Add((probe?.Picture?.Stamp, probe?.Box, probe?.BoxProjection));
+            hash.Add((withReflections ? probe?.Picture?.Stamp : probe?.GetHashCode(), probe?.Box, probe?.BoxProjection));
         }
 
         return hash.ToHashCode();

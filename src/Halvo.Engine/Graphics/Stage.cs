@@ -52,24 +52,24 @@ internal sealed class Stage : IDisposable
         }
     }
 
-    /// <summary>
-    /// Draws the faces of a cube from the shots that <paramref name="look"/> takes through their view matrices.
-    /// </summary>
-    public void Draw(Cubemap cube, Func<Matrix4x4, Shot> look)
+    /// <summary>Draws one face of a cube, and leaves it to the caller to mark the cube drawn once all are.</summary>
+    public void Draw(Cubemap cube, int face, Func<Matrix4x4, Shot> look)
     {
         mayHaveOrphans = true;
         using var scope = GlContext.Shared.Enter();
         var pool = cache.Surfaces(typeof(ReflectionProbe));
-        foreach (var (face, (forward, right, up)) in Cubemap.Faces.Index())
-        {
-            var axes = Matrix4x4.Create(right.AsVector4(), up.AsVector4(), forward.AsVector4(), Vector4.UnitW);
-            var frame = new Frame(look(Matrix4x4.Transpose(axes)), cube.Width, cube.Height, samples: 0, pool, cache);
-            frame.Draw();
-            frame.Canvas.CopyToCubeFace(cache.Texture(cube), face);
-            pool.EndFrame();
-        }
+        var frame = new Frame(look(Cubemap.Turn(face)), cube.Width, cube.Height, samples: 0, pool, cache);
+        frame.Draw();
+        frame.Canvas.CopyToCubeFace(cache.Texture(cube), face);
+        pool.EndFrame();
+    }
 
+    /// <summary>Marks a cube drawn, and makes its mip levels now rather than when it is first shown.</summary>
+    public void Finish(Cubemap cube)
+    {
         cube.MarkDrawn();
+        using var scope = GlContext.Shared.Enter();
+        cache.Texture(cube).Bind();
     }
 
     public void Dispose() => cache.Dispose();

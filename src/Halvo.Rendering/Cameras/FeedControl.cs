@@ -1,7 +1,4 @@
-using Halvo.Core;
-using Halvo.Engine;
 using Halvo.Engine.Devices;
-using Halvo.Engine.Localization;
 using Halvo.Engine.Scenes;
 
 namespace Halvo.Rendering.Cameras;
@@ -14,6 +11,9 @@ public abstract class FeedControl : Component
     public bool hasPermission { get; private set; }
 
     public bool camAvailable => Feed is not null;
+
+    /// <summary>Raised when the user refused the camera; the page says so.</summary>
+    public event Action? permissionRefused;
 
     protected CameraFeed? Feed { get; private set; }
 
@@ -28,7 +28,7 @@ public abstract class FeedControl : Component
 
     protected abstract void Show(CameraFeed feed);
 
-    /// <summary>Calls back with whether the feed plays. A refusal is told, and the next use asks again.</summary>
+    /// <summary>Calls back with whether the feed plays. A refusal is reported, and the next use asks again.</summary>
     protected void PlayIfPermitted(Action<bool>? onFinish)
     {
         isWanted = true;
@@ -45,7 +45,7 @@ public abstract class FeedControl : Component
             var plays = granted && isWanted && Play();
             onFinish?.Invoke(plays);
             if (!granted)
-                World.Current.Get<IAlerts>().ShowAlert(Texts.Get("alert_not_have_permission"), "alert_dismiss");
+                permissionRefused?.Invoke();
         }
     }
 

@@ -85,7 +85,11 @@ public sealed partial class ProductRendererController
 
     public void ResetGyro() => gyroControl?.Transform.Rotation = Quaternion.Identity;
 
-    protected override void OnCreate() => ShowObjectsOfView();
+    protected override void OnCreate()
+    {
+        glassProductParent.Add(new GlassStack());
+        ShowObjectsOfView();
+    }
 
     private static bool HasPatternedSilver(Layer layer) => (layer as Glass)?.GetBackTechnique()?.subType == LayerSubType.Spout;
 

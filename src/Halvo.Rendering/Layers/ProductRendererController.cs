@@ -19,8 +19,8 @@ public sealed partial class ProductRendererController : Component
 
     private bool hideUntilFinishRender;
 
-    /// <summary>Holds the layers; its scale is the product's size. It is given the group that sorts them.</summary>
-    public required SceneObject glassProductParent { get; init => field = value.Add(new GlassStack()).SceneObject; }
+    /// <summary>Holds the layers; its scale is the product's size. The renderer gives it the group that sorts them.</summary>
+    public required SceneObject glassProductParent { get; init; }
 
     /// <summary>The anchor whose reflection probe the panes use.</summary>
     public SceneObject? probeObj { get; set; }

@@ -21,7 +21,7 @@ public sealed class CameraStation : Component
 public sealed class CameraGlide(Camera camera, IReadOnlyList<CameraStation> stations) : Component
 {
     // A little less than a switch takes, so that the probes are drawn from the new place.
-    private const float Seconds = RoomGeneralController.SwitchSeconds - 0.1f;
+    internal const float Seconds = RoomGeneralController.SwitchSeconds - 0.1f;
 
     private (Vector3 Position, Quaternion Rotation, float FieldOfView, float Rise) start;
     private CameraStation? goal;

@@ -47,10 +47,12 @@ public sealed class RoomGeneralController : Component
         StartTask(FinishSwitch());
     }
 
+    /// <summary>Draws every reflection again, now.</summary>
     public void UpdateProbe()
     {
+        StopAllTasks();
         foreach (var probe in probs)
-            probe.Render();
+            probe.Render(PlaceOf(probe));
         isAnimationLock = false;
     }
 
@@ -71,9 +73,34 @@ public sealed class RoomGeneralController : Component
         UpdateProbe();
     }
 
+    /// <summary>
+    /// Every probe is drawn a face a frame, lest the arrival stall. The room's own probe sees the same from every station but
+    /// for the reflections in the glass, so it is drawn over its picture while the camera rests. The stations never move, so a
+    /// mirror's probe shows what it drew at a station for as long as the room is unchanged.
+    /// </summary>
     private IEnumerable<Wait> FinishSwitch()
     {
-        yield return Wait.Seconds(SwitchSeconds);
-        UpdateProbe();
+        var switched = Wait.Seconds(SwitchSeconds);
+        yield return Wait.Seconds(CameraGlide.Seconds);
+        foreach (var probe in probs.Except(Mirrors))
+        {
+            while (!probe.RenderOver())
+                yield return Wait.NextFrame;
+        }
+
+        if (!switched.IsDone)
+            yield return switched;
+        isAnimationLock = false;
+        yield return Wait.NextFrame;
+
+        foreach (var probe in Mirrors)
+        {
+            while (!probe.Renew(numchoose))
+                yield return Wait.NextFrame;
+        }
     }
+
+    private IEnumerable<ReflectionProbe> Mirrors => mirror.Select(probe => probe.SceneObject.Get<ReflectionProbe>()!);
+
+    private object? PlaceOf(ReflectionProbe probe) => Mirrors.Contains(probe) ? numchoose : null;
 }

@@ -7,13 +7,15 @@
 
 #property color   _Color   white  // Multiplies the picture.
 #property picture _MainTex white
+#property float   _Zoom    1 range 1 16  // How much larger it is shown, about the middle of the view's top edge.
 
 varying vec2 vUv;
 
 #ifdef VERTEX
 void main()
 {
-    vUv = (aUv - 0.5) * uTargetSize.xy / max(uTargetSize.x, uTargetSize.y) + 0.5;
+    vec2 seen = uTargetSize.xy / max(uTargetSize.x, uTargetSize.y);
+    vUv = (aUv - vec2(0.5, 1.0)) * seen / _Zoom + vec2(0.5, 0.5 + 0.5 * seen.y);
     gl_Position = vec4(aUv * 2.0 - 1.0, 0.0, 1.0);
 }
 #endif

@@ -44,12 +44,16 @@ vec3 refracted(vec3 tilt)
 {
     vec2 texels = vec2(dFdy(vUv.y), dFdx(vUv.y));
     float tileSize = min(inversesqrt(max(dot(texels, texels), 1e-12)) * uTargetSize.w, 0.8);
-    vec2 shift = (mat3(uView) * tilt).xy * _RefractionAmount * tileSize * -0.26;
+    float strength = _RefractionAmount * tileSize * -0.26;
+    vec2 across = (mat3(uView) * vTangent).xy * dot(tilt, vTangent) * strength;
+    vec2 along = (mat3(uView) * vBitangent).xy * dot(tilt, vBitangent) * strength;
 
-    // Near the outline it dies away, or it would tear up the pane's edge and fetch what lies beside the layers behind.
+    // Near the outline it dies away, or it would tear up the pane's edge and fetch what lies beside the layers behind. Each way
+    // only towards the edges that it points at, so that a reed bends the view alike up to its ends.
     vec2 inside = (0.97 - abs(vOutline)) * halfSizeOnScreen() * uTargetSize.w;
-    float room = clamp(min(inside.x, inside.y) * 0.7, 1e-5, Reach);
-    shift *= room * inversesqrt(room * room + dot(shift, shift));
+    vec2 room = clamp(inside * 0.7, 1e-5, Reach);
+    vec2 shift = across * room.x * inversesqrt(room.x * room.x + dot(across, across)) +
+                 along * room.y * inversesqrt(room.y * room.y + dot(along, along));
 
     // A lens squeezes many pixels into one, and a single sample of them would sparkle.
     vec2 uv = screenUv() + shift * vec2(uTargetSize.y * uTargetSize.z, 1.0);
@@ -58,6 +62,16 @@ vec3 refracted(vec3 tilt)
     vec2 first = alongX * 0.125 + alongY * 0.375;
     vec2 second = alongX * 0.375 - alongY * 0.125;
     return (screenColor(uv + first) + screenColor(uv - first) + screenColor(uv + second) + screenColor(uv - second)) * 0.25;
+}
+
+// What a pane reflects and lets through of light of one polarisation, of which each surface reflects the share given. Without
+// a far surface (alpha 0) only the near one counts.
+void bounces(vec3 near, vec3 body, out vec3 reflected, out vec3 transmitted)
+{
+    vec3 far = near * _Color.a;
+    vec3 entered = (1.0 - near) * body / (1.0 - near * far * body * body + 1e-5);
+    transmitted = entered * (1.0 - far);
+    reflected = near + entered * far * body * (1.0 - near);
 }
 
 void main()
@@ -90,15 +104,22 @@ void main()
     }
 #endif
 
-    // The light bounces between the two surfaces for ever, and these are the sums.
+    // The light bounces between the two surfaces for ever, and these are the sums. Each polarisation bounces on its own: the
+    // light along the plane of incidence is hardly reflected at a slant, so averaging the two first would reflect too much.
     vec3 body = pow(max(tint, 1e-4), vec3(path));
-    vec3 near = fresnel(finish.rgb, facing);
-    vec3 far = near * _Color.a;
-    vec3 entered = (1.0 - near) * body / (1.0 - near * far * body * body + 1e-5);
-    vec3 transmitted = entered * (1.0 - far);
+    vec3 across;
+    vec3 along;
+    polarisedFresnel(finish.rgb, facing, across, along);
+    vec3 reflected;
+    vec3 transmitted;
+    bounces(across, body, reflected, transmitted);
+    vec3 reflectedAlong;
+    vec3 transmittedAlong;
+    bounces(along, body, reflectedAlong, transmittedAlong);
+    transmitted = 0.5 * (transmitted + transmittedAlong);
     vec3 light = vec3(0.0);
 #ifndef _GLOSSYREFLECTIONS_OFF
-    light = (near + entered * far * body * (1.0 - near)) * mirrored(view, normal, finish.a);
+    light = 0.5 * (reflected + reflectedAlong) * mirrored(view, normal, finish.a);
 #endif
 
 #ifdef HAS_BumpMap

@@ -75,27 +75,39 @@ vec2 halfSizeOnScreen()
     return inversesqrt(max(alongX * alongX + alongY * alongY, 1e-12));
 }
 
-// Ends a fragment: what the part gives off, and the share of the light from behind that it lets through.
+// Ends a fragment: what the part gives off, and the share of the light from behind that it lets through. The alpha of the
+// picture keeps how much of what lies beyond all glass still shows, for the etched faces in front.
 void emit(vec3 light, vec3 transmitted)
 {
     vec2 pixels = halfSizeOnScreen();
     vec2 covered = clamp((1.0 - abs(vOutline)) * pixels + 0.5, vec2(0.0), min(2.0 * pixels, 1.0));
     float coverage = covered.x * covered.y;
     outColor = vec4(light * coverage, 0.0);
-    outTransmitted = vec4(mix(vec3(1.0), transmitted, coverage), 1.0);
+    vec4 through = vec4(transmitted, dot(transmitted, vec3(0.2126, 0.7152, 0.0722)));
+    outTransmitted = mix(vec4(1.0), through, coverage);
 }
 
-// The share that a surface reflects of unpolarised light, given the share straight on and the cosine of the angle of view.
-// The share straight on gives the index, and the index the whole curve.
-vec3 fresnel(vec3 straightOn, float facing)
+// The shares that a surface reflects of light polarised across and along the plane of incidence, given the share straight on
+// and the cosine of the angle of view. The share straight on gives the index, and the index the whole curve.
+void polarisedFresnel(vec3 straightOn, float facing, out vec3 across, out vec3 along)
 {
     vec3 root = sqrt(clamp(straightOn, vec3(0.0), vec3(0.98)));
     vec3 index = (1.0 + root) / (1.0 - root);
     float c = clamp(facing, 1e-4, 1.0);
     vec3 g = sqrt(index * index - 1.0 + c * c);
-    vec3 across = (g - c) / (g + c);
-    vec3 along = (c * (g + c) - 1.0) / (c * (g - c) + 1.0);
-    return 0.5 * across * across * (1.0 + along * along);
+    vec3 amplitude = (g - c) / (g + c);
+    vec3 ratio = (c * (g + c) - 1.0) / (c * (g - c) + 1.0);
+    across = amplitude * amplitude;
+    along = across * ratio * ratio;
+}
+
+// The share that a surface reflects of unpolarised light.
+vec3 fresnel(vec3 straightOn, float facing)
+{
+    vec3 across;
+    vec3 along;
+    polarisedFresnel(straightOn, facing, across, along);
+    return 0.5 * (across + along);
 }
 
 // Samples a map. A turned pane would otherwise take a coarse level early, and lose its threads and its print.

@@ -27,6 +27,12 @@ public sealed class ProductStage : Component
     private const float Top = 0.66f;
     private const float LowestFoot = -0.84f;
 
+    /// <summary>How high on the view the glass may reach when it is scaled up. Past that, the foot sinks out of the view.</summary>
+    private const float HighestTop = 0.97f;
+
+    /// <summary>Where the plinth has left the view, and the showroom comes no closer.</summary>
+    private const float PlinthOutOfView = -1.3f;
+
     private static readonly Painted<Texture2D> Backdrop = new(ShowroomPictures.Backdrop);
 
     /// <summary>
@@ -36,6 +42,7 @@ public sealed class ProductStage : Component
     private static readonly Color DarkWall = new(0.075f, 0.078f, 0.085f);
 
     private readonly Showroom showroom;
+    private readonly Material backdrop;
     private readonly Camera tiltingCamera;
     private readonly GlassStand stand;
     private Vector3 fittedSize;
@@ -49,6 +56,7 @@ public sealed class ProductStage : Component
         Pose = Turntable.AddChild("Pose");
         Pose.Transform.LocalEulerAngles = new Vector3(0, RestingDegrees, 0);
         showroom = new Showroom(root);
+        backdrop = showroom.Hang(Backdrop, GlassShaders.NewMaterial("Halvo/Backdrop"));
 
         Camera = AddCamera(root.AddChild("Camera"));
         var screenshotCamera = AddCamera(root.AddChild("Screenshot camera", active: false));
@@ -61,23 +69,35 @@ public sealed class ProductStage : Component
         var glass = Pose.AddChild("Glass");
         var faceReflection = glass.AddChild("Face reflection view", active: false);
         AddBackdrop(faceReflection, PlainWall());
+        var reflection = ReflectionControl.AddTo(faceReflection, tiltingCamera);
         Renderer = root.AddChild(new ProductRendererController
         {
             glassProductParent = glass,
             normalRenderingCamera = Camera,
             screenshotCamera = screenshotCamera,
             productInfoRenderingOverlay = ProductInfoRenderingOverlay.AddTo(screenshotCamera),
-            BlurMap = AddBackdrop(root, showroom.Hang(Backdrop, GlassShaders.NewMaterial("Halvo/Backdrop"))),
+            BlurMap = AddBackdrop(root, backdrop),
             gyroControl = gyro,
             cameraFeedPlane = rearFeed.SceneObject,
             backCamera = root.AddChild(new BackCameraControl(rearFeed, tiltingCamera)),
             faceReflectionObjs = faceReflection,
-            faceReflectionRenderer = ReflectionControl.AddTo(faceReflection, tiltingCamera),
+            faceReflectionRenderer = reflection,
         });
         stand = new GlassStand(Pose, glass, showroom.Hang(StudioPictures.FootShadow, ShadowMaterial()));
+        rearFeed.permissionRefused += () => CameraRefused?.Invoke();
+        reflection.permissionRefused += () => CameraRefused?.Invoke();
     }
 
+    /// <summary>Raised when the user refused the camera to the view behind the glass or to the reflection in it.</summary>
+    public event Action? CameraRefused;
+
     public ProductRendererController Renderer { get; }
+
+    /// <summary>
+    /// Beside a camera's picture that is narrower than the view, the view shows this colour, as a photo viewer frames a picture
+    /// on its page.
+    /// </summary>
+    public void SetSurround(Color colour) => tiltingCamera.BackgroundColor = colour;
 
     /// <summary>Its target receives whichever view is on, and is drawn only when something has changed.</summary>
     public Camera Camera { get; }
@@ -151,7 +171,7 @@ public sealed class ProductStage : Component
     // lower on a view that is wider than high.
     private void PrepareShot(Camera camera)
     {
-        showroom.Unveil();
+        showroom.Unveil(isShown: !Renderer.enableBackCameraFeed && !Renderer.enableFaceReflection);
         if (fittedSize != Renderer.glassProductParent.Transform.LocalScale)
             FitView();
 
@@ -168,6 +188,34 @@ public sealed class ProductStage : Component
         var halfHeight = MathF.Max(MathF.Max(standing / (Top - clamped), shape.X / FillWidth / camera.Aspect / 2), 0.5f);
         camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(halfHeight / CameraDistance));
         Turntable.Transform.LocalPosition = new Vector3(0, clamped * halfHeight, 0);
+
+        // The showroom comes closer with the glass, so that the plinth stays under the foot as both sink out of the view.
+        var sunk = clamped - Overhang(halfHeight / CameraDistance) / halfHeight;
+        Turntable.Transform.LocalPosition = new Vector3(0, sunk * halfHeight, 0);
+        backdrop.SetFloat("_Zoom", (1 - MathF.Max(sunk, PlinthOutOfView)) / (1 - clamped));
+    }
+
+    // Scaled up about its foot, the glass would rise out of the view and leave the foot to fill it. So it stays where it is only
+    // while its highest corner stays in the view, and is otherwise lowered until that corner is back at the top: the zoom then
+    // moves towards the glass, and the foot leaves the view first.
+    private float Overhang(float tanHalfAngle)
+    {
+        var glass = Renderer.glassProductParent.Transform;
+        var overhang = 0f;
+        foreach (var corner in Corners(held))
+        {
+            var point = glass.TransformPoint(corner);
+            var depth = MathF.Max(point.Z + CameraDistance, 0.1f);
+            overhang = MathF.Max(overhang, point.Y - HighestTop * depth * tanHalfAngle);
+        }
+
+        return overhang;
+
+        static IEnumerable<Vector3> Corners((float Front, float Back) stack) =>
+            from x in (float[])[-0.5f, 0.5f]
+            from y in (float[])[-0.5f, 0.5f]
+            from z in (float[])[stack.Front, stack.Back]
+            select new Vector3(x, y, z);
     }
 
     // Drawn after the backdrop and before the glass and its foot.

@@ -29,9 +29,11 @@ public sealed class Showroom
     }
 
     /// <summary>Puts the paintings in place, and waits for those that are not finished. Call it before each shot.</summary>
-    public void Unveil()
+    /// <param name="isShown">Whether the glass stands in the showroom, or before a camera's picture of a room that nobody knows.</param>
+    public void Unveil(bool isShown = true)
     {
-        surroundings.Reflection = Walls.Picture;
+        // Glass before a camera's picture reflects the soft light round it, and no lamp or window of a room that is not there.
+        surroundings.Reflection = isShown ? Walls.Picture : null;
         flats.ForEach(flat => flat.Material.MainTexture = flat.Painting.Picture);
     }
 

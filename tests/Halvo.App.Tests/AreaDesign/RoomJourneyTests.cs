@@ -190,7 +190,7 @@ public sealed class RoomJourneyTests : IDisposable
     public void The_menus_step_back_to_the_first_and_an_unknown_room_opens_nothing()
     {
         app.Tap("Area design").Tap("Furnished 3D rooms").Escape().Shows("Your own room (AR)");
-        var activity = AreaDesignActivity.Current;
+        var activity = AreaDesignActivity.Instance;
 
         activity.OpenStandard3DRoom(RoomType.All);
         activity.OnBackButtonPressed();

@@ -38,6 +38,23 @@ public sealed class FullScreenTests : CatalogTest
     }
 
     [Fact]
+    public void In_a_wide_window_the_camera_picture_stands_on_the_page_colour_not_on_black()
+    {
+        (App.Window.Width, App.Window.Height) = (1280, 800);
+        OpenClearFloat();
+        Open("Clear 6 mm").Tap("Full screen").Settle().Screenshot("catalog-full-screen-wide");
+
+        // The kitchen that the rear camera sees is narrower than the window: the page shows beside it.
+        var picture = Page.preview.Picture!;
+        var (row, width) = (picture.Height / 2, picture.Width);
+        foreach (var x in new[] { 2, width - 3 })
+        {
+            var at = (row * width + x) * 4;
+            Assert.Equal([250, 248, 245], picture.Pixels.Slice(at, 3).ToArray().Select(channel => (int)channel), new Near(3));
+        }
+    }
+
+    [Fact]
     public void A_picture_saved_in_full_screen_holds_what_the_camera_sees_through_the_glass()
     {
         var redWall = Texture2D.Solid(new Color(1, 0, 0));
@@ -107,4 +124,12 @@ public sealed class FullScreenTests : CatalogTest
 
     private static bool Near(Color a, Color b, float by) =>
         Math.Abs(a.R - b.R) <= by && Math.Abs(a.G - b.G) <= by && Math.Abs(a.B - b.B) <= by;
+}
+
+/// <summary>Equal within a few steps of a colour channel.</summary>
+internal sealed class Near(int steps) : IEqualityComparer<int>
+{
+    public bool Equals(int x, int y) => Math.Abs(x - y) <= steps;
+
+    public int GetHashCode(int obj) => 0;
 }

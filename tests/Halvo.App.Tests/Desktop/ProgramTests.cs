@@ -84,9 +84,32 @@ public sealed class ProgramTests : IDisposable
         using var halvo = Start(arguments.Split(' '), ("DISPLAY", ""));
 
         Assert.Equal(0, halvo.WaitForExit());
-        var usage = Assert.Single(halvo.Lines);
-        Assert.StartsWith("usage: halvo [--data DIR]", usage);
-        Assert.EndsWith(string.Join(", ", Halvo.Tools.ToolScenes.Names), usage, StringComparison.Ordinal);
+        Assert.Collection(halvo.Lines,
+            usage => Assert.StartsWith("usage: halvo [--data DIR]", usage),
+            tools => Assert.Equal($"a tool NAME is one of {string.Join(", ", Halvo.Tools.ToolScenes.Names)}", tools));
+    }
+
+    [Fact]
+    public void The_script_prints_the_same_usage_without_looking_for_the_SDK()
+    {
+        var fake = data.CreateSubdirectory("fake-sdk").FullName;
+        var called = Path.Combine(fake, "called");
+        File.WriteAllText(Path.Combine(fake, "dotnet"), $"#!/bin/sh\necho \"$@\" >> '{called}'\nexit 1\n");
+        string[] arguments =
+            ["-c", "chmod +x \"$0\" && exec bash \"$1\" --help", Path.Combine(fake, "dotnet"), Path.Combine(Repository.Root, "run.sh")];
+        var start = new ProcessStartInfo("bash", arguments) { RedirectStandardOutput = true };
+        start.Environment["PATH"] = $"{fake}:/usr/bin:/bin";
+        (start.Environment["HOME"], start.Environment["DOTNET_ROOT"]) = (home.FullName, "");
+
+        using var script = Process.Start(start)!;
+        var printed = script.StandardOutput.ReadToEnd();
+        script.WaitForExit();
+        using var halvo = Start(["--help"], ("DISPLAY", ""));
+        halvo.WaitForExit();
+
+        Assert.Equal(0, script.ExitCode);
+        Assert.False(File.Exists(called), "the script asked for .NET");
+        Assert.Equal(halvo.Lines, printed.TrimEnd('\n').Split('\n'));
     }
 
     [Theory]

@@ -89,6 +89,26 @@ public sealed class DesignerRuleTests : IDisposable
     }
 
     [Fact]
+    public void A_late_answer_for_the_same_slot_of_an_earlier_visit_is_dropped()
+    {
+        Enter();
+        var late = app.Server.Faults.Hold(NextTechniques);
+        app.Tap("Next layer").Escape().Tap("Bathroom").Shows("Clear layer").Wait(1);
+
+        // Back on slot 1, the question is asked again and answered at once; the first answer comes after it.
+        using (app.Server.Faults.Fail(NextTechniques, 200, """{"code":200,"message":"success","data":{"valid_tech":[4]}}"""))
+        {
+            app.Tap("Next layer").WaitUntil(() => Designer.allowTechniqueInCurrentLayer is [LayerSubType.Satin], "the fresh answer");
+            late.Dispose();
+            app.Settle();
+        }
+
+        Assert.Equal(1, Designer.currentDesigningIndex);
+        Assert.Equal([LayerSubType.Satin], Designer.allowTechniqueInCurrentLayer);
+        Assert.Equal([LayerSubType.Satin], Designer.techniqueSelectorPanel.Tabs.Keys);
+    }
+
+    [Fact]
     public void Special_panes_alone_still_have_their_tab_and_a_choice_is_marked_by_its_code()
     {
         Enter();

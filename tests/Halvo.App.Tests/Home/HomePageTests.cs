@@ -70,9 +70,9 @@ public sealed class HomePageTests
     public void The_bar_closes_every_page_that_lies_over_the_home_page()
     {
         using var app = new AppDriver().Tap("News").Tap("Molvaro: our deepest glass yet").Shows("After two years");
-        HomeActivity.Current.SetActivePolicy(true);
+        HomeActivity.Instance.SetActivePolicy(true);
         app.Shows("What stays on this device").Screenshot("home-policy");
-        HomeActivity.Current.SetActiveHelp(true);
+        HomeActivity.Instance.SetActiveHelp(true);
         app.Shows("Find your glass").Screenshot("home-help");
 
         app.Tap("Home").Shows("Live with the light");

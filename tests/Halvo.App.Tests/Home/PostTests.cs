@@ -87,7 +87,7 @@ public sealed class PostTests : IDisposable
                 ? new WireAnswer(Links, type: "text/html")
                 : new WireAnswer("", 404),
         };
-        var list = HomeActivity.Current.blogListPage;
+        var list = HomeActivity.Instance.blogListPage;
         list.dataSource = BlogPostListPanelController.DataSource.MockupDevice;
         list.newsMockJSON = Document(1, $"{site.Url}missing.jpg", $"{site.Url}post");
 

@@ -47,7 +47,9 @@ public sealed class RequestHistoryTests : IDisposable
             ]}}
             """;
 
+        var bar = Main.Instance.GameSceneManager.navBarView;
         app.OpenMenu().Tap("Request history").Shows("You have not asked for a sample yet.");
+        Assert.False(bar.IsShown);
         using (app.Server.Faults.Fail("accountant.getuserquotation", 200, history))
             app.Tap("Quotations").Shows("Grey 6 mm", "Rejected").Settle();
 
@@ -61,6 +63,8 @@ public sealed class RequestHistoryTests : IDisposable
         Assert.Matches("^00:00:5[678]$", CountdownOf("Clear 6 mm"));
         app.Screenshot("history-quotations");
         Assert.NotNull(left);
+        app.Escape().Lacks("Answer within");
+        Assert.True(bar.IsShown);
     }
 
     [Fact]

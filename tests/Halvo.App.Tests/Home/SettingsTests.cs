@@ -14,6 +14,9 @@ public sealed class SettingsTests : IDisposable
 
     private readonly AppDriver app = new();
 
+    private static LanguageSelectorDialog Dialog =>
+        Halvo.Engine.Scenes.SceneManager.ActiveScene.GetInChildren<LanguageSelectorDialog>(includeInactive: true)!;
+
     public void Dispose() => app.Dispose();
 
     [Fact]
@@ -26,7 +29,17 @@ public sealed class SettingsTests : IDisposable
 
         app.Tap("Language").Tap("ไทย").Screenshot("settings-language").Escape().Shows("Settings");
         app.Tap("Language").Tap("Confirm").Shows("Settings");
+        // The arrow keys walk the sheet: down to Thai and back up to English, which is then confirmed.
+        app.Tap("Language").Tap("English").Press(PhysicalKey.ArrowDown);
+        Assert.Equal("Thai", Dialog.currentSelectLanguage);
+        app.Press(PhysicalKey.ArrowUp).Press(PhysicalKey.ArrowUp);
+        Assert.Equal("English", Dialog.currentSelectLanguage);
+        app.Press(PhysicalKey.ArrowDown).Press(PhysicalKey.ArrowUp).Tap("Confirm").Shows("Settings");
+        var clear = () => Main.Instance.DataManager.GetInterlayerData(LayerSubType.Normal).GetValueOrDefault("1001")?.name;
+        app.WaitUntil(() => clear() == "Clear", "the glass named in English");
         app.Tap("Language").Tap("ไทย").Tap("Confirm").Shows("การตั้งค่า", "สูง", "หน้าแรก").Screenshot("settings-thai");
+        // The designer's glass is named by the server, which is asked again in the language chosen.
+        app.WaitUntil(() => clear() == "กระจกใส", "the glass named in Thai");
 
         app.Tap("แก้ไขโปรไฟล์").Shows("นามสกุล", "หญิง").Screenshot("profile-thai").Escape().Escape();
         app.Shows("กระจกยอดนิยม", "6 มม.").Lacks("Classic Reed").Tap("ดูทั้งหมด").Shows("6 มม.").Lacks("Classic Reed").Escape();

@@ -13,7 +13,7 @@ public sealed class SideMenuTests : IDisposable
 
     private readonly AppDriver app = new();
 
-    private static SidebarController Sidebar => HomeActivity.Current.sidebar;
+    private static SidebarController Sidebar => HomeActivity.Instance.sidebar;
 
     private double LeftEdge => Sidebar.View.drawer.TranslatePoint(default, app.Window)!.Value.X;
 
@@ -81,7 +81,7 @@ public sealed class SideMenuTests : IDisposable
 
         // Opened again half-way out, it is not hidden by the closing that was under way.
         app.OpenMenu().Escape();
-        HomeActivity.Current.OpenSidebar();
+        HomeActivity.Instance.OpenSidebar();
         app.Wait(1).Shows("Settings");
         Assert.Equal(0, LeftEdge);
     }
@@ -89,7 +89,7 @@ public sealed class SideMenuTests : IDisposable
     [Fact]
     public void The_tour_plays_from_its_beginning_each_time_and_stops_with_its_panel()
     {
-        var player = HomeActivity.Current.videoPanel.videoPlayer;
+        var player = HomeActivity.Instance.videoPanel.videoPlayer;
         List<byte[]> frames = [];
         player.FrameShown += frame => frames.Add(frame.EncodeToJpg());
 

@@ -6,7 +6,7 @@ namespace Halvo.App.Tests.Library;
 /// <summary>Designs whose files were changed or deleted by hand, and a room that the user deletes.</summary>
 public sealed class DamagedDesignTests : LibraryTest
 {
-    private static LibraryActivity Activity => LibraryActivity.Current;
+    private static LibraryActivity Activity => LibraryActivity.Instance;
 
     [Fact]
     public void An_unreadable_design_and_a_room_whose_folder_is_gone_are_left_out_and_the_rest_opens()

@@ -24,7 +24,7 @@ public sealed class GuestLibraryTests : IDisposable
         app.WaitUntil(() => loggedOut == true, "the sign-out");
         app.Tap("Request quotation").Shows("Please sign in to continue. Would you like to sign in now?").Tap("No");
         app.Tap("Request sample").Shows("Please sign in to continue. Would you like to sign in now?").Screenshot("library-guest-request");
-        Assert.False(LibraryActivity.Current.sampleRequestPanel.IsShown);
-        Assert.False(LibraryActivity.Current.quotationRequestPanel.IsShown);
+        Assert.False(LibraryActivity.Instance.sampleRequestPanel.IsShown);
+        Assert.False(LibraryActivity.Instance.quotationRequestPanel.IsShown);
     }
 }

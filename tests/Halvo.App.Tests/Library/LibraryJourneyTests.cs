@@ -18,14 +18,14 @@ public sealed class LibraryJourneyTests : LibraryTest
         FillLibrary();
         App.Tap("Library").Settle().Shows("My glass designs", "My rooms", "Saved products", "Recently viewed");
         App.Shows("2 in all", "1 in all", "3 in all").Screenshot("library-home");
-        Assert.False(LibraryActivity.Current.homeGridMenu.View.areaDesignTile.IsEmpty);
+        Assert.False(LibraryActivity.Instance.homeGridMenu.View.areaDesignTile.IsEmpty);
 
         App.Tap("My glass designs").Settle().Shows("Green shower screen", "Tea-tinted laminate").Screenshot("library-glass");
-        Assert.Equal(["Green shower screen", "Tea-tinted laminate"], LibraryActivity.Current.glassDesignData.Select(p => p.name));
+        Assert.Equal(["Green shower screen", "Tea-tinted laminate"], LibraryActivity.Instance.glassDesignData.Select(p => p.name));
         App.Escape().Tap("Saved products").Settle().Shows("Bronze 6 mm", "Clear 6 mm").Screenshot("library-saved");
-        Assert.Equal(["Bronze 6 mm", "Clear 6 mm"], LibraryActivity.Current.catalogData.Select(p => p.name));
+        Assert.Equal(["Bronze 6 mm", "Clear 6 mm"], LibraryActivity.Instance.catalogData.Select(p => p.name));
         App.Escape().Tap("Recently viewed").Settle().Screenshot("library-history");
-        Assert.Equal(["Bronze 6 mm", "Clear 6 mm", "Green 6 mm"], LibraryActivity.Current.historyData.Select(p => p.name));
+        Assert.Equal(["Bronze 6 mm", "Clear 6 mm", "Green 6 mm"], LibraryActivity.Instance.historyData.Select(p => p.name));
         App.Escape().Tap("My rooms").Settle().Shows("Kitchen by the window").Screenshot("library-rooms");
         App.Escape().Shows("Recently viewed");
     }
@@ -34,7 +34,7 @@ public sealed class LibraryJourneyTests : LibraryTest
     public void An_empty_library_says_so_on_every_tile_and_in_every_section()
     {
         App.Tap("Library").Settle().Shows("Glass you design and save appears here.", "Products you save in the catalog appear here.");
-        var view = LibraryActivity.Current.homeGridMenu.View;
+        var view = LibraryActivity.Instance.homeGridMenu.View;
         foreach (var tile in new[] { view.glassDesignTile, view.areaDesignTile, view.catalogTile, view.historyTile })
         {
             // No row of blank pictures: the text of an empty list stands in their place.
@@ -54,13 +54,13 @@ public sealed class LibraryJourneyTests : LibraryTest
         for (var room = 0; room < 40; room++)
             SaveRoom($"Room {room}");
 
-        App.Tap("Library").WaitUntil(() => LibraryActivity.Current.glassDesignGrid.imageList[0].Picture is not null);
+        App.Tap("Library").WaitUntil(() => LibraryActivity.Instance.glassDesignGrid.imageList[0].Picture is not null);
         // The rooms are read one a frame; the designs, the saved products and the history are shown meanwhile.
-        Assert.False(LibraryActivity.Current.dataLoaded);
+        Assert.False(LibraryActivity.Instance.dataLoaded);
         App.Shows("2 in all").Screenshot("library-home-rooms-still-reading");
-        Assert.Empty(LibraryActivity.Current.homeGridMenu.View.areaDesignTile.caption.Text ?? "");
+        Assert.Empty(LibraryActivity.Instance.homeGridMenu.View.areaDesignTile.caption.Text ?? "");
 
-        App.WaitUntil(() => LibraryActivity.Current.inited).Settle().Shows("41 in all");
+        App.WaitUntil(() => LibraryActivity.Instance.inited).Settle().Shows("41 in all");
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class LibraryJourneyTests : LibraryTest
         FillLibrary();
         App.Tap("Library").Tap("My glass designs").Tap("Tea-tinted laminate").Settle();
         App.Shows("Glass layers", "For the stair window").Screenshot("library-glass-detail");
-        var detail = LibraryActivity.Current.glassDesignController;
+        var detail = LibraryActivity.Instance.glassDesignController;
         Assert.Equal(LibraryGlassDesignController.UIState.ProductDetail, detail.currentState);
         Assert.Equal((300f, 200f), (detail.detailController.width, detail.detailController.height));
         Assert.Equal(0.02f, SampleSizeTests.ThicknessOverWidth(detail.detailController.productRendererController), 1e-4);
@@ -90,7 +90,7 @@ public sealed class LibraryJourneyTests : LibraryTest
         FillLibrary();
         App.Tap("Library").Tap("Saved products").Tap("Bronze 6 mm").WaitForScene(Scene.Catalog).Settle();
         App.Shows("520 / ft²").Escape().WaitForScene(Scene.Library).Settle().Shows("Bronze 6 mm", "Clear 6 mm");
-        Assert.True(LibraryActivity.Current.savedProductController.IsShown);
+        Assert.True(LibraryActivity.Instance.savedProductController.IsShown);
         App.Screenshot("library-saved-again").Escape().Settle().Shows("2 in all");
     }
 
@@ -99,7 +99,7 @@ public sealed class LibraryJourneyTests : LibraryTest
     {
         Library.SaveProducts([.. Enumerable.Range(1001, 30).Select(id => (id, $"Product {id}", "1"))]);
         App.Tap("Library").Tap("Saved products").Settle();
-        var list = LibraryActivity.Current.savedProductController.productList;
+        var list = LibraryActivity.Instance.savedProductController.productList;
         list.SetNormalizePosition(0.6);
         App.Settle();
         var card = App.VisibleControls.OfType<ProductListViewHolder>().First(card => card.Card?.data is not null);
@@ -107,7 +107,7 @@ public sealed class LibraryJourneyTests : LibraryTest
         App.Tap(card).WaitForScene(Scene.Catalog).Settle().Shows(name);
 
         App.Escape().WaitForScene(Scene.Library).Settle().Shows(name).Screenshot("library-saved-same-place");
-        Assert.Equal(0.6, LibraryActivity.Current.savedProductController.productList.GetNormalizePosition(), 0.02);
+        Assert.Equal(0.6, LibraryActivity.Instance.savedProductController.productList.GetNormalizePosition(), 0.02);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class LibraryJourneyTests : LibraryTest
         App.Shows("Your request has been sent.").Screenshot("library-request-sent");
 
         var sent = Assert.Single(App.Sent("accountant.designsample"));
-        Assert.Equal(LibraryActivity.Current.currentViewProduct!.id.ToString(CultureInfo.InvariantCulture), sent.Fields["design_local_id"]);
+        Assert.Equal(LibraryActivity.Instance.currentViewProduct!.id.ToString(CultureInfo.InvariantCulture), sent.Fields["design_local_id"]);
         Assert.Single(App.Sent("accountant.designsamplefile"));
         App.Tap("Dismiss").Shows("For the stair window");
     }
@@ -133,21 +133,21 @@ public sealed class LibraryJourneyTests : LibraryTest
         FillLibrary();
         App.Tap("Library").Tap("Recently viewed").Settle();
         // A second tap while the catalogue loads opens nothing more.
-        var history = LibraryActivity.Current.historyController;
-        var green = LibraryActivity.Current.historyData[2];
+        var history = LibraryActivity.Instance.historyController;
+        var green = LibraryActivity.Instance.historyData[2];
         history.OnSelectedProductChanged(green, 2);
         history.OnSelectedProductChanged(green, 2);
         App.WaitForScene(Scene.Catalog).Settle().Shows("490 / ft²");
         Assert.Equal(1, App.Requests.Count(request => request.Operation == "catalog.getproductdetails"));
 
         App.Escape().WaitForScene(Scene.Library).Settle();
-        Assert.True(LibraryActivity.Current.historyController.IsShown);
-        Assert.False(LibraryActivity.Current.homeGridMenu.IsShown);
-        Assert.Equal(["Green 6 mm", "Bronze 6 mm", "Clear 6 mm"], LibraryActivity.Current.historyData.Select(p => p.name));
+        Assert.True(LibraryActivity.Instance.historyController.IsShown);
+        Assert.False(LibraryActivity.Instance.homeGridMenu.IsShown);
+        Assert.Equal(["Green 6 mm", "Bronze 6 mm", "Clear 6 mm"], LibraryActivity.Instance.historyData.Select(p => p.name));
 
         App.Escape().Settle().Shows("2 in all", "3 in all");
-        Assert.True(LibraryActivity.Current.dataLoaded);
-        Assert.Equal(3, LibraryActivity.Current.historyData.Count);
+        Assert.True(LibraryActivity.Instance.dataLoaded);
+        Assert.Equal(3, LibraryActivity.Instance.historyData.Count);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class LibraryJourneyTests : LibraryTest
         }
 
         App.Tap("Home").WaitForScene(Scene.Home).Tap("Library").Tap("Saved products").Settle().Shows("Bronze 6 mm");
-        Assert.DoesNotContain("Withdrawn 4 mm", LibraryActivity.Current.catalogData.Select(p => p.name));
+        Assert.DoesNotContain("Withdrawn 4 mm", LibraryActivity.Instance.catalogData.Select(p => p.name));
     }
 
     [Fact]
@@ -172,6 +172,6 @@ public sealed class LibraryJourneyTests : LibraryTest
         App.Tap("Library").Tap("Saved products").Tap("Clear 6 mm").WaitForScene(Scene.Catalog).Settle();
         App.Escape().WaitForScene(Scene.Library).Settle().Shows("Bronze 6 mm");
         App.Tap("Library").Settle().Shows("My glass designs", "2 in all", "3 in all");
-        Assert.True(LibraryActivity.Current.dataLoaded);
+        Assert.True(LibraryActivity.Instance.dataLoaded);
     }
 }

@@ -16,7 +16,7 @@ public sealed class SharingTests : LibraryTest
 {
     private const string Download = "user.getsharedesign";
 
-    private static LibraryActivity Activity => LibraryActivity.Current;
+    private static LibraryActivity Activity => LibraryActivity.Instance;
 
     [Fact]
     public void A_room_shared_as_a_code_on_the_screen_is_read_by_the_camera_and_comes_back_with_its_glass()
@@ -25,21 +25,27 @@ public sealed class SharingTests : LibraryTest
         var glass = Library.DesignedGlass.Last();
         SaveRoom("Stair window", new Halvo.Core.Database.DesignedGlassEntity(glass.id, glass.saveName, "", glass.jsonFilePath)
             .ConvertToProduct(), isCatalog: false);
+        // A file that the room's document does not name stays on this device.
+        var photos = Path.Combine(App.World.DataPath, "area-design", "00001", "img");
+        File.Copy(Path.Combine(photos, "00_AR.jpg"), Path.Combine(photos, "07_AR.jpg"));
         App.Tap("Library").Tap("My rooms").Tap("Stair window").Tap("Share this room").Settle();
         App.Shows("On another device, open the library, tap the scan button in My rooms and point the camera here.");
         App.Screenshot("library-share-code");
 
         // The zip on the server holds the room and, since it shows an own design, that design's pictures.
-        var sharedId = QRCodeUtil.Decode(Activity.areaShareQRCodePanel.qrTex!);
+        var sharedId = ScanLikeAPhone(Activity.areaShareQRCodePanel.qrTex!);
         Assert.NotNull(sharedId);
         var zip = Fetch(sharedId);
         Assert.Contains(zip, name => name.StartsWith("area/img/", StringComparison.Ordinal));
         Assert.Contains("glass/thumb.jpg", zip);
+        Assert.Equal(["area/00001.json", "area/img/00.jpg", "area/img/00_AR.jpg", "area/img/01.jpg", "area/img/01_AR.jpg"],
+            zip.Where(name => name.StartsWith("area/", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
         Assert.DoesNotContain(zip, name => name.StartsWith("glass/", StringComparison.Ordinal) && name.EndsWith(".json", StringComparison.Ordinal));
         Assert.False(File.Exists(SharedDesignStaging.ZipPathOf(Activity.areaDesignData[0].id)));
 
         // The camera looks at this very window, as another device would.
         var screen = ScreenPicture(App);
+        Assert.Equal(sharedId, ScanLikeAPhone(screen));
         PointCameraAt(() => screen);
         App.Tap("Close").Escape().Tap("Scan a shared room's code");
         App.WaitUntil(() => Activity.areaDesignData.Count == 3, "the shared room").Settle();
@@ -47,6 +53,14 @@ public sealed class SharingTests : LibraryTest
         Assert.Equal(3, Library.DesignedGlass.Count);
         Assert.Equal(["Stair window", "Stair window", "Kitchen by the window"], Activity.areaDesignData.Select(room => room.name));
         App.Screenshot("library-rooms-imported");
+
+        // The same code once more brings no second copy: the room that it brought opens, and the user is told.
+        var downloads = App.Requests.Count(request => request.Operation == Download);
+        App.Tap("Scan a shared room's code").Shows("This room is already in your library.").Screenshot("library-scan-again");
+        App.Settle().Wait(1.5f);
+        Assert.Equal((3, downloads), (Activity.areaDesignData.Count, App.Requests.Count(request => request.Operation == Download)));
+        Assert.Equal(Activity.areaDesignData.Max(room => room.id), Activity.areaDesignController.currentRoom?.id);
+        Assert.False(Activity.qrCodeScannerPanel.IsShown);
     }
 
     [Fact]
@@ -163,6 +177,24 @@ public sealed class SharingTests : LibraryTest
         using var png = new MemoryStream();
         app.Capture().Save(png, new PngBitmapEncoderOptions());
         return Texture2D.Decode(png.ToArray())!;
+    }
+
+    /// <summary>
+    /// Reads a code as an ordinary phone's scanner does: dark on light only, never tried the other way round, as our own
+    /// reader does.
+    /// </summary>
+    internal static string? ScanLikeAPhone(Texture2D picture)
+    {
+        var (width, height) = (picture.Width, picture.Height);
+        var rows = new byte[picture.Pixels.Length];
+        // Texture rows run upward; a camera's run downward.
+        for (var y = 0; y < height; y++)
+            Array.Copy(picture.Pixels, (height - 1 - y) * width * 4, rows, y * width * 4, width * 4);
+        var reader = new ZXing.BarcodeReaderGeneric
+        {
+            Options = new ZXing.Common.DecodingOptions { PossibleFormats = [ZXing.BarcodeFormat.QR_CODE], TryInverted = false },
+        };
+        return reader.Decode(new ZXing.RGBLuminanceSource(rows, width, height, ZXing.RGBLuminanceSource.BitmapFormat.RGBA32))?.Text;
     }
 
     internal static void PointCameraAt(Func<Texture2D?> view)

@@ -11,7 +11,7 @@ public sealed class ThaiLibraryTests() : LibraryTest(language: "Thai")
         App.Tap("คลังของฉัน").Settle().Shows("กระจกที่ฉันออกแบบ", "ห้องของฉัน", "ทั้งหมด 2 รายการ").Screenshot("library-home-th");
 
         // The marks below a title's letters and those above the count's need air between the two lines.
-        var caption = LibraryActivity.Current.homeGridMenu.View.historyTile.caption;
+        var caption = LibraryActivity.Instance.homeGridMenu.View.historyTile.caption;
         var title = ((Avalonia.Controls.Panel)caption.Parent!).Children[0];
         Assert.True(caption.Bounds.Top - title.Bounds.Bottom >= 4, $"{title.Bounds} over {caption.Bounds}");
         App.Tap("กระจกที่ฉันออกแบบ").Tap("Tea-tinted laminate").Settle().Shows("ชั้นของกระจก").Screenshot("library-glass-detail-th");

@@ -93,3 +93,26 @@ public sealed class LocationPickerTests : IDisposable
         return string.Join('/', reports);
     }
 }
+
+public sealed class ThaiLocationPickerTests : IDisposable
+{
+    private readonly AppDriver app = new AppDriver(new Launch { Language = "Thai" }).OpenLogin();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void In_Thai_the_places_are_asked_for_and_shown_in_Thai()
+    {
+        var picker = SceneManager.ActiveScene.GetInChildren<CitySelectorController>(includeInactive: true)!;
+        var reports = new List<string>();
+        picker.SetSelected("", "", "", "", 0);
+        picker.OpenPanel("address_country", (code, name, page) => reports.Add($"{page} {code} {name}"));
+
+        app.Tap("ไทย").Tap("กรุงเทพมหานคร").Tap("บางรัก").Tap("สีลม").Screenshot("picker-thai");
+        app.WaitUntil(() => !picker.IsShown, "the picker to close");
+
+        Assert.Equal("0 TH ไทย/1 10 กรุงเทพมหานคร/2 1004 บางรัก/3 100402 สีลม/4 10500 10500", string.Join('/', reports));
+        Assert.All(["dropdown.provinces", "dropdown.districts", "dropdown.subdistricts"],
+            operation => Assert.Equal("th", Assert.Single(app.Sent(operation)).Fields["lang"]));
+    }
+}

@@ -49,7 +49,9 @@ public sealed class QuotationRequestTests : IDisposable
         var sent = app.Sent("accountant.productquotation")[^1];
         Assert.Equal(("-1", "4", "40 mm"), (sent.Fields["project_budget"], sent.Fields["qty"], sent.Fields["curve_dept"]));
         Assert.Equal(["undercut_image"], sent.Files.Keys);
-        Assert.Contains("Shibakoen|", app.Sent("user.addaddress")[0].Fields["district"]);
+        // The levels that Japan has no lists for are typed, and go with the code of a level that is not there.
+        var address = app.Sent("user.addaddress")[0].Fields;
+        Assert.Equal(("Shibakoen|0", "105-0011|0"), (address["district"], address["post_code"]));
     }
 }
 

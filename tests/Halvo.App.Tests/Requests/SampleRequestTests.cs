@@ -21,8 +21,19 @@ public sealed class SampleRequestTests : IDisposable
 
         app.Type("Project name", "Lobby <b>\"Sathorn\"</b> ห้องน้ำ 🪟").Tap("Next").Shows("Add your address")
             .Screenshot("request-sample-no-address");
-        app.Tap("Add your address").FillBangkokAddress("Nara Wongsawat").Screenshot("request-address-bangkok")
-            .Tap("Save address").Shows("Nara Wongsawat", "99/1 Silom Road Si Lom Bang Rak Bangkok 10500");
+        // Without an address the page says so at once and stays.
+        app.Tap("Next").Shows("Choose or add a shipping address.", "Ship to").Lacks("Bill to");
+        var addressTitle = RequestSteps.ProductPage.requests.Sample.addressPage.View.header.label;
+        app.Tap("Add your address").Shows("Full name");
+        Assert.Equal("Add your address", addressTitle.Text);
+        app.FillBangkokAddress("Nara Wongsawat")
+            .Screenshot("request-address-bangkok").Tap("Save address")
+            .Shows("Nara Wongsawat", "99/1 Silom Road Si Lom Bang Rak Bangkok 10500");
+        // The first address is the user's saved one; another is added only when the page is set up again.
+        Assert.False(app.Sees("Add your address") || app.Sees("Another address"));
+        app.Tap("Edit address").Shows("Save address");
+        Assert.Equal("Edit address", addressTitle.Text);
+        app.Escape().Lacks("Save address");
         app.Screenshot("request-sample-shipping").Tap("Next").Shows("Add your address").Tap("Review request")
             .Shows("Choose or add a billing address.").Tap("Add your address")
             .Tap("Same as shipping address").Tap("Save address").Shows("Nara Wongsawat").Tap("Review request");
@@ -80,6 +91,18 @@ public sealed class SampleRequestTests : IDisposable
         app.WaitUntil(() => history is not null, "the history");
         Assert.Equal(2, app.Sent("accountant.productsample").Count);
         Assert.Single(history!);
+    }
+
+    [Fact]
+    public void A_sample_beyond_the_quota_is_told_by_the_page_and_the_request_stays_to_be_sent_later()
+    {
+        SaveAddresses();
+        app.Tap("Request sample").Type("Project name", "One too many").Tap("Next").Tap("Next").Tap("Review request");
+        using (app.Server.Faults.Fail("accountant.productsample", 429))
+            app.Tap("Send request").Tap("Send").Shows("You have reached the limit of sample requests.");
+
+        app.Tap("Dismiss").Shows("Send request", "One too many");
+        Assert.Single(app.Sent("accountant.productsample"));
     }
 
     [Fact]

@@ -22,6 +22,25 @@ public sealed class TestSceneTests : ToolTest
         Assert.Single(SceneManager.FindAll<TestSceneSelectorController>());
     }
 
+    public static TheoryData<string> Tools => [.. ToolScenes.Names];
+
+    [Theory]
+    [MemberData(nameof(Tools))]
+    public void Escape_comes_back_to_the_list_from_a_tool_before_and_while_it_runs(string tool)
+    {
+        Open(ToolScenes.TestScenes);
+        foreach (var seconds in new[] { 0f, 3f })
+        {
+            App.Tap(tool).WaitUntil(() => SceneManager.ActiveScene.Name != ToolScenes.TestScenes || tool == ToolScenes.TestScenes);
+            App.World.Step(2);
+            App.Wait(seconds).Escape().WaitUntil(() => SceneManager.ActiveScene.Name == ToolScenes.TestScenes, "the list");
+
+            // What the tool left running must not end the application once the list is back.
+            App.Wait(2).Shows(ToolScenes.SqlBenchmark);
+            Assert.True(App.Window.IsVisible, $"the window closed after {tool}");
+        }
+    }
+
     [Fact]
     public void Escape_undoes_the_last_ten_steps_before_it_leaves_the_navigation_test()
     {

@@ -47,7 +47,7 @@ public sealed class PipelineTests : ScriptedClient
 
         Server.Dispose();
         Assert.Equal(new Outcome(0, "fail", null), Client.Call(Ask));
-        Assert.Empty(Client.Alerts.Messages);
+        Assert.Empty(Client.Unreachable);
         Assert.Null(GetProductDetailAPI.Instance.SceneObject.Get<TimeOutRunner>());
     }
 
@@ -85,19 +85,19 @@ public sealed class PipelineTests : ScriptedClient
     }
 
     [Fact]
-    public void Offline_nothing_is_sent_and_only_a_normal_operation_alerts()
+    public void Offline_nothing_is_sent_and_only_a_normal_operation_reports_it()
     {
         Client.World.World.Shared<SimulatedReachability>().IsReachable = false;
 
         Assert.Equal(new Outcome(501, "No Internet Connection", null), Client.Call(AskSilently));
-        Assert.Empty(Client.Alerts.Messages);
+        Assert.Empty(Client.Unreachable);
 
         long? result = null;
         Ask((code, _, _) => result = code);
         Assert.Null(result);
         Client.World.Settle();
         Assert.Equal(501, result);
-        Assert.Equal(["alert_internet_not_connect"], Client.Alerts.Messages);
+        Assert.Equal([501], Client.Unreachable);
         Assert.Empty(Server.Requests);
     }
 
@@ -117,7 +117,7 @@ public sealed class PipelineTests : ScriptedClient
         Client.World.Settle();
 
         Assert.Equal([(503, "Time Out"), (503, "Time Out")], outcomes);
-        Assert.Equal(["alert_cannot_connect_server"], Client.Alerts.Messages);
+        Assert.Equal([503], Client.Unreachable);
         Assert.Equal("", Client.Accounts.GetLatestPlayerPrefToken());
     }
 
@@ -153,7 +153,8 @@ public sealed class PipelineTests : ScriptedClient
 
         Assert.Equal(200, outcome.Code);
         Assert.Equal(zip, System.IO.File.ReadAllBytes(saved!));
-        Assert.Equal([Path.GetFileName(saved!)], Directory.GetFiles(Client.World.World.Options.CachePath).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(Client.World.World.Options.CachePath));
+        Assert.Equal([saved!], Directory.GetFiles(Path.GetDirectoryName(saved)!));
     }
 
     [Fact]

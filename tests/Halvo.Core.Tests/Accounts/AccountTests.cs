@@ -107,11 +107,12 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(200, client.Await<long>(report => Accounts.RequestDesigntQuotation(
             Quotation, Zip(), Design, (code, _, _, _, _) => report(code))));
         Assert.Equal((200, 0), RequestDesignSample());
-        Assert.Empty(client.Alerts.Messages);
 
         Assert.Equal((429, -1), RequestDesignSample());
         Assert.Equal(429, client.Call(done => Accounts.RequestProductSample(Sample, Design, done)).Code);
-        Assert.Equal(["alert_reach_quota", "alert_reach_quota"], client.Alerts.Messages);
+
+        // The manager only reports the refusal: the request page says it to the user.
+        Assert.Empty(client.Alerts.Messages);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class DamagedLibraryTests
             Assert.Equal([(0, "Their glass"), (4, "")], library.DesignedGlass.Select(row => (row.id, row.saveName)));
             var room = Assert.Single(DatabaseEntityHelper.DesignedAreaEntitiesToRoom(library.DesignedArea));
             Assert.Equal(("Hall", "By the door"), (room.name, room.description));
-            Assert.Equal(["alert_library_damaged"], client.Alerts.Messages);
+            Assert.Equal(run == 0, library.wasRebuilt);
         }
 
         Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(client.World.DataPath, "halvo.damaged-*"))));

@@ -84,22 +84,43 @@ public sealed class OpticsTests : GlassTest
         Assert.InRange(Luminance(Measure(behind: 1, around: 1)), 0.8, 0.99);
     }
 
-    [Fact]
-    public void Reflection_follows_Fresnel_for_both_faces_at_every_angle()
+    [Theory]
+    [InlineData("1001")]
+    [InlineData("1003")]
+    public void Reflection_and_transmission_follow_Fresnel_for_both_faces_at_every_angle(string code)
     {
         const double Index = 1.52;
-        Render("1001");
-        var straightOn = Fresnel(Index, 1);
-        var transmitted = Luminance(Measure(behind: 1, around: 0));
-        var body = transmitted / ((1 - straightOn) * (1 - straightOn));
+        Render(code);
+
+        // The body's own transmission straight on, from what the pane lets through there.
+        var transmittedStraight = Luminance(Measure(behind: 1, around: 0));
+        var body = Enumerable.Range(0, 40).Aggregate(0.9, (guess, _) => guess * transmittedStraight / Pane(1, guess).Transmitted);
         foreach (var degrees in Enumerable.Range(0, 18).Select(step => 5f * step).Append(85))
         {
-            var cosine = Math.Cos(double.DegreesToRadians(degrees));
-            var inside = Math.Sqrt(1 - (1 - cosine * cosine) / (Index * Index));
-            var (once, path) = (Fresnel(Index, cosine), Math.Pow(body, 1 / inside));
-            var both = once + once * (1 - once) * (1 - once) * path * path / (1 - once * once * path * path);
-            Assert.Equal(both, Luminance(Measure(behind: 0, around: 1, degrees)), 0.015);
+            var (reflected, transmitted) = Pane(Math.Cos(double.DegreesToRadians(degrees)), body);
+            Assert.Equal(reflected, Luminance(Measure(behind: 0, around: 1, degrees)), 0.015);
+            Assert.Equal(transmitted, Luminance(Measure(behind: 1, around: 0, degrees)), 0.015);
         }
+
+        // Light bounces between the faces for ever, and each polarisation on its own. The path through the body grows at a slant.
+        (double Reflected, double Transmitted) Pane(double cosine, double straightThrough)
+        {
+            var inside = Math.Sqrt(1 - (1 - cosine * cosine) / (Index * Index));
+            var path = Math.Pow(straightThrough, 1 / inside);
+            var (across, along) = PolarisedFresnel(Index, cosine);
+            return ((Reflected(across) + Reflected(along)) / 2, (Transmitted(across) + Transmitted(along)) / 2);
+
+            double Reflected(double once) => once + once * (1 - once) * (1 - once) * path * path / (1 - once * once * path * path);
+
+            double Transmitted(double once) => (1 - once) * (1 - once) * path / (1 - once * once * path * path);
+        }
+    }
+
+    [Fact]
+    public void Two_faces_of_clear_glass_reflect_at_seventy_degrees_what_a_laboratory_measures()
+    {
+        Render("1001");
+        Assert.InRange(Luminance(Measure(behind: 0, around: 1, degrees: 70)), 0.262, 0.277);
     }
 
     [Theory]
@@ -160,6 +181,21 @@ public sealed class OpticsTests : GlassTest
         var gloss = ink.Average(i => Luminance(glossy[i]) - Luminance(dull[i]));
         Assert.InRange(gloss, isBehind ? 0.03 : -0.003, isBehind ? 0.2 : 0.003);
         Assert.InRange(ink.Average(i => dull[i].Y / dull[i].X), leastGreen, mostGreen);
+    }
+
+    [Fact]
+    public void A_metal_weave_lies_behind_the_glass_and_takes_its_tint()
+    {
+        // The wires mirror an even white; bronze glass in front of them turns what they give back brown.
+        var colours = new[] { "1001 w001", "1003 w001" }.Select(codes =>
+        {
+            Render(codes);
+            var wires = Pixels(Look(0, 1, 10, 256)).Select(Light).Where(light => Luminance(light) > 0.15).ToList();
+            Assert.True(wires.Count > 2000, $"{codes} shows {wires.Count} pixels of wire.");
+            return wires.Average(light => light.X / light.Z);
+        }).ToList();
+
+        Assert.True(colours[1] > 1.15 * colours[0], $"Red over blue is {colours[1]:F2} behind bronze and {colours[0]:F2} behind clear.");
     }
 
     [Fact]
@@ -229,6 +265,33 @@ public sealed class OpticsTests : GlassTest
     }
 
     [Fact]
+    public void Reeds_shift_what_lies_behind_them_alike_up_to_their_ends()
+    {
+        const int Large = 256;
+        var bars = new Texture2D(48, 2);
+        for (var i = 0; i < 96; i++)
+            bars.SetPixel(i % 48, i / 48, i % 48 / 3 % 2 == 0 ? Color.Black : Color.White);
+        bars.Apply();
+        var wall = new SceneObject("Wall").Add(new MeshRenderer(Primitives.Quad, new Material(Shader.Unlit) { MainTexture = bars }));
+        (wall.Transform.Position, wall.Transform.LocalScale) = (new Vector3(0, 0, 2), new Vector3(2));
+        Render("1010");
+        surroundings.Reflection = Cubemap.Uniform(Vector3.Zero);
+        var picture = camera.Capture(Large, Large);
+
+        // High contrast bars stand behind the reeds. Near the top and bottom of the pane each reed shifts them as it does in the
+        // middle, so the bars run straight to the rim: no chevrons.
+        var face = Renderer.layerRenderers.OfType<GlassLayerRenderer>().Single().faceFront.Get<MeshRenderer>()!.Bounds;
+        int Row(float y) => (int)((y + 1) / 2 * Large);
+        var (top, bottom) = (Row(face.Max.Y), Row(face.Min.Y));
+        var columns = Enumerable.Range(Row(face.Min.X) + 8, Row(face.Max.X) - Row(face.Min.X) - 16).ToList();
+        var middle = Profile(Row(0));
+        foreach (var row in (int[])[top - 3, top - 6, bottom + 3, bottom + 6])
+            Assert.True(Profile(row).Zip(middle).Average(pair => Math.Abs(pair.First - pair.Second)) < 0.08, $"Row {row} differs.");
+
+        List<double> Profile(int row) => columns.Select(x => Luminance(Light(picture.GetPixel(x, row)))).ToList();
+    }
+
+    [Fact]
     public void An_outline_is_smooth_without_multisampling()
     {
         holder.AddPanePart("Paint", PaneShape.Sheet, GlassShaders.Coat).Material.Color = Color.Black;
@@ -242,12 +305,13 @@ public sealed class OpticsTests : GlassTest
         Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.03, 0.12));
     }
 
-    /// <summary>The share of unpolarised light that one surface reflects, for the cosine of the angle of incidence.</summary>
-    private static double Fresnel(double index, double cosine)
+    /// <summary>The shares that one surface reflects of light polarised across and along the plane of incidence.</summary>
+    private static (double Across, double Along) PolarisedFresnel(double index, double cosine)
     {
-        var g = Math.Sqrt(index * index - 1 + cosine * cosine);
-        var (across, along) = ((g - cosine) / (g + cosine), (cosine * (g + cosine) - 1) / (cosine * (g - cosine) + 1));
-        return 0.5 * across * across * (1 + along * along);
+        var inside = Math.Sqrt(1 - (1 - cosine * cosine) / (index * index));
+        var across = (cosine - index * inside) / (cosine + index * inside);
+        var along = (index * cosine - inside) / (index * cosine + inside);
+        return (across * across, along * along);
     }
 
     private static Vector3 Light(Color pixel) => pixel.ToLinear().AsVector3();

@@ -120,6 +120,33 @@ public sealed class RoomTests : GlassTest
     }
 
     [Fact]
+    public void TheFacadeByDayReflectsTheSkyOverTheDarkerRoomsBehindIt()
+    {
+        // A mirror in every pane tells where the facade faces the sky from the first station, which looks at it nearly straight on.
+        var mirrored = Enter(RoomType.Exterior, [.. Enumerable.Repeat("2001", 18)]);
+        var faced = mirrored.Still(0, 400, 200);
+        var panes = mirrored.Panes.Select(pane => Outline(mirrored, pane, faced)).ToList();
+        mirrored.SceneObject.Destroy();
+        World.Step(2);
+        var clear = Enter(RoomType.Exterior).Still(0, 400, 200);
+
+        var sky = (
+            from pane in panes
+            from x in Enumerable.Range(pane.Left, pane.Width)
+            from y in Enumerable.Range(pane.Y, pane.Height)
+            let mirror = faced.GetPixel(x, y).ToLinear()
+            where mirror.Z > 0.45f && mirror.Z > mirror.X + 0.2f
+            select (Mirror: mirror, Glass: clear.GetPixel(x, y).ToLinear())).ToList();
+        Assert.True(sky.Count > 2000, $"Only {sky.Count} pixels of the facade face the sky.");
+
+        // There the glass holds the sky's colour, which outshines the warm light of the rooms behind it.
+        var skyBlue = sky.Average(pixel => pixel.Mirror.Z) / sky.Average(pixel => pixel.Mirror.X);
+        var glassBlue = sky.Average(pixel => pixel.Glass.Z) / sky.Average(pixel => pixel.Glass.X);
+        Assert.True(glassBlue > 0.75f * skyBlue, $"The sky is {skyBlue} times as blue as red, and the facade there {glassBlue}.");
+        Assert.True(sky.Average(pixel => pixel.Glass.Z) > 0.1f, "The facade is dark where it faces the sky.");
+    }
+
+    [Fact]
     public void ClearGlassShowsTheRoomFaintlyAndAsSeenFromWhereTheViewerStands()
     {
         var room = Enter(RoomType.Bedroom, [.. Enumerable.Repeat("1001", 12)]);
@@ -227,6 +254,16 @@ public sealed class RoomTests : GlassTest
     {
         var place = room.Camera.WorldToViewportPoint(point);
         return ((int)(place.X * picture.Width), (int)(place.Y * picture.Height));
+    }
+
+    /// <summary>The pixels that a pane covers, a little within its edges.</summary>
+    private static System.Drawing.Rectangle Outline(Room room, RoomPane pane, Texture2D picture)
+    {
+        var corners = ((float, float)[])[(-0.4f, -0.4f), (0.4f, 0.4f)];
+        var places = corners.Select(corner => PlaceOf(room, picture, pane.Transform.TransformPoint(new(corner.Item1, corner.Item2, 0)))).ToList();
+        var (left, bottom) = (Math.Min(places[0].X, places[1].X), Math.Min(places[0].Y, places[1].Y));
+        var (right, top) = (Math.Max(places[0].X, places[1].X), Math.Max(places[0].Y, places[1].Y));
+        return System.Drawing.Rectangle.FromLTRB(Math.Max(left, 0), Math.Max(bottom, 0), Math.Min(right, picture.Width), Math.Min(top, picture.Height));
     }
 
     private static void ShowMarker(RoomPane pane)

@@ -45,4 +45,72 @@ public sealed class StandTests : GlassTest
             Assert.True(held.GetPixel(x, y).ToLinear().Y < bare.GetPixel(x, y).ToLinear().Y - 0.1f);
         }
     }
+
+    [Theory]
+    [InlineData(100, 100, 380, 440)]
+    [InlineData(200, 100, 380, 440)]
+    [InlineData(100, 200, 432, 480)]
+    [InlineData(100, 200, 640, 360)]
+    public void Zooming_in_moves_towards_the_glass_and_the_foot_leaves_the_view_first(
+        float width, float height, int pictureWidth, int pictureHeight)
+    {
+        Render(Data.Design("1003", width, height));
+        Stage.Camera.Capture(pictureWidth, pictureHeight);
+        var glass = Stage.Renderer.glassProductParent.Transform;
+        List<(string, Texture2D)> cells = [];
+        foreach (var (zoom, degrees) in ((float, float)[])[(1, 0), (2.3f, 0), (2.3f, 60), (3.3f, 150), (5, 0), (5, 60), (5, 200)])
+        {
+            Stage.Turntable.Transform.LocalScale = new Vector3(zoom);
+            Stage.Turntable.Transform.LocalEulerAngles = new Vector3(0, degrees, 0);
+            var held = Stage.Camera.Capture(pictureWidth, pictureHeight);
+            cells.Add(($"{zoom} times, {degrees} degrees", held));
+            var corners = ((float, float)[])[(-0.5f, 0.5f), (0.5f, 0.5f), (0.5f, -0.5f), (-0.5f, -0.5f)];
+            var outline = corners.Select(corner => Stage.Camera.WorldToViewportPoint(glass.TransformPoint(new(corner.Item1, corner.Item2, 0))))
+                .Select(point => new Vector2(point.X, point.Y))
+                .ToList();
+            var case_ = $"{width} x {height} at {zoom} times, turned {degrees} degrees";
+
+            // The top of the glass stays in the view, and once it is larger than fitted, the glass covers the view's middle.
+            var top = outline.Max(point => point.Y);
+            Assert.True(top is > 0.3f and < 1, $"{case_}: the top is at {top}");
+            Assert.True(zoom == 1 || Encloses(outline, new Vector2(0.5f)), $"{case_}: the middle of the view shows no glass");
+
+            // Zoomed in, the foot has gone below the view before the glass's bottom has.
+            var foot = Stage.Camera.WorldToViewportPoint(Stage.Turntable.Transform.Position).Y;
+            if (zoom >= 3.3f && height >= width)
+                Assert.True(foot < 0, $"{case_}: the foot is still in the view, at {foot}");
+
+            // Just below the middle of its top edge the bronze changes the showroom, and just above it the showroom shows bare.
+            // Nearly edge-on, the glass is too thin there to tell.
+            if (zoom < 5 || degrees == 60)
+                continue;
+            var front = Stage.Renderer.StackExtent().Front;
+            var (x, y) = Pixel(Stage.Camera.WorldToViewportPoint(glass.TransformPoint(new Vector3(0, 0.5f, front))));
+            var pane = Stage.Pose.Tree().Single(node => node.Name == "Glass");
+            pane.SetActive(false);
+            var bare = Stage.Camera.Capture(pictureWidth, pictureHeight);
+            pane.SetActive(true);
+            Assert.True(Change(held, bare, x, y - 8) > 0.05f, $"{case_}: no glass below its top");
+            Assert.True(Change(held, bare, x, y + 8) < 0.02f, $"{case_}: glass above its top");
+        }
+
+        ContactSheet.Save($"glass-zoom-{width}x{height}-{pictureWidth}x{pictureHeight}", columns: 7, cells);
+
+        (int, int) Pixel(Vector3 viewport) => ((int)(viewport.X * pictureWidth), (int)(viewport.Y * pictureHeight));
+    }
+
+    /// <summary>The largest change of a channel at a pixel, in linear light.</summary>
+    private static float Change(Texture2D picture, Texture2D before, int x, int y)
+    {
+        var change = Vector4.Abs(picture.GetPixel(x, y).ToLinear() - before.GetPixel(x, y).ToLinear());
+        return MathF.Max(change.X, MathF.Max(change.Y, change.Z));
+    }
+
+    /// <summary>Whether a convex outline, given round its edge, holds a point.</summary>
+    private static bool Encloses(List<Vector2> outline, Vector2 point)
+    {
+        var sides = outline.Zip(outline.Skip(1).Append(outline[0]), (from, to) =>
+            MathF.Sign((to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X))).ToList();
+        return sides.All(side => side >= 0) || sides.All(side => side <= 0);
+    }
 }

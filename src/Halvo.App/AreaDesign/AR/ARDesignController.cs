@@ -40,6 +40,9 @@ public abstract class ARDesignController : Component
     /// <summary>The photos since the last clean-up, in order. The controller owns them and their pictures.</summary>
     public List<ARSavedSnapshot> takenSnapshot { get; } = [];
 
+    /// <summary>The room's screen layer, which shows what the photos are.</summary>
+    protected abstract ARDesignUIController ScreenLayer { get; }
+
     public virtual void OnARPlaneReady() { }
 
     public virtual void OnUndoButtonClicked() { }
@@ -89,6 +92,7 @@ public abstract class ARDesignController : Component
         foreach (var snapshot in takenSnapshot)
             (snapshot.picture, snapshot.pictureWithAR) = (null, null);
         takenSnapshot.Clear();
+        ScreenLayer.ShowPhotoCount(0);
     }
 
     public void TakePicture()
@@ -100,11 +104,12 @@ public abstract class ARDesignController : Component
         var camera = arMeasurement.arCamera.Transform;
         takenSnapshot.Add(new ARSavedSnapshot(pictures[0], pictures[1], basePivot, rotation, new(width, height),
             camera.Position, camera.Rotation, arMeasurement.GetFoV()));
+        ScreenLayer.ShowPhotoCount(takenSnapshot.Count);
     }
 
     /// <summary>Gives whether the design was written.</summary>
     public bool SaveDesign(string name, string note) =>
-        AreaDesignActivity.Current.SaveDesignToDevice(name, note, meshGenerator.curveRadius, takenSnapshot, glassChooser?.Chosen);
+        AreaDesignActivity.Instance.SaveDesignToDevice(name, note, meshGenerator.curveRadius, takenSnapshot, glassChooser?.Chosen);
 
     public void OnBackButtonClicked()
     {

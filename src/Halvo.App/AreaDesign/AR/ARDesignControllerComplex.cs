@@ -24,6 +24,8 @@ public sealed class ARDesignControllerComplex : ARDesignController
 
     public required ARDesignComplexUIController uiController { get; init; }
 
+    protected override ARDesignUIController ScreenLayer => uiController;
+
     public override void OnARPlaneReady()
     {
         arMeasurement.showVisualizer = true;

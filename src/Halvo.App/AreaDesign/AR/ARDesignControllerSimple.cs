@@ -20,6 +20,8 @@ public sealed class ARDesignControllerSimple : ARDesignController
 
     public required ARDesignSimpleUIController uiController { get; init; }
 
+    protected override ARDesignUIController ScreenLayer => uiController;
+
     public required TouchableAimPoint aimPoint { get; init; }
 
     public Vector3 panelMoveDragOffset { get; private set; }

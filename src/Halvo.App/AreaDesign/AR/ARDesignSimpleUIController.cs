@@ -100,7 +100,7 @@ public sealed class ARDesignSimpleUIController : ARDesignUIController
     {
         displayingUnit = displayUnit;
         SetHeightTextLabel(w, h);
-        ARDesignControllerSimple.Instance.SetPanelSize(w, h);
+        arDesignControllerSimple.SetPanelSize(w, h);
     }
 
     public void ARSimpletutorialCallback()
@@ -110,11 +110,11 @@ public sealed class ARDesignSimpleUIController : ARDesignUIController
         SetUIState(UIState.EnteringHeight);
     }
 
-    public void OnBeginDragPanel(Vector2 screenPos) => ARDesignControllerSimple.Instance.OnBegineDragPanel(screenPos);
+    public void OnBeginDragPanel(Vector2 screenPos) => arDesignControllerSimple.OnBegineDragPanel(screenPos);
 
-    public void OnDragPanel(Vector2 screenPos) => ARDesignControllerSimple.Instance.OnDragPanel(screenPos);
+    public void OnDragPanel(Vector2 screenPos) => arDesignControllerSimple.OnDragPanel(screenPos);
 
-    public void OnRotatePanel(float yDegreeDelta) => ARDesignControllerSimple.Instance.OnRotatePanel(yDegreeDelta);
+    public void OnRotatePanel(float yDegreeDelta) => arDesignControllerSimple.OnRotatePanel(yDegreeDelta);
 
     protected override void StartStep()
     {

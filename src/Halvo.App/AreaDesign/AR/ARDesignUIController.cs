@@ -106,6 +106,15 @@ public abstract class ARDesignUIController : Page<ARRoomView>
 
     public void ShutterEffectOff() => shutterBlinkEffect.FadeOut();
 
+    /// <summary>Shows on the save button how many photos the design holds; none hides the count.</summary>
+    public void ShowPhotoCount(int count)
+    {
+        View.photoCount.IsVisible = count > 0;
+        View.photoCountText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Avalonia.Automation.AutomationProperties.SetName(
+            View.photoCount, count == 1 ? Texts.Get("ar_photo_count_one") : Texts.Format("ar_photo_count", count));
+    }
+
     public void OpenSavePanel(Action<string, string> onSaveCallback) => savePanel.OpenPanel(onSaveCallback);
 
     public void ResetCurveSliderRadius() => curveSliderPanel.curveSlider.Value = 0;

@@ -20,8 +20,8 @@ public sealed class AreaDesignSelectorPanelController : PictureMenu
 
     protected override IEnumerable<Entry> Entries =>
     [
-        new("menu_standard_3d", standard3DpicURL, standard3Dpic, () => Current.SetUIState(UIState.SelectStandard3D)),
-        new("menu_ar_room", designOwnpicURL, designOwnpic, () => Current.SetUIState(UIState.SelectARMode)),
+        new("menu_standard_3d", standard3DpicURL, standard3Dpic, () => AreaDesignActivity.Instance.SetUIState(UIState.SelectStandard3D)),
+        new("menu_ar_room", designOwnpicURL, designOwnpic, () => AreaDesignActivity.Instance.SetUIState(UIState.SelectARMode)),
     ];
 
     protected override void SetHeader()

@@ -28,7 +28,7 @@ public sealed class DesignOnYourOwnController : PictureMenu
     protected override void SetHeader() => headerView.SetTextByKey(textLocal);
 
     private static Entry Mode(ARRoomType type, string key, string? address, string picture) =>
-        new(key, address, picture, () => AreaDesignActivity.Current.OpenARRoom(type))
+        new(key, address, picture, () => AreaDesignActivity.Instance.OpenARRoom(type))
         {
             IsEnabled = SceneManager.IsRegistered(CoreEnumUtil.ARRoomTypeToSceneName(type)!),
         };

@@ -21,5 +21,5 @@ public sealed class Standard3DSelectorPanelController : RoomMenu
 
     protected override void SetHeader() => headerView.SetTextByKey(textLocal);
 
-    protected override void OpenRoom(RoomType room, string key) => AreaDesignActivity.Current.OpenStandard3DRoom(room);
+    protected override void OpenRoom(RoomType room, string key) => AreaDesignActivity.Instance.OpenStandard3DRoom(room);
 }

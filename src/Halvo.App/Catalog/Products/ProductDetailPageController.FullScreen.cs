@@ -8,16 +8,7 @@ public sealed partial class ProductDetailPageController
 {
     private bool isFrontFeed;
 
-    public required FullScreenPreviewPanel summaryFullscreenPanel
-    {
-        get;
-        init
-        {
-            field = value;
-            value.onSwapCamera = SwapCameraFeed;
-            value.onZoomLevelChanged = ZoomLevelChanged;
-        }
-    }
+    public required FullScreenPreviewPanel summaryFullscreenPanel { get; init; }
 
     private bool isFullscreen => preview.FillsWindow;
 

@@ -1,7 +1,9 @@
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Studio;
 using Halvo.UI.Bridge;
+using Halvo.UI.Theme;
 using Halvo.UI.Widgets.Preview;
 
 namespace Halvo.App.Catalog.Products;
@@ -16,6 +18,10 @@ public sealed class ProductPreview : Page<ProductPreviewView>
     {
         Stage = ProductStage.Create(scene);
         Stage.SceneObject.SetActive(false);
+        var page = Palette.Brush("Page").Color;
+        Stage.SetSurround(new Color(page.R / 255f, page.G / 255f, page.B / 255f));
+        Stage.CameraRefused += () => Main.Instance.AlertDialogManager.DisplayAlertDialog(
+            Texts.Get("alert_not_have_permission"), "alert_dismiss");
         view.picture.Camera = Stage.Camera;
         view.picture.PointerPressed += (_, _) => view.hint.IsVisible = false;
         view.picture.PointerWheelChanged += (_, _) => view.hint.IsVisible = false;

@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Halvo.Core.Enums;
+using Halvo.Engine.Localization;
 using Halvo.UI.Controls;
 using static System.FormattableString;
 
@@ -28,11 +29,11 @@ public sealed class SizeButtonView : Button
 
     protected override Type StyleKeyOverride => typeof(Button);
 
-    /// <summary>Width "x" height in millimetres, such as "150x300 mm.".</summary>
+    /// <summary>Width "x" height in millimetres, such as "150x300 mm.", the unit in the user's language.</summary>
     public static string LabelOf(PreviewGlassSize size)
     {
         var (width, height) = (CoreEnumUtil.ProductPreviewSizeEnumToFloat(size).X, CoreEnumUtil.ProductPreviewSizeEnumToFloat(size).Y);
-        return Invariant($"{width}x{height} mm.");
+        return Invariant($"{width}x{height} ") + Texts.Get("mm_label");
     }
 
     public void SetUp(PreviewGlassSize id, Action<PreviewGlassSize> sizeSelect)

@@ -62,7 +62,7 @@ public sealed class BecomeDesignPageController : Page<BecomeDesignView>
         if (IsSending || !ValidateForm())
             return;
 
-        HomeActivity.Current.BecomeDesigner(
+        HomeActivity.Instance.BecomeDesigner(
             View.firstnameField.GetText(), View.lastnameField.GetText(), View.phoneField.GetText(),
             View.companyField.searchField.GetText());
     }

@@ -14,6 +14,6 @@ public sealed class HomeCatagorySelectButton : Button
     protected override void OnClick()
     {
         base.OnClick();
-        HomeActivity.Current.OpenBlogWithType(blogType);
+        HomeActivity.Instance.OpenBlogWithType(blogType);
     }
 }

@@ -10,15 +10,15 @@ public sealed class HomePageController : Page<HomePageView>
 {
     public HomePageController()
     {
-        View.menuButton.OnClick(() => HomeActivity.Current.OpenSidebar());
+        View.menuButton.OnClick(() => HomeActivity.Instance.OpenSidebar());
         View.signInButton.OnClick(() => Main.Instance.GameSceneManager.ChangeSceneAsync(Scene.Login));
-        View.searchButton.OnClick(() => HomeActivity.Current.OpenSearchPage());
-        View.heroButton.OnClick(() => HomeActivity.Current.OpenRecommendPage());
-        View.websiteButton.OnClick(() => HomeActivity.Current.OpenHalvoWeb());
+        View.searchButton.OnClick(() => HomeActivity.Instance.OpenSearchPage());
+        View.heroButton.OnClick(() => HomeActivity.Instance.OpenRecommendPage());
+        View.websiteButton.OnClick(() => HomeActivity.Instance.OpenHalvoWeb());
         foreach (var shelf in Shelves)
         {
-            shelf.seeAllButton.OnClick(() => HomeActivity.Current.OpenRecommendPage(shelf.Type));
-            shelf.ProductTapped += product => HomeActivity.Current.SelectProductFromHomePage(product, ScrollPosition);
+            shelf.seeAllButton.OnClick(() => HomeActivity.Instance.OpenRecommendPage(shelf.Type));
+            shelf.ProductTapped += product => HomeActivity.Instance.SelectProductFromHomePage(product, ScrollPosition);
         }
     }
 

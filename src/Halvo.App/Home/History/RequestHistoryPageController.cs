@@ -47,7 +47,14 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         SelectHistory(RequestType.Sample);
     }
 
-    public void ClosePanel() => Hide();
+    /// <summary>Raised when the page closes, by its back button too.</summary>
+    public event Action? closed;
+
+    public void ClosePanel()
+    {
+        Hide();
+        closed?.Invoke();
+    }
 
     public void SelectHistory(RequestType historyType)
     {

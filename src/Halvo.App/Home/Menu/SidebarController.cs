@@ -30,7 +30,7 @@ public sealed class SidebarController : Page<SidebarView>
         View.closeButton.OnClick(Close);
         View.becomeDesignerButton.OnClick(() => SetActiveBecomeDesigner(true));
         View.settingButton.OnClick(() => SetActiveSetting(true));
-        View.historyButton.OnClick(() => SetActivePage(_ => HomeActivity.Current.OpenRequestHistory(), active: true));
+        View.historyButton.OnClick(() => SetActivePage(_ => HomeActivity.Instance.OpenRequestHistory(), active: true));
         View.videoButton.OnClick(OpenVideoTutorial);
         View.helpButton.OnClick(() => SetActiveHelp(true));
         View.policyButton.OnClick(() => SetActivePolicy(true));
@@ -79,17 +79,17 @@ public sealed class SidebarController : Page<SidebarView>
 
     public void TurnOffSlidebar() => Hide();
 
-    public void SetActiveBecomeDesigner(bool active) => SetActivePage(HomeActivity.Current.SetActiveBecomeDesigner, active);
+    public void SetActiveBecomeDesigner(bool active) => SetActivePage(HomeActivity.Instance.SetActiveBecomeDesigner, active);
 
-    public void SetActiveSetting(bool active) => SetActivePage(HomeActivity.Current.SetActiveSetting, active);
+    public void SetActiveSetting(bool active) => SetActivePage(HomeActivity.Instance.SetActiveSetting, active);
 
-    public void SetActivePolicy(bool active) => SetActivePage(HomeActivity.Current.SetActivePolicy, active);
+    public void SetActivePolicy(bool active) => SetActivePage(HomeActivity.Instance.SetActivePolicy, active);
 
-    public void SetActiveHelp(bool active) => SetActivePage(HomeActivity.Current.SetActiveHelp, active);
+    public void SetActiveHelp(bool active) => SetActivePage(HomeActivity.Instance.SetActiveHelp, active);
 
-    public void OpenVideoTutorial() => SetActivePage(HomeActivity.Current.SetActiveVideoPanel, active: true);
+    public void OpenVideoTutorial() => SetActivePage(HomeActivity.Instance.SetActiveVideoPanel, active: true);
 
-    public void LogoutClick() => HomeActivity.Current.Logout();
+    public void LogoutClick() => HomeActivity.Instance.Logout();
 
     protected override void OnCreate()
     {

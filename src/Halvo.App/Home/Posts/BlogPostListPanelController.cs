@@ -41,7 +41,7 @@ public sealed class BlogPostListPanelController : Page<BlogPostListView>
 
     public HeaderView headerView => View.header;
 
-    private static BlogWebViewController webView => HomeActivity.Current.webViewPanel;
+    private static BlogWebViewController webView => HomeActivity.Instance.webViewPanel;
 
     public void Init(BlogType blogType)
     {
@@ -112,7 +112,7 @@ public sealed class BlogPostListPanelController : Page<BlogPostListView>
         webView.OpenURL(selectedBlog.blogURL);
     }
 
-    public void OnBackPress() => HomeActivity.Current.SetUIState(HomeActivity.UIState.Home);
+    public void OnBackPress() => HomeActivity.Instance.SetUIState(HomeActivity.UIState.Home);
 
     // A late failure must not pull the user off whatever page they have gone to.
     protected override void OnHidden() => request.Abandon();

@@ -22,7 +22,7 @@ public sealed class RecommendProductPageController : Page<RecommendProductPageVi
     public RecommendProductPageController()
     {
         headerView.SetTextByKey(textLocalKey);
-        headerView.backButton.OnClick(() => HomeActivity.Current.OnBackPress());
+        headerView.backButton.OnClick(() => HomeActivity.Instance.OnBackPress());
         recommendTypeSelector.onSelectionChange += SelectRecommendCatagory;
         productListController.onItemSelect += OnItemSelect;
     }
@@ -76,7 +76,7 @@ public sealed class RecommendProductPageController : Page<RecommendProductPageVi
         productListController.DisplayData(results, onFinish: () => productListController.SetNormalizePosition(scrollPosition));
     }
 
-    public void OnItemSelect(Product product, int index) => HomeActivity.Current.SelectProductFromRecommend(
+    public void OnItemSelect(Product product, int index) => HomeActivity.Instance.SelectProductFromRecommend(
         cacheResult, product, productListController.GetNormalizePosition(), currentType);
 
     public void RequestThumbnail(Product product, Action<Texture2D> onFinish) =>

@@ -28,7 +28,7 @@ public sealed class SearchPageController : Page<SearchPageView>
 
     public SearchPageController()
     {
-        backBtn.OnClick(() => HomeActivity.Current.OnBackPress());
+        backBtn.OnClick(() => HomeActivity.Instance.OnBackPress());
         cancelBtn.OnClick(CancelClicked);
         resultGrid.onItemSelect += OnProductSelect;
         searchField.GotFocus += (_, _) => InputSelected();
@@ -134,7 +134,7 @@ public sealed class SearchPageController : Page<SearchPageView>
     }
 
     public void OnProductSelect(Product product, int index) =>
-        HomeActivity.Current.SelectProductFromSearch(searchResult, product, resultGrid.GetNormalizePosition(), Keyword);
+        HomeActivity.Instance.SelectProductFromSearch(searchResult, product, resultGrid.GetNormalizePosition(), Keyword);
 
     protected override void OnHidden() => request.Abandon();
 

@@ -43,6 +43,7 @@ public sealed partial class SettingPageController : Page<SettingPageView>
         Main.Instance.LocalizationManager.SetLanguage(name);
         PlayerPrefsUtil.SetString(LanguageManager.SettingKey, name);
         PlayerPrefsUtil.Commit();
+        Main.Instance.DataManager.ReloadInterlayerNames();
     }
 
     public void DisplayChangeQualityDialog() => qualityDialog.OpenDialog(currentQaulityLevel);

@@ -87,7 +87,7 @@ public sealed partial class EditingAreaDesignController
 
         try
         {
-            LibraryActivity.Current.SaveAreaDesign(data);
+            LibraryActivity.Instance.SaveAreaDesign(data);
             return true;
         }
         catch (Exception error) when (FileUtil.IsFileError(error) || error is System.Text.Json.JsonException)

@@ -189,7 +189,7 @@ public sealed partial class EditingAreaDesignController : Page<EditingAreaView>
     public void DownloadCurrentTexture()
     {
         if (savedData is { } data && !isSaving)
-            LibraryActivity.Current.SaveAreaDesignTextureToGallery(data.id, renderingPanel.GetCurrentTexture(overlayInfo: true));
+            LibraryActivity.Instance.SaveAreaDesignTextureToGallery(data.id, renderingPanel.GetCurrentTexture(overlayInfo: true));
     }
 
     public void SaveSelectedProduct()

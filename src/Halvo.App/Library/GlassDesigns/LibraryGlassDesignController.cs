@@ -65,7 +65,7 @@ public sealed class LibraryGlassDesignController : Page<GlassDesignSectionView>
     public void OnSelectedProductChanged(Product product, int index)
     {
         currentProduct = dataList[index];
-        LibraryActivity.Current.currentViewProduct = currentProduct;
+        LibraryActivity.Instance.currentViewProduct = currentProduct;
         SetUIState(UIState.ProductDetail);
         detailController.Init(currentProduct, this);
     }
@@ -83,7 +83,7 @@ public sealed class LibraryGlassDesignController : Page<GlassDesignSectionView>
                 SetUIState(UIState.ProductList);
                 break;
             default:
-                LibraryActivity.Current.BackToHome(needLoadHomeData: false);
+                LibraryActivity.Instance.BackToHome(needLoadHomeData: false);
                 break;
         }
     }
@@ -99,7 +99,7 @@ public sealed class LibraryGlassDesignController : Page<GlassDesignSectionView>
         if (!Main.Instance.UserAccountManager.isLoggedIn)
             Main.Instance.GameSceneManager.AskAndKickToLoginPage();
         else if (currentProduct is not null)
-            LibraryActivity.Current.OpenSampleRequestDialog(currentProduct);
+            LibraryActivity.Instance.OpenSampleRequestDialog(currentProduct);
     }
 
     public void OnClickQuotationRequest()
@@ -107,6 +107,6 @@ public sealed class LibraryGlassDesignController : Page<GlassDesignSectionView>
         if (!Main.Instance.UserAccountManager.isLoggedIn)
             Main.Instance.GameSceneManager.AskAndKickToLoginPage();
         else if (currentProduct is not null)
-            LibraryActivity.Current.OpenQuotationRequestDialog(currentProduct);
+            LibraryActivity.Instance.OpenQuotationRequestDialog(currentProduct);
     }
 }

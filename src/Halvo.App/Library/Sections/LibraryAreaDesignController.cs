@@ -98,7 +98,17 @@ public sealed class LibraryAreaDesignController : MonoInstance<LibraryAreaDesign
             photoSelectScreen.Init(currentRoom);
     }
 
-    public void OnSelectRoom(Product product, int index)
+    public void OnSelectRoom(Product product, int index) => OpenRoomAt(index);
+
+    /// <summary>Opens the photos of the room with this id, when the list holds it.</summary>
+    public void OpenRoom(long id)
+    {
+        var index = data.FindIndex(room => room.id == id);
+        if (index >= 0)
+            OpenRoomAt(index);
+    }
+
+    private void OpenRoomAt(int index)
     {
         currentRoom = data[index];
         SetUIState(UIState.SeletingPhoto);
@@ -121,7 +131,7 @@ public sealed class LibraryAreaDesignController : MonoInstance<LibraryAreaDesign
         switch (currentState)
         {
             case UIState.SelectingSaveSlot:
-                LibraryActivity.Current.BackToHome(needLoadHomeData: true);
+                LibraryActivity.Instance.BackToHome(needLoadHomeData: true);
                 break;
             case UIState.SeletingPhoto:
                 SetUIState(UIState.SelectingSaveSlot);
@@ -141,7 +151,7 @@ public sealed class LibraryAreaDesignController : MonoInstance<LibraryAreaDesign
         YesNoDialogStyle.TwoButton, yes =>
         {
             if (yes && currentRoom is { } room)
-                LibraryActivity.Current.DeleteAreaDesign(room, OnDeleteFinish);
+                LibraryActivity.Instance.DeleteAreaDesign(room, OnDeleteFinish);
         });
 
     public void OnDeleteFinish(List<DesignedRoom> updatedData)
@@ -154,10 +164,10 @@ public sealed class LibraryAreaDesignController : MonoInstance<LibraryAreaDesign
     public void OnShareRoomButtonPressed()
     {
         if (currentRoom is { } room)
-            LibraryActivity.Current.ShareAreaDesign(room);
+            LibraryActivity.Instance.ShareAreaDesign(room);
     }
 
-    public void OnScanQRCodeButtonPressed() => LibraryActivity.Current.OpenQRCodeScanner();
+    public void OnScanQRCodeButtonPressed() => LibraryActivity.Instance.OpenQRCodeScanner();
 
     protected override void OnCreate()
     {

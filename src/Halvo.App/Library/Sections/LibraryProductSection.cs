@@ -55,7 +55,7 @@ public abstract class LibraryProductSection : Page<ProductSectionView>
 
     public abstract void OnSelectedProductChanged(Product p, int selectedIndex);
 
-    public void OnBackButtonPress() => LibraryActivity.Current.BackToHome(needLoadHomeData: true);
+    public void OnBackButtonPress() => LibraryActivity.Instance.BackToHome(needLoadHomeData: true);
 }
 
 /// <summary>The catalogue products that the user saved.</summary>

@@ -66,7 +66,7 @@ public sealed class AddressForm(Panel parentPanel, ListStatusView status, Addres
 
     public void CreateAddressButton(AddressDataBase addressData)
     {
-        var button = new AddressButton(addressData, SetSelectAddress, OpenAddressPageForm);
+        var button = new AddressButton(addressData, SetSelectAddress, address => OpenAddressPageForm(address));
         buttons.Add(button);
         parentPanel.Children.Add(button.View);
     }
@@ -77,8 +77,8 @@ public sealed class AddressForm(Panel parentPanel, ListStatusView status, Addres
         var add = new Button { Classes = { "quiet" }, HorizontalAlignment = Avalonia.Layout.HorizontalAlignment.Stretch };
         add.Content = "+ " + Texts.Get(key);
         Avalonia.Automation.AutomationProperties.SetName(add, Texts.Get(key));
-        add.OnClick(() => OpenAddressPageForm(isShipping ? new ShippingAddress { defaultAddress = false }
-            : new BillingAddress { defaultAddress = false }));
+        add.OnClick(() => OpenAddressPageForm(
+            isShipping ? new ShippingAddress { defaultAddress = false } : new BillingAddress { defaultAddress = false }, key));
         parentPanel.Children.Add(add);
     }
 
@@ -90,8 +90,9 @@ public sealed class AddressForm(Panel parentPanel, ListStatusView status, Addres
         buttonSelected?.Invoke(currentDisplayingAddress, addressID);
     }
 
-    public void OpenAddressPageForm(AddressDataBase addressData) =>
-        addressPageController.Open(addressData, address => onEditOrAddAdress?.Invoke(address), selectedShipping);
+    /// <summary>Opens the edit page, titled by what it does: editing by default, or the title of the add button.</summary>
+    public void OpenAddressPageForm(AddressDataBase addressData, string headerKey = AddressPageController.EditKey) =>
+        addressPageController.Open(addressData, address => onEditOrAddAdress?.Invoke(address), selectedShipping, headerKey);
 
     public void ClearParentPanel()
     {

@@ -19,6 +19,10 @@ public abstract class AddressFormBase<TAddress> where TAddress : AddressDataBase
         ["address_country", "address_province", "address_district", "address_subDist", "address_postcode"];
 
     private readonly (InputTextField Picker, InputTextField Twin)[] places;
+
+    // A level emptied by a choice above it holds the code "0", as the server reads an absent level, but it still waits
+    // for the picker's walk to bring its list rather than asking to be typed.
+    private readonly bool[] awaitingWalk = new bool[LevelKeys.Length];
     private bool isFilling;
 
     protected AddressFormBase(AddressFormView view, CitySelectorController citySelector)
@@ -92,6 +96,7 @@ public abstract class AddressFormBase<TAddress> where TAddress : AddressDataBase
 
         (countryCode, provinceCode, districtCode, subdistrictCode, postCode) =
             (form.countryCode, form.provinceCode, form.districtCode, form.subdistrictCode, form.postCode);
+        Array.Clear(awaitingWalk);
         if (Enum.IsDefined(form.propertyType))
             View.propertyType.SetSelected((int)form.propertyType, slience: true);
         SetExtraFields(form);
@@ -142,8 +147,9 @@ public abstract class AddressFormBase<TAddress> where TAddress : AddressDataBase
         isFilling = true;
         for (var level = currentPage; level <= Postcode; level++)
         {
-            var (levelCode, levelName) = level == currentPage ? (code, name) : ("", "");
+            var (levelCode, levelName) = level == currentPage ? (code, name) : (NoSuchLevel, "");
             SetCode(level, levelCode);
+            awaitingWalk[level] = level != currentPage;
             places[level].Picker.SetText(levelName);
             places[level].Twin.SetText(levelName);
         }
@@ -230,21 +236,23 @@ public abstract class AddressFormBase<TAddress> where TAddress : AddressDataBase
         var hasCountry = countryCode.Length > 0 || View.country.GetText().Length > 0;
         // Until a country is chosen, every level waits for its list.
         var hasNoLists = countryCode.Length > 0 && countryCode != Thailand;
+        bool Absent(int level, string code) => code == NoSuchLevel && !awaitingWalk[level];
+        bool Chosen(int level, string code) => code.Length > 0 && !awaitingWalk[level];
         var typed = new[]
         {
             false,
-            provinceCode == NoSuchLevel,
-            provinceCode == NoSuchLevel || districtCode == NoSuchLevel,
-            hasNoLists || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
-            hasNoLists || districtCode == NoSuchLevel || subdistrictCode == NoSuchLevel,
+            Absent(Province, provinceCode),
+            Absent(Province, provinceCode) || Absent(District, districtCode),
+            hasNoLists || Absent(District, districtCode) || Absent(Subdistrict, subdistrictCode),
+            hasNoLists || Absent(District, districtCode) || Absent(Subdistrict, subdistrictCode),
         };
         var parentChosen = new[]
         {
             true,
             hasCountry,
-            hasCountry && provinceCode.Length > 0,
-            hasCountry && districtCode.Length > 0,
-            hasCountry && subdistrictCode.Length > 0,
+            hasCountry && Chosen(Province, provinceCode),
+            hasCountry && Chosen(District, districtCode),
+            hasCountry && Chosen(Subdistrict, subdistrictCode),
         };
 
         for (var level = Province; level <= Postcode; level++)

@@ -9,6 +9,11 @@ namespace Halvo.App.Requests.Addresses;
 /// <summary>Adds or edits one address of a request. Add it to the scene inactive.</summary>
 public sealed class AddressPageController : Page<AddressPageView>
 {
+    public const string EditKey = "address_edit";
+
+    /// <summary>The title of the add button of a kind that has no address yet.</summary>
+    public const string FirstAddressKey = "address_home";
+
     private Action<AddressDataBase>? onAddressFormFinish;
 
     public AddressPageController(CitySelectorController citySelector) : base(ViewLayer.Popup)
@@ -31,12 +36,14 @@ public sealed class AddressPageController : Page<AddressPageView>
 
     public ShippingAddress? selectedShipping { get; private set; }
 
-    public void Open(AddressDataBase addressData, Action<AddressDataBase> onFinish, ShippingAddress? selectedShipping)
+    public void Open(
+        AddressDataBase addressData, Action<AddressDataBase> onFinish, ShippingAddress? selectedShipping,
+        string headerKey = EditKey)
     {
         (onAddressFormFinish, this.selectedShipping) = (onFinish, selectedShipping);
         isShipping = addressData.type == AddressType.Shipping;
         SetForm(addressData);
-        SetHeader("address_others");
+        SetHeader(headerKey);
         View.copyButton.IsVisible = selectedShipping is not null;
         View.scroller.ScrollToHome();
         Show();

@@ -194,6 +194,9 @@ public sealed partial class ProductRequestPanelController : Page<ProductRequestP
         }
 
         Log.Warning($"failed to request product {(isSample ? "sample" : "quotation")} [{code}] - {message}");
+        if (isSample && code == StatusCode.TooManyRequests)
+            Main.Instance.AlertDialogManager.DisplayAlertDialog(Texts.Get("alert_reach_quota"), "alert_dismiss");
+
         if (code == StatusCode.BadRequest)
         {
             var errors = FormMapping.ReadErrors(payload);

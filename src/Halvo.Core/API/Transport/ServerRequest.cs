@@ -1,13 +1,11 @@
 using System.Text.Json.Nodes;
 using Halvo.Core.Managers;
-using Halvo.Engine;
-using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 
 namespace Halvo.Core.API.Transport;
 
-/// <summary>One request in flight, with its time-out and the two network alerts. It is used once.</summary>
+/// <summary>One request in flight, with its time-out and the two network failures that are reported. It is used once.</summary>
 public abstract class ServerRequest(Component owner, ServerRequestForm form) : IDisposable
 {
     /// <summary>In seconds of game time.</summary>
@@ -33,7 +31,7 @@ public abstract class ServerRequest(Component owner, ServerRequestForm form) : I
 
     public TimeOutRunner? timeOutRunner { get; private set; } = owner.SceneObject.Add(new TimeOutRunner());
 
-    /// <summary>Suppresses the two network alerts.</summary>
+    /// <summary>Keeps the two network failures from being reported to <see cref="API_Config.onUnreachable"/>.</summary>
     public bool silenceNetworkError { get; set; }
 
     /// <summary>The answer holds a login token, and so stays out of the log.</summary>
@@ -49,7 +47,7 @@ public abstract class ServerRequest(Component owner, ServerRequestForm form) : I
             yield break;
 
         Counter.StopCountTimeOut();
-        Fail(API_Code.NO_INTERNET_CONNECTION_CODE, "alert_internet_not_connect");
+        Fail(API_Code.NO_INTERNET_CONNECTION_CODE, isReported: true);
 
         // Callers may count on it that no callback runs before their call has returned.
         yield return Jobs.Later(this);
@@ -61,7 +59,7 @@ public abstract class ServerRequest(Component owner, ServerRequestForm form) : I
         yield return Wait.Until(() => Counter.isTimeOut || isDone());
 
         if (Counter.isTimeOut)
-            Fail(API_Code.TIME_OUT_CODE, "alert_cannot_connect_server");
+            Fail(API_Code.TIME_OUT_CODE, isReported: true);
         Counter.StopCountTimeOut();
     }
 
@@ -80,11 +78,11 @@ public abstract class ServerRequest(Component owner, ServerRequestForm form) : I
         timeOutRunner = null;
     }
 
-    protected void Fail(long errorCode, string? alertKey = null)
+    protected void Fail(long errorCode, bool isReported = false)
     {
         error = new ErrorServerRequest(errorCode);
         isDone = true;
-        if (alertKey is not null && !silenceNetworkError)
-            World.Current.Get<IAlerts>().ShowAlert(Texts.Get(alertKey), "alert_dismiss");
+        if (isReported && !silenceNetworkError)
+            API_Config.Instance.onUnreachable?.Invoke(errorCode);
     }
 }

@@ -11,6 +11,13 @@ internal sealed class Frame : ICommandTarget
     private const InternalFormat Light = InternalFormat.Rgba16f;
     private const int BlurredHeight = 128;
 
+    /// <summary>
+    /// The picture that lies beyond all glass is kept sharp and widely blurred for the shaders that read it. Glass keeps in the
+    /// canvas's alpha how much of that picture it still lets through.
+    /// </summary>
+    private const int WidelyBlurredHeight = 32;
+    private const float WideBlur = 0.2f;
+
     // Where a driver gives four samples for two, the first and the last stand for them: they lie diagonally across the pixel.
     private const uint TwoOfFour = 0b1001;
     private const int LastOfFour = 3;
@@ -28,6 +35,8 @@ internal sealed class Frame : ICommandTarget
     private readonly Dictionary<string, GlSurface> targets;
     private GlSurface? screen;
     private bool isScreenFresh;
+    private (GlSurface Sharp, GlSurface Blurred)? beyond;
+    private Rectangle beyondRead;
 
     /// <param name="samples">Of each pixel: 0 or 1 for one, otherwise 2 or 4.</param>
     /// <param name="history">
@@ -78,7 +87,19 @@ internal sealed class Frame : ICommandTarget
             Resolve();
         else if (history is not null)
             Remember();
+        if (glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList() is [_, ..] read)
+        {
+            beyondRead = read.Aggregate(Rectangle.Union);
+            KeepBeyond();
+        }
+
         DrawAll(glass);
+        if (beyond is { } kept)
+        {
+            pool.Return(kept.Sharp);
+            pool.Return(kept.Blurred);
+        }
+
         Replay(CameraEvent.AfterEverything);
     }
 
@@ -139,11 +160,21 @@ internal sealed class Frame : ICommandTarget
                 continue;
             }
 
-            var copy = CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
+            // A blur reads a small picture, which can be made straight from the canvas.
+            var copy = group is [var only] && IsBlurred(items[only].Material) && canvas.Shape.Samples == 0
+                ? canvas
+                : CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
             foreach (var index in group)
                 Draw(items[index], copy);
+
+            // Glass that draws what lies behind it afresh, as a relief does, hides the picture beyond: what it shows becomes that.
+            if (beyond is not null && !group.All(index => ReadsBeyond(items[index])) &&
+                groups.Skip(next).Any(later => later.Any(index => ReadsBeyond(items[index]))))
+                KeepBeyond();
         }
     }
+
+    private static bool ReadsBeyond(ShotItem item) => item.Material.Variant.State.ReadsBeyond;
 
     /// <summary>
     /// Whether a mesh that follows the first may be drawn in one with it. A software driver spends more on setting up a draw
@@ -166,6 +197,8 @@ internal sealed class Frame : ICommandTarget
             pool.Return(blurred);
     }
 
+    private static bool IsBlurred(Material material) => material.Variant.State is { ScreenCopy: not null, ScreenBlur: not null };
+
     /// <summary>A small, blurred version of the copy; none for a material that wants it sharp.</summary>
     private GlSurface? Blur(GlSurface copy, Material material)
     {
@@ -183,6 +216,38 @@ internal sealed class Frame : ICommandTarget
         painter.Fill(blur, blurred, spare);
         pool.Return(spare);
         return blurred;
+    }
+
+    /// <summary>
+    /// Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole. Only what the
+    /// shaders read is kept sharp; the wide blur takes in the whole picture, which by now has a single sample.
+    /// </summary>
+    private void KeepBeyond()
+    {
+        var shape = new SurfaceShape(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
+        var wide = shape with { Width = Math.Max(shape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
+        var (sharp, blurred) = beyond ??= (pool.Take(canvas.Shape with { Samples = 0, HasDepth = false }), pool.Take(wide));
+        canvas.CopyTo(sharp, beyondRead);
+        var (small, spare) = (pool.Take(shape), pool.Take(wide));
+        var shrink = new Material("Hidden/Shrink");
+        painter.Fill(shrink, small, canvas);
+        painter.Fill(shrink, blurred, small);
+        pool.Return(small);
+
+        // Twice, for a bell that is wide but has no corners.
+        var blur = new Material("Hidden/Blur");
+        for (var pass = 0; pass < 2; pass++)
+        {
+            blur.SetVector("offsets", new Vector4(WideBlur * wide.Height / wide.Width, 0, 0, 0));
+            painter.Fill(blur, spare, blurred);
+            blur.SetVector("offsets", new Vector4(0, WideBlur, 0, 0));
+            painter.Fill(blur, blurred, spare);
+        }
+
+        pool.Return(spare);
+        painter.Beyond = beyond;
+        painter.ClearAlpha(canvas);
+        isScreenFresh = false;
     }
 
     /// <summary>Goes on with a canvas of one sample, which keeps the averaged picture and the depth.</summary>

@@ -24,6 +24,9 @@ internal sealed class Painter(Shot shot, GpuCache cache)
 
     public Dictionary<string, GlSurface> Textures { get; } = [];
 
+    /// <summary>The picture that lies beyond all glass, sharp and widely blurred, once the frame has kept it.</summary>
+    public (GlSurface Sharp, GlSurface Blurred)? Beyond { get; set; }
+
     /// <param name="mesh">Drawn in place of the item's own, with its placement and its material.</param>
     public void Draw(ShotItem item, GlSurface target, GlSurface? screen, Mesh? mesh = null)
     {
@@ -35,6 +38,10 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         program.Set("uNormalMatrix", Matrix4x4.Transpose(inverse));
         if (screen is not null && ClaimUnit("uScreen"))
             screen.BindAsTexture();
+        if (Beyond is { } beyond && ClaimUnit("uBeyond"))
+            beyond.Sharp.BindAsTexture();
+        if (Beyond is { } widely && ClaimUnit("uBeyondBlurred"))
+            widely.Blurred.BindAsTexture();
 
         gl.FrontFace(model.GetDeterminant() < 0 != shot.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         cache.Mesh(mesh ?? item.Renderer.Mesh).Draw();
@@ -96,6 +103,16 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         gl.DepthMask(true);
         gl.ClearColor(light.X, light.Y, light.Z, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Sets the alpha of every pixel to 1 and leaves the light alone.</summary>
+    public void ClearAlpha(GlSurface target)
+    {
+        target.BindAsTarget();
+        gl.ColorMask(false, false, false, true);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.ColorMask(true, true, true, true);
     }
 
     private void Begin(Material material, GlSurface target, ReflectionProbe? probe, bool withCompanion = false)

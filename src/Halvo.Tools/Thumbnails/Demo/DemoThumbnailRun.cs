@@ -7,13 +7,15 @@ using Halvo.Engine.Graphics;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Engine.Storage;
+using Halvo.Tools.TestScenes;
 using static System.FormattableString;
 
 namespace Halvo.Tools.Thumbnails.Demo;
 
 /// <summary>
-/// Takes the operator's place in both capture scenes, for every group of the catalogue, and then closes the window. The products
-/// come from the standard studio and each group's picture from its own. Nothing is written unless every picture was made.
+/// Takes the operator's place in both capture scenes, for every group of the catalogue, and then closes the window, or, opened
+/// from the list of test scenes, says that it is done. The products come from the standard studio and each group's picture from
+/// its own. Nothing is written unless every picture was made, and the run ends where the user leaves its scenes.
 /// </summary>
 public sealed class DemoThumbnailRun : Component
 {
@@ -22,23 +24,39 @@ public sealed class DemoThumbnailRun : Component
 
     private static string OutputFolder => Path.Combine(Deployment.DataPath, "Thumbnails");
 
+    private static readonly string[] OwnScenes = [ToolScenes.DemoThumbnails, ToolScenes.StandardThumbnails, ToolScenes.CatalogThumbnails];
+
     private static ICaptureScene Scene => SceneManager.FindAll<ICaptureScene>().First();
+
+    /// <summary>The list of test scenes is kept across scenes while it is the way back.</summary>
+    private static bool IsOpenedFromTheList => SceneManager.FindAll<TestSceneSelectorController>().Any();
 
     protected override void OnStart()
     {
         SceneObject.KeepAcrossScenes();
-        StartTask(CloseAfter(StartTask(CaptureEverything())));
+        StartTask(EndAfter(StartTask(CaptureEverything())));
+    }
+
+    private static bool IsInOwnScene => OwnScenes.Contains(SceneManager.ActiveScene.Name);
+
+    // Another scene is the user's way out (Escape back to the list): the run and its end go with this object.
+    protected override void OnUpdate()
+    {
+        if (!IsInOwnScene)
+            SceneObject.Destroy();
     }
 
     // A failure ends the task, and the frame loop logs it.
-    private static IEnumerable<Wait> CloseAfter(FrameTask run)
+    private static IEnumerable<Wait> EndAfter(FrameTask run)
     {
         yield return run;
-        Dispatcher.UIThread.Post(((Window)World.Current.Get<TopLevel>()).Close);
+        if (!IsOpenedFromTheList)
+            Dispatcher.UIThread.Post(((Window)World.Current.Get<TopLevel>()).Close);
     }
 
+    // Out of its scenes the run waits for its end, which comes in the same frame.
     private static Wait Await(Func<bool> condition) =>
-        Wait.Until(() => Scene.Notice is { } notice ? throw new InvalidOperationException(notice) : condition());
+        Wait.Until(() => IsInOwnScene && (Scene.Notice is { } notice ? throw new InvalidOperationException(notice) : condition()));
 
     private static Wait FillEach<T>(List<T> records, Action<T, Action<T>> fill)
     {
@@ -75,6 +93,8 @@ public sealed class DemoThumbnailRun : Component
 
         foreach (var (name, bytes) in files)
             FileUtil.WriteReplaceAllByte(SafePath.Resolve(OutputFolder, name), bytes);
+        if (IsOpenedFromTheList)
+            Scene.WirraPanelShow($"{files.Count} pictures written to {OutputFolder}. Escape goes back to the list.");
     }
 
     private IEnumerable<Wait> ListGroups()

@@ -2,6 +2,7 @@ using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
+using Avalonia.Input;
 using Halvo.UI.Theme;
 
 namespace Halvo.UI.Widgets.Choices;
@@ -71,6 +72,30 @@ public sealed class RadioButtonGroup : Border
     }
 
     public int GetCurrentSelectedIndex() => toggles.FindIndex(toggle => toggle.IsChecked == true);
+
+    /// <summary>The arrow keys move the choice, and the keyboard with it, to the option before or after.</summary>
+    protected override void OnKeyDown(KeyEventArgs e)
+    {
+        var step = e.Key switch
+        {
+            Key.Up or Key.Left => -1,
+            Key.Down or Key.Right => 1,
+            _ => 0,
+        };
+        var focused = toggles.FindIndex(toggle => toggle.IsFocused);
+        var from = focused >= 0 ? focused : GetCurrentSelectedIndex();
+        if (step == 0 || from < 0)
+        {
+            base.OnKeyDown(e);
+            return;
+        }
+
+        var to = Math.Clamp(from + step, 0, toggles.Count - 1);
+        if (to != GetCurrentSelectedIndex())
+            SetSelected(to, slience: false);
+        toggles[to].Focus(NavigationMethod.Directional);
+        e.Handled = true;
+    }
 
     private ToggleView MakeRow(string option, bool isLast)
     {

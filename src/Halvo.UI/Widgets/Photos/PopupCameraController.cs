@@ -1,5 +1,8 @@
 using Avalonia.Controls;
+using Halvo.Core;
+using Halvo.Engine;
 using Halvo.Engine.Graphics;
+using Halvo.Engine.Localization;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Cameras;
 using Halvo.UI.Bridge;
@@ -24,6 +27,8 @@ public sealed class PopupCameraController : Page<PopupCameraView>
     {
         var camera = View.picture.Camera = root.AddChild(new Camera { CullingMask = 1 << RenderLayer, Antialiasing = false });
         popupCamera = PopupCamera.AddTo(camera);
+        popupCamera.permissionRefused += () =>
+            World.Current.Get<IAlerts>().ShowAlert(Texts.Get("alert_not_have_permission"), "alert_dismiss");
         shutterBlinkEffect = root.Add(new ShutterEffect { image = View.blink, fadeDuration = 6 });
         root.Add(new PopupPanalCloseArea { closeButton = header.backButton });
 

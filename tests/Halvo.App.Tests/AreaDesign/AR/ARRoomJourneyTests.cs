@@ -1,7 +1,9 @@
 using System.Numerics;
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
 using Avalonia.Input;
+using Avalonia.VisualTree;
 using Halvo.App.AreaDesign;
 using Halvo.App.AreaDesign.AR;
 using Halvo.Core.Database;
@@ -54,7 +56,7 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.Equal(UIState.EnteringHeight, Measured.uiController.currentState);
         Assert.InRange(panel.Width, 0.3f, 4);
         Assert.True(Measurement.firstPoint.Transform.Position.X < Measurement.secondPoint.Transform.Position.X);
-        Assert.Equal($"{DimensionOf(panel.Width)} x  cm.", Label());
+        Assert.Equal($"{DimensionOf(panel.Width)} cm.", Label());
 
         // A tap is no drag: the height is confirmed only by the end of a drag.
         app.Tap(new Point(300, 700));
@@ -66,14 +68,17 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.All(panel.GetBaseVertices(), vertex => Assert.Equal(0, vertex.Y, 0.001f));
 
         var slider = app.Find<Slider>("Curve");
+        // The glass starts flat, and the label under the thumb says so.
+        Assert.Equal(CentreX(app.Find<TextBlock>("Flat")), CentreX(slider.GetVisualDescendants().OfType<Thumb>().Single()), tolerance: 2);
         slider.Focus();
         for (var step = 0; step < 6; step++)
             app.Press(PhysicalKey.ArrowRight);
         Assert.Equal(0.3f, panel.curveRadius, 0.001f);
         app.WaitUntil(() => Measured.panelGlass.IsRendered, "the glass").Settle().Screenshot("ar-measured-curved");
 
+        Assert.False(app.Sees("1 photo taken"));
         app.Tap("Take a photo");
-        AwaitState(Measured.uiController, UIState.PictureTook).Screenshot("ar-measured-photo");
+        AwaitState(Measured.uiController, UIState.PictureTook).Shows("1 photo taken").Screenshot("ar-measured-photo");
         var photo = Assert.Single(Measured.takenSnapshot);
         AssertPanelOnlyInSecondPicture(photo.picture!, photo.pictureWithAR!, panel);
 
@@ -103,9 +108,14 @@ public sealed class ARRoomJourneyTests : IDisposable
 
         app.Tap("Add a point").Tap("Undo");
         Assert.Equal((UIState.AddingFirstPoint, 0, false), (Measured.uiController.currentState, Measurement.AddedPointCount, undo.IsEnabled));
+        Assert.Equal((false, false), AnchorsShown());
 
-        app.Tap("Add a point").Drag(Middle, new Vector(-120, 0)).Tap("Add a point").Tap("Undo");
+        app.Tap("Add a point").Drag(Middle, new Vector(-120, 0)).Tap("Add a point");
+        Assert.Equal((true, true), AnchorsShown());
+        app.Tap("Undo");
         Assert.Equal((UIState.AddingSecondPoint, 1), (Measured.uiController.currentState, Measurement.AddedPointCount));
+        // The anchor taken back is the one placed last; the first stays where it was put.
+        Assert.Equal((true, false), AnchorsShown());
         Assert.True(Measured.meshGenerator.SceneObject.ActiveSelf);
         Assert.False(Measured.meshGenerator.ShowBaseVertexLine);
 
@@ -113,7 +123,7 @@ public sealed class ARRoomJourneyTests : IDisposable
         app.Find<Slider>("Curve").Value = -0.5;
         app.Tap("Take a photo");
         AwaitState(Measured.uiController, UIState.PictureTook).Tap("Take a photo");
-        app.WaitUntil(() => Measured.takenSnapshot.Count == 2, "the second photo");
+        app.WaitUntil(() => Measured.takenSnapshot.Count == 2, "the second photo").Shows("2 photos taken");
 
         app.Tap("Undo");
         Assert.Equal(UIState.AddingFirstPoint, Measured.uiController.currentState);
@@ -326,7 +336,7 @@ public sealed class ARRoomJourneyTests : IDisposable
         app.Shows("This device cannot place glass in your room.").Screenshot("ar-unsupported");
         Assert.Equal(UIState.Scanning, Measured.uiController.currentState);
         app.Tap("Go back").Shows("Measure and place", "Place a panel");
-        Assert.Equal(AreaDesignActivity.UIState.SelectARMode, AreaDesignActivity.Current.currentUIState);
+        Assert.Equal(AreaDesignActivity.UIState.SelectARMode, AreaDesignActivity.Instance.currentUIState);
 
         SimulatedARDevice.Current.Availability = SimulatedAvailability.NeedsInstall;
         app.Tap("Place a panel").Shows("Installing").Screenshot("ar-installing");
@@ -354,11 +364,16 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.Equal([blocker], Directory.GetFileSystemEntries(AreaFolder));
         Assert.Equal((UIState.PictureTook, 1), (Measured.uiController.currentState, Measured.takenSnapshot.Count));
 
+        // A photo that a save cut short left under the same number goes with its folder, and is never shared as this room's.
         File.Delete(blocker);
+        var stray = Path.Combine(blocker, "img", "05_AR.jpg");
+        Directory.CreateDirectory(Path.GetDirectoryName(stray)!);
+        File.WriteAllText(stray, "");
         app.Tap("Dismiss").Tap("Save the design").Type("Name", "Freed").Tap("Save");
         AwaitState(Measured.uiController, UIState.Saved);
         Assert.Equal("Freed", Assert.Single(Main.Instance.LibraryManager.DesignedArea).saveName);
         Assert.True(File.Exists(Path.Combine(AreaFolder, "00000", "img", "00_AR.jpg")));
+        Assert.False(File.Exists(stray));
     }
 
     [Fact]
@@ -386,6 +401,11 @@ public sealed class ARRoomJourneyTests : IDisposable
         app.Tap("เพิ่มจุด").Drag(Middle, new Vector(-120, 0)).Tap("เพิ่มจุด").Drag(new Point(300, 700), new Vector(0, -250), frames: 12);
         AwaitState(Measured.uiController, UIState.TakingPictures).Settle().Screenshot("ar-measured-photo-Thai");
     }
+
+    private static (bool First, bool Second) AnchorsShown() =>
+        (Measurement.firstPoint.SceneObject.ActiveInHierarchy, Measurement.secondPoint.SceneObject.ActiveInHierarchy);
+
+    private static double CentreX(Visual visual) => visual.TranslatePoint(new Point(visual.Bounds.Width / 2, 0), TopLevel.GetTopLevel(visual)!)!.Value.X;
 
     private static string DimensionOf(float metres) => App.AreaDesign.AR.Widgets.DimensionText.Number(metres, Core.Enums.LengthUnit.Centimeter);
 

@@ -78,7 +78,7 @@ public sealed class ARToLibraryTests : IDisposable
         app.Tap("Curved bronze").Settle().Shows("Photo 1", "Photo 2").Screenshot("ar-to-library-photos" + shot);
         app.Tap("Photo 1").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor" + shot);
 
-        var room = LibraryActivity.Current.areaDesignData.Single();
+        var room = LibraryActivity.Instance.areaDesignData.Single();
         AssertGlassWhereThePanelStood(room.snapshots[0]);
         app.Tap("Next photo").WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle().Screenshot("ar-to-library-editor-second" + shot);
         AssertGlassWhereThePanelStood(room.snapshots[1]);
@@ -107,9 +107,9 @@ public sealed class ARToLibraryTests : IDisposable
         var screen = Library.SharingTests.ScreenPicture(app);
         Library.SharingTests.PointCameraAt(() => screen);
         app.Tap("Close").Escape().Tap("Scan a shared room's code");
-        app.WaitUntil(() => LibraryActivity.Current.areaDesignData.Count == 2, "the shared room").Settle();
+        app.WaitUntil(() => LibraryActivity.Instance.areaDesignData.Count == 2, "the shared room").Settle();
         app.Screenshot("ar-to-library-rooms-imported" + shot);
-        var imported = LibraryActivity.Current.areaDesignData[0];
+        var imported = LibraryActivity.Instance.areaDesignData[0];
         Assert.NotEqual(saved.id, imported.id);
         Assert.Equal(("Curved bronze", 2, "Green screen"), (imported.name, imported.snapshots.Count, imported.selectedProduct?.name));
         app.Tap("Curved bronze").Settle().Tap("Photo 1").Tap("Next photo");
@@ -149,15 +149,20 @@ public sealed class ARToLibraryTests : IDisposable
         var photoRight = (area.Width + area.Height * target.Width / target.Height) / 2;
         var next = Editor.View.nextButton.Bounds;
         Assert.Equal(photoRight, next.X + next.Width / 2, tolerance: 2);
-        var room = LibraryActivity.Current.areaDesignData.Single();
+        // Beside the photo lies the page, as in a photo viewer, not a black band.
+        var screen = Library.SharingTests.ScreenPicture(app);
+        var beside = Editor.View.renderArea.TranslatePoint(new Avalonia.Point(4, area.Height / 2), app.Window)!.Value;
+        var colour = screen.GetPixel((int)beside.X, screen.Height - 1 - (int)beside.Y);
+        Assert.True(colour is { R: > 0.95f, G: > 0.95f, B: > 0.94f }, $"{colour} beside the photo");
+        var room = LibraryActivity.Instance.areaDesignData.Single();
         AssertGlassWhereThePanelStood(room.snapshots[0]);
         app.Tap(T("library_next_photo")).WaitUntil(() => Editor.renderingPanel.IsWhole, "the glass").Settle();
         AssertGlassWhereThePanelStood(room.snapshots[1]);
 
         // Back from the rooms that the library opened on, its home is read and filled as after any visit.
         app.Escape().Escape().Shows("Green shower").Escape().Shows(T("library_glass_designs"), T("library_area_designs")).Settle();
-        Assert.True(LibraryActivity.Current.dataLoaded);
-        Assert.Equal((true, 1), (LibraryActivity.Current.homeGridMenu.IsShown, LibraryActivity.Current.areaDesignData.Count));
+        Assert.True(LibraryActivity.Instance.dataLoaded);
+        Assert.Equal((true, 1), (LibraryActivity.Instance.homeGridMenu.IsShown, LibraryActivity.Instance.areaDesignData.Count));
     }
 
     private static string T(string key) => Texts.Get(key);

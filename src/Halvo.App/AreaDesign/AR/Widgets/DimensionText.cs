@@ -1,21 +1,24 @@
 using System.Globalization;
 using Halvo.Core.Enums;
+using Halvo.Engine.Localization;
 
 namespace Halvo.App.AreaDesign.AR.Widgets;
 
-/// <summary>A panel's width and height as its size label prints them, from metres.</summary>
+/// <summary>A panel's width and height as its size label prints them, from metres, in the user's language.</summary>
 public static class DimensionText
 {
-    public static string Format(float w, float h, LengthUnit unit) =>
-        $"{Number(w, unit)} x {Number(h, unit)} {Abbreviation(unit)}";
+    /// <summary>Until the height is measured, only the width is shown.</summary>
+    public static string Format(float w, float h, LengthUnit unit) => h > 0
+        ? $"{Number(w, unit)} x {Number(h, unit)} {Abbreviation(unit)}"
+        : $"{Number(w, unit)} {Abbreviation(unit)}";
 
     public static string Abbreviation(LengthUnit unit) => unit switch
     {
-        LengthUnit.Millimeter => "mm.",
-        LengthUnit.Centimeter => "cm.",
-        LengthUnit.Meter => "m.",
-        LengthUnit.Inch => "in.",
-        LengthUnit.Feet => "ft.",
+        LengthUnit.Millimeter => Texts.Get("mm_label"),
+        LengthUnit.Centimeter => Texts.Get("cm_label"),
+        LengthUnit.Meter => Texts.Get("m_label"),
+        LengthUnit.Inch => Texts.Get("in_label"),
+        LengthUnit.Feet => Texts.Get("ft_label"),
         _ => "",
     };
 

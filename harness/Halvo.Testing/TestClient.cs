@@ -54,6 +54,9 @@ public sealed class TestClient : IDisposable
 
     public AlertRecorder Alerts { get; } = new();
 
+    /// <summary>The network failures that the requests reported, as start-up would have them shown.</summary>
+    public List<long> Unreachable { get; } = [];
+
     public UserAccountManager Accounts => ManagerHub.Get<UserAccountManager>();
 
     public string DemoPassword => World.Settings["DemoPassword"]!;
@@ -100,7 +103,7 @@ public sealed class TestClient : IDisposable
         main.AddChild(new UserAccountManager());
         main.AddChild(new NetworkManager());
         main.AddChild(new AnalyticManager());
-        main.AddChild(new API_Config());
+        main.AddChild(new API_Config()).onUnreachable = Unreachable.Add;
         return main;
     }
 }
