@@ -43,12 +43,12 @@ require() {
   fi
 }
 
-# Builds a project or solution for release. It says so while a file has changed since its last build, and nothing else unless
-# the build fails.
+# Builds a project or solution for release. It says so while one of its files has changed since its last build, and nothing
+# else unless the build fails.
 build() {
-  local output stamp="$1/obj/release-build.stamp"
-  [[ -f $1 ]] && stamp="$(dirname "$1")/obj/$(basename "$1").release-build.stamp"
-  if [[ ! -e $stamp || -n $(changed_since "$stamp") ]]; then
+  local output stamp="$1/obj/release-build.stamp" folder=$1
+  [[ -f $1 ]] && folder=$(dirname "$1") && stamp="$folder/obj/$(basename "$1").release-build.stamp"
+  if [[ ! -e $stamp || -n $(changed_since "$stamp" "$folder") ]]; then
     echo "Building Halvo (the first build takes about half a minute)..." >&2
   fi
 
@@ -59,8 +59,13 @@ build() {
   mkdir -p "$(dirname "$stamp")" && touch "$stamp"
 }
 
-# The first file of the checkout, outside what builds and tests write, that is newer than the given one.
+# The first file newer than the stamp among the sources, the project's folder and the settings at the root of the checkout.
 changed_since() {
-  find "$(dirname "${BASH_SOURCE[0]}")/.." \( -name bin -o -name obj -o -name artifacts -o -name TestResults -o -name .git \) -prune \
-    -o -type f -newer "$1" -print -quit
+  local root
+  root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+  {
+    find "$root" -maxdepth 1 -type f -newer "$1"
+    find "$root/src" "$2" \( -name bin -o -name obj -o -name artifacts -o -name TestResults -o -name .git \) -prune \
+      -o -type f -newer "$1" -print -quit
+  } | head -1
 }

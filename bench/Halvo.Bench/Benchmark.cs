@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Halvo.Bench;
 
@@ -31,5 +32,14 @@ internal abstract class Benchmark
     {
         action();
         return Median(Enumerable.Range(0, runs).Select(_ => Milliseconds(action)));
+    }
+
+    /// <summary>The process's memory after a full, compacting collection.</summary>
+    protected static double CollectedMegabytes()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return Environment.WorkingSet / (1024.0 * 1024);
     }
 }

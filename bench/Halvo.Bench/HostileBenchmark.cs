@@ -1,4 +1,3 @@
-using System.Runtime;
 using Halvo.Core.API.Catalog;
 using Halvo.Testing;
 
@@ -25,24 +24,16 @@ internal sealed class HostileBenchmark : Benchmark
         WireAnswer[] answers = [new(body), new(body) { AnnouncedLength = -1 }];
 
         Ask(client);
-        var before = Collected();
+        var before = CollectedMegabytes();
         for (var answer = 0; answer < 5; answer++)
         {
             server.Answer = _ => answers[answer % answers.Length];
             Ask(client);
         }
 
-        return [new Figure("hostile.rss_growth_mb", Collected() - before, "MB")];
+        return [new Figure("hostile.rss_growth_mb", CollectedMegabytes() - before, "MB")];
     }
 
     private static void Ask(TestClient client) =>
         client.Call(done => GetProductDetailAPI.Instance.GetProductDetail(new(1), done));
-
-    private static double Collected()
-    {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        return Environment.WorkingSet / (1024.0 * 1024);
-    }
 }

@@ -71,6 +71,19 @@ public static class LibraryFixtures
         return row;
     }
 
+    /// <summary>
+    /// The library as a user would find it: its rows, and every file in the designs' folders with its content, drafts and
+    /// leftovers included.
+    /// </summary>
+    public static string State(this LibraryManager library) => string.Join('\n', (IEnumerable<string>)
+    [
+        .. library.DesignedGlass.Select(row => $"glass {row.id} {row.saveName} {row.jsonFilePath}"),
+        .. library.DesignedArea.Select(row => $"area {row.id} {row.saveName} {row.arMetaDataFilePath}"),
+        .. library.SavedProduct.Select(row => $"product {row.productID}"),
+        .. new[] { DesignFolder.GlassRoot, DesignFolder.AreaRoot }.SelectMany(root =>
+            WriteFaults.Contents(Path.Combine(Deployment.DataPath, root)).Select(file => $"{root}/{file.Key} {file.Value}")),
+    ]);
+
     /// <summary>Saves catalogue products as the catalogue's save button does.</summary>
     public static void SaveProducts(this LibraryManager library, params (int Id, string Name, string Group)[] products)
     {

@@ -87,11 +87,15 @@ public sealed class TestWorld : IDisposable
     }
 
     /// <summary>Ends the run and begins another on the same folders.</summary>
-    public void Restart()
+    /// <param name="between">Runs while no world holds the folders, as another program would.</param>
+    public void Restart(Action? between = null)
     {
         World.Dispose();
+        between?.Invoke();
         World = new World(options);
     }
+
+    public string CachePath => options.CachePath;
 
     public void Dispose()
     {

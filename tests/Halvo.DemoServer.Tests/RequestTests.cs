@@ -100,6 +100,47 @@ public sealed class RequestTests : IDisposable
         Assert.Equal("3", (await customer.Post("accountant/productsample", Forms.Sample)).Text("remain_sample_request"));
     }
 
+    // The server dies before its k-th write of a keyed request: the request itself, then its key, then the answer.
+    [Theory]
+    [InlineData(0, "requests")]
+    [InlineData(1, "request_keys")]
+    [InlineData(2, null)]
+    public async Task A_request_cut_short_after_any_write_is_kept_once_and_its_retry_gets_the_first_answer(int k, string? dies)
+    {
+        var customer = await server.SignIn();
+        var sample = Forms.Sample.With("request_key", $"cut-{k}");
+        if (dies is not null)
+            Change($"CREATE TRIGGER dies BEFORE INSERT ON {dies} BEGIN SELECT RAISE(ABORT, 'killed'); END");
+
+        var cut = await customer.Post("accountant/productsample", sample);
+        Assert.Equal(dies is null ? 200 : 500, cut.Status);
+        if (dies is not null)
+            Change("DROP TRIGGER dies");
+        server.Restart();
+
+        // The app sends it again under the same key, having never seen an answer.
+        customer = await server.SignIn();
+        var retried = (await customer.Post("accountant/productsample", sample)).Text("sample_id");
+        var kept = Assert.Single(await History(customer, "sample"));
+        Assert.Equal(retried, kept.Text("sample_id"));
+        if (dies is null)
+            Assert.Equal(cut.Text("sample_id"), retried);
+        Assert.Equal("3", (await customer.Post("accountant/productsample", Forms.Sample)).Text("remain_sample_request"));
+    }
+
+    private void Change(string sql)
+    {
+        var file = new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(server.Options.DataPath, "server.db"),
+            Pooling = false,
+        };
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(file.ConnectionString);
+        connection.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+
     private static async Task<List<JsonNode>> History(Caller caller, string kind) =>
         (await caller.Get($"accountant/getuser{kind}")).Items("sample_products");
 }

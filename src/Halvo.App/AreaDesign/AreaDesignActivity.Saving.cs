@@ -12,8 +12,9 @@ namespace Halvo.App.AreaDesign;
 public sealed partial class AreaDesignActivity
 {
     /// <summary>
-    /// Writes a new area design: its photos, then its document, then its library row. A write that fails leaves nothing of the
-    /// design behind, and the user is told; the photos stay in the room, so that the save can be tried again.
+    /// Writes a new area design: its photos and its document into a draft, which then takes the design's folder, and then its
+    /// library row. A save that fails or is cut short leaves nothing of the design behind; after a failure the user is told,
+    /// and the photos stay in the room, so that the save can be tried again.
     /// </summary>
     /// <param name="glass">The glass on the panel, and whether it is from the catalogue; none for the plain clear glass.</param>
     /// <returns>Whether the design was saved.</returns>
@@ -23,64 +24,56 @@ public sealed partial class AreaDesignActivity
         var library = Main.Instance.LibraryManager;
         var id = library.GetAreaDesignedCount();
         var folder = DesignFolder.OfArea(id);
-        var existedBefore = Directory.Exists(folder.FullPath);
+        var isInPlace = false;
         try
         {
-            var (photos, photosWithPanel) = (new List<string>(), new List<string>());
-            foreach (var (index, snapshot) in snapshots.Index())
+            using (var draft = DesignDraft.ForNew(folder))
             {
-                var number = index.ToString("D2", CultureInfo.InvariantCulture);
-                photos.Add(WritePhoto(folder, $"{number}.jpg", snapshot.Picture));
-                photosWithPanel.Add(WritePhoto(folder, $"{number}_AR.jpg", snapshot.PictureWithAR));
-            }
-
-            var document = new ARDesignSnapshotJSONParser()
-                .ARSnapshotToJSON(snapshots, photos, photosWithPanel, name, desc, curveRadius, id);
-            var documentPath = $"{folder.RelativePath}/{folder.Word}.json";
-            FileUtil.WriteFileFromString(Path.Combine(Deployment.DataPath, documentPath), document);
-
-            var row = new DesignedAreaEntity(id, name, desc, documentPath, $"{folder.RelativePath}/img");
-            if (glass is var (product, isCatalog))
-            {
-                // Only the choice is added: the photos of the design are on disk already.
-                var choice = new DesignedRoom(id, name, desc, curveRadius, [])
+                var (photos, photosWithPanel) = (new List<string>(), new List<string>());
+                foreach (var (index, snapshot) in snapshots.Index())
                 {
-                    selectedProduct = product,
-                    selectedProductIsCatalog = isCatalog,
-                };
-                row.SaveSelectedProduct(choice);
+                    var number = index.ToString("D2", CultureInfo.InvariantCulture);
+                    photos.Add(WritePhoto(draft, $"{number}.jpg", snapshot.Picture));
+                    photosWithPanel.Add(WritePhoto(draft, $"{number}_AR.jpg", snapshot.PictureWithAR));
+                }
+
+                var parser = new ARDesignSnapshotJSONParser();
+                var document = parser.ARSnapshotToJSON(snapshots, photos, photosWithPanel, name, desc, curveRadius, id);
+                if (glass is var (product, isCatalog))
+                {
+                    var choice = new DesignedRoom(id, name, desc, curveRadius, [])
+                    {
+                        selectedProduct = product,
+                        selectedProductIsCatalog = isCatalog,
+                    };
+                    document = parser.SaveSelectedProduct(document, choice);
+                }
+
+                FileUtil.WriteFileFromString(draft.PathOf(DocumentPathOf(folder)), document);
+                draft.PutInPlace();
+                isInPlace = true;
             }
 
-            library.SaveDesignedArea(row);
+            library.SaveDesignedArea(new DesignedAreaEntity(id, name, desc, DocumentPathOf(folder), $"{folder.RelativePath}/img"));
             return true;
         }
         catch (Exception problem) when (FileUtil.IsFileError(problem) || problem is SqliteException)
         {
             Log.Error($"The area design {folder.Word} could not be saved: {problem.Message}");
-            if (!existedBefore)
-                TryDelete(folder);
+            if (isInPlace)
+                FileUtil.DeleteDirectoryQuietly(folder.FullPath);
             Main.Instance.AlertDialogManager.DisplayAlertDialog(Texts.Get("alert_ar_save_failed"), "alert_dismiss");
             return false;
         }
     }
 
-    private static string WritePhoto(DesignFolder folder, string fileName, Engine.Graphics.Texture2D? picture)
-    {
-        var path = $"{folder.RelativePath}/img/{fileName}";
-        if (picture is not null)
-            FileUtil.WriteReplaceTexture(Path.Combine(Deployment.DataPath, path), picture);
-        return path;
-    }
+    private static string DocumentPathOf(DesignFolder folder) => $"{folder.RelativePath}/{folder.Word}.json";
 
-    private static void TryDelete(DesignFolder folder)
+    private static string WritePhoto(DesignDraft draft, string fileName, Engine.Graphics.Texture2D? picture)
     {
-        try
-        {
-            folder.Delete();
-        }
-        catch (Exception problem) when (FileUtil.IsFileError(problem))
-        {
-            Log.Warning($"What was written of the area design {folder.Word} could not be removed: {problem.Message}");
-        }
+        var path = $"{draft.Target.RelativePath}/img/{fileName}";
+        if (picture is not null)
+            FileUtil.WriteReplaceTexture(draft.PathOf(path), picture);
+        return path;
     }
 }

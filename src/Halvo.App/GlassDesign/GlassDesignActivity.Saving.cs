@@ -33,7 +33,10 @@ public sealed partial class GlassDesignActivity
         product.customDescription = desc;
     }
 
-    /// <summary>Writes the design once its thumbnail is drawn. A failed write leaves nothing behind and says so.</summary>
+    /// <summary>
+    /// Writes the design once its thumbnail is drawn: its files into a draft, which then takes the design's folder, and then
+    /// its row. A failed write leaves nothing behind and says so; a crash leaves at most a draft, which the next start clears.
+    /// </summary>
     public void SaveDesignToDevice()
     {
         if (pendingSaveDesignProduct is not { } product || pendingSaveDesignThumbnail is not { } thumbnail)
@@ -42,18 +45,26 @@ public sealed partial class GlassDesignActivity
         var library = Main.Instance.LibraryManager;
         var folder = DesignFolder.OfGlass(library.GetGlassDesignedCount());
         var document = $"{folder.RelativePath}/{folder.Word}.json";
+        var isInPlace = false;
         try
         {
-            SaveCustomTextureHandler(folder.RelativePath, product);
-            (product.thumbURL, product.id) = ($"{folder.RelativePath}/thumb.jpg", (int)folder.Number);
-            FileUtil.WriteFileFromString(InData(document), new ProductJSONParser().ProductToJSON(product));
-            FileUtil.WriteReplaceAllByte(InData(product.thumbURL), thumbnail.ToTexture2D().EncodeToJpg(ThumbnailQuality));
+            using (var draft = DesignDraft.ForNew(folder))
+            {
+                SaveCustomTextureHandler(draft, product);
+                (product.thumbURL, product.id) = ($"{folder.RelativePath}/thumb.jpg", (int)folder.Number);
+                FileUtil.WriteFileFromString(draft.PathOf(document), new ProductJSONParser().ProductToJSON(product));
+                FileUtil.WriteReplaceAllByte(draft.PathOf(product.thumbURL), thumbnail.ToTexture2D().EncodeToJpg(ThumbnailQuality));
+                draft.PutInPlace();
+                isInPlace = true;
+            }
+
             library.SaveDesignedGlass(new DesignedGlassEntity(folder.Number, pendingSaveDesignName, pendingSaveDesignDesc, document));
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception failure) when (FileUtil.IsFileError(failure) || failure is Microsoft.Data.Sqlite.SqliteException)
         {
             Log.Error($"Cannot save the glass design in {folder.RelativePath}: {failure.Message}");
-            folder.Delete();
+            if (isInPlace)
+                FileUtil.DeleteDirectoryQuietly(folder.FullPath);
             pendingSaveDesignThumbnail = null;
             glassDesignController.OnSaveFailed();
             Main.Instance.AlertDialogManager.DisplayError(Texts.Get("design_save_failed"));
@@ -69,35 +80,35 @@ public sealed partial class GlassDesignActivity
             Main.Instance.AlertDialogManager.DisplaySuccess(Texts.Get("design_save_done"));
     }
 
-    /// <summary>Writes each photo that patterns a layer, in stack order, a pane's front technique before its back.</summary>
-    public void SaveCustomTextureHandler(string basePath, Product p)
+    /// <summary>
+    /// Writes each photo that patterns a layer into the draft, in stack order, a pane's front technique before its back. The
+    /// layers name them where they will lie once the draft is in place.
+    /// </summary>
+    public void SaveCustomTextureHandler(DesignDraft draft, Product p)
     {
-        var folder = $"{basePath}/{CustomTextureFolder}";
         var count = 0;
         foreach (var layer in p.interlayers)
         {
             if (layer is Glass pane)
             {
                 foreach (var technique in new[] { pane.GetFrontTechnique(), pane.GetBackTechnique() }.OfType<Layer>())
-                    count += FindAndSaveCustomTexture(folder, count, technique);
+                    count += FindAndSaveCustomTexture(draft, count, technique);
             }
             else
             {
-                count += FindAndSaveCustomTexture(folder, count, layer);
+                count += FindAndSaveCustomTexture(draft, count, layer);
             }
         }
     }
 
     /// <returns>1 when the layer had a photo, which is now written and named in the layer; else 0.</returns>
-    public int FindAndSaveCustomTexture(string basePath, int i, Layer layer)
+    public int FindAndSaveCustomTexture(DesignDraft draft, int i, Layer layer)
     {
         if (layer.GetShaderParam(Designer.GlassDesignController.MAIN_TEX_PARAM) is not TextureShaderParam { value: Texture2D photo } param)
             return 0;
 
-        param.texURL = FormattableString.Invariant($"{basePath}/{i}.jpg");
-        FileUtil.WriteReplaceTexture(InData(param.texURL), photo);
+        param.texURL = FormattableString.Invariant($"{draft.Target.RelativePath}/{CustomTextureFolder}/{i}.jpg");
+        FileUtil.WriteReplaceTexture(draft.PathOf(param.texURL), photo);
         return 1;
     }
-
-    private static string InData(string relative) => $"{Deployment.DataPath}/{relative}";
 }

@@ -116,6 +116,8 @@ public sealed partial class GlassDesignActivity : Activity, IGlassDesignActivity
             case UIState.Summary:
                 SetUIState(UIState.Design);
                 break;
+            case UIState.Design when glassDesignController.CloseOpenMenu():
+                break;
             case UIState.Design:
                 CloseAllPopupPanel();
                 glassDesignController.ResetGlassDesign();

@@ -4,6 +4,7 @@ using Halvo.App.Library.Sharing;
 using Halvo.Core.API;
 using Halvo.Core.DataBean;
 using Halvo.Core.JSONParser;
+using Halvo.Core.Library;
 using Halvo.Engine;
 using Halvo.Engine.Localization;
 using Halvo.Engine.Storage;
@@ -52,7 +53,7 @@ public sealed partial class LibraryActivity
         {
             zip = SharedDesignStaging.Pack(roomToShare, Main.Instance.LibraryManager);
         }
-        catch (Exception error) when (FileUtil.IsFileError(error))
+        catch (Exception error) when (FileUtil.IsFileError(error) || error is System.Text.Json.JsonException)
         {
             Log.Error($"Cannot pack the area design {roomToShare.id}: {error.Message}");
             FailShare(SharedDesignStaging.ZipPathOf(roomToShare.id));
@@ -108,6 +109,15 @@ public sealed partial class LibraryActivity
             Texts.Get("alert_fail_share_design"), "alert_dismiss", onConfirm: () => SharedDesignStaging.DeleteZip(zip));
     }
 
+    private static string RefusalKeyOf(SharedDesignOutcome outcome) => outcome switch
+    {
+        SharedDesignOutcome.TextTooLong => "import_text_too_long",
+        SharedDesignOutcome.NotAPicture => "import_not_a_picture",
+        // Space is short: said as the saves of rooms say it.
+        SharedDesignOutcome.NoSpace => "alert_fail_save_area_design",
+        _ => "cant_found_share_design",
+    };
+
     private static string ImportKey(long sharedId) => string.Create(CultureInfo.InvariantCulture, $"imported_room_{sharedId}");
 
     private long? ImportedRoomOf(long sharedId) =>
@@ -117,11 +127,14 @@ public sealed partial class LibraryActivity
     private void OnDownloaded(long code, string? path, long sharedId, HashSet<long> kept)
     {
         fullscreenLoadingPanel.Hide();
-        if (code != StatusCode.Ok || path is null || !Main.Instance.LibraryManager.SaveDesignedRoomFromZipFile(path))
+        var outcome = code != StatusCode.Ok || path is null
+            ? SharedDesignOutcome.NotADesign
+            : Main.Instance.LibraryManager.ImportSharedDesign(path);
+        if (outcome != SharedDesignOutcome.Imported)
         {
             isImporting = false;
             Main.Instance.AlertDialogManager.DisplayAlertDialog(
-                Texts.Get("cant_found_share_design"), "alert_dismiss", onConfirm: qrCodeScannerPanel.ClosePanel);
+                Texts.Get(RefusalKeyOf(outcome)), "alert_dismiss", onConfirm: qrCodeScannerPanel.ClosePanel);
             return;
         }
 

@@ -35,10 +35,30 @@ public sealed class DesignedAreaEntity(long id, string saveName, string descript
         return room;
     }
 
-    /// <summary>Stores which product the room shows, and the photos that show it.</summary>
+    /// <summary>
+    /// Stores which product the room shows, and the photos that show it. They are written with the document into a new
+    /// revision of the design's folder, which takes the old one's place when whole: a crash or a full disk leaves the room
+    /// as it was or as it is now, never its photos of one glass with a document that names another.
+    /// </summary>
+    /// <exception cref="IOException">The disk refused; the room's files are as they were.</exception>
     public void SaveSelectedProduct(DesignedRoom room)
     {
         var document = new ARDesignSnapshotJSONParser().SaveSelectedProduct(File.ReadAllText(ArMetaDataFilePath), room);
-        FileUtil.WriteFileFromString(ArMetaDataFilePath, document);
+        var folder = DesignFolder.OfArea(id);
+        if (!folder.Holds(arMetaDataFilePath))
+            throw new IOException($"The document {arMetaDataFilePath} lies outside the design's folder {folder.RelativePath}.");
+
+        var photos = room.snapshots.SelectMany(station => new[] { station.pictureURL, station.pictureWithARURL });
+        using var draft = DesignDraft.Revising(folder, photos);
+
+        // A photo that is not held is either missing or on disk as it stands; encoding it again would only blur it.
+        foreach (var station in room.snapshots)
+        {
+            if (station.pictureWithAR is { } photo && folder.Holds(station.pictureWithARURL))
+                FileUtil.WriteReplaceTexture(draft.PathOf(station.pictureWithARURL), photo);
+        }
+
+        FileUtil.WriteFileFromString(draft.PathOf(arMetaDataFilePath), document);
+        draft.PutInPlace();
     }
 }

@@ -1,12 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Halvo.Core.Database;
 using Halvo.Core.DataBean;
 using Halvo.Core.Managers;
-using Halvo.Engine;
 using Halvo.Engine.Scenes;
-using Halvo.Engine.Storage;
 using static System.FormattableString;
 
 namespace Halvo.Core.JSONParser;
@@ -82,7 +79,7 @@ public sealed class ARDesignSnapshotJSONParser
         return snapshot;
     }
 
-    /// <summary>Writes the room's photos with the panel, and gives the document with the room's product in it.</summary>
+    /// <summary>Gives the document with the room's product in it.</summary>
     public string SaveSelectedProduct(string designedRoomJSONText, DesignedRoom room)
     {
         var document = Json.Parse(designedRoomJSONText) as JsonObject ?? throw new JsonException("The design is no object.");
@@ -99,7 +96,6 @@ public sealed class ARDesignSnapshotJSONParser
             document.Remove(SelectionKey);
         }
 
-        room.snapshots.ForEach(WritePhotoWithPanel);
         return Json.Write(json = document);
     }
 
@@ -130,14 +126,5 @@ public sealed class ARDesignSnapshotJSONParser
         var design = ManagerHub.Get<LibraryManager>().GetGlassDesignByID(product.id) ??
                      throw new FileNotFoundException($"The library has no glass design {product.id}.");
         return Json.Parse(File.ReadAllText(design.JsonFilePath));
-    }
-
-    // A photo that is not held is either missing or on disk as it stands; encoding it again would only blur it.
-    private static void WritePhotoWithPanel(ARSavedSnapshot station)
-    {
-        if (station.pictureWithAR is { } photo &&
-            SafePath.TryResolve(Deployment.DataPath, station.pictureWithARURL, out var path) &&
-            SafePath.IsUnder(Path.Combine(Deployment.DataPath, DesignFolder.AreaRoot), path))
-            FileUtil.WriteReplaceTexture(path, photo);
     }
 }

@@ -44,6 +44,15 @@ public sealed class AreaDesignSharingJSONParser
         return result;
     }
 
+    /// <summary>Every text in a document, however deep, such as the paths of the pictures that it names.</summary>
+    public static IEnumerable<string> TextsIn(JsonNode? node) => node switch
+    {
+        JsonObject members => members.SelectMany(member => TextsIn(member.Value)),
+        JsonArray items => items.SelectMany(TextsIn),
+        JsonValue value when value.TryGetValue<string>(out var text) => [text],
+        _ => [],
+    };
+
     private static DesignedAreaEntity CorrectArea(JsonNode document, DesignFolder folder, string documentPath)
     {
         document["id"] = folder.Number;

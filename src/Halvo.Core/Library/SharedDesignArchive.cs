@@ -12,6 +12,9 @@ internal static class SharedDesignArchive
     private const int MostEntries = 2_000;
     private const long MostBytes = 256 << 20;
 
+    // Far beyond a document whose texts keep within their bounds, and small enough to read whole.
+    private const long MostDocumentBytes = 1 << 20;
+
     private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(CrcOfByte)];
 
     /// <summary>
@@ -31,16 +34,26 @@ internal static class SharedDesignArchive
         var document = zip.Entries
             .Where(entry => IsDocumentName(entry.FullName))
             .MinBy(entry => entry.FullName, StringComparer.Ordinal) ?? throw new InvalidDataException("It holds no document.");
+        if (document.Length > MostDocumentBytes)
+        {
+            throw new SharedDesignRefusal(
+                SharedDesignOutcome.TextTooLong, $"its document declares {document.Length} bytes, beyond {MostDocumentBytes}.");
+        }
+
         return Unpack(document, workFolder);
     }
 
     /// <summary>Unpacks those of the named entries that the zip holds.</summary>
     /// <param name="names">Entry names such as "area/img/00.jpg".</param>
-    public static void ExtractNamed(string zipPath, string workFolder, IReadOnlySet<string> names)
+    /// <returns>The files unpacked.</returns>
+    public static List<string> ExtractNamed(string zipPath, string workFolder, IReadOnlySet<string> names)
     {
         using var zip = Open(zipPath, workFolder);
-        foreach (var entry in zip.Entries.Where(entry => names.Contains(entry.FullName.Replace('\\', '/'))))
-            Unpack(entry, workFolder);
+        return
+        [
+            .. zip.Entries.Where(entry => names.Contains(entry.FullName.Replace('\\', '/')))
+                .Select(entry => Unpack(entry, workFolder)).Where(path => !Path.EndsInDirectorySeparator(path)),
+        ];
     }
 
     /// <summary>Checks every entry's name and the declared sizes, before anything is read.</summary>

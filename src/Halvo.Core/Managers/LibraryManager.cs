@@ -56,12 +56,14 @@ public sealed partial class LibraryManager : GameManagerBase
 
     public long SaveDesignedGlass(DesignedGlassEntity entity)
     {
+        FileUtil.BeforeWrite($"the row of the glass design {entity.id}");
         designedGlass = null;
         return glassDBModel.AddDesignedGlass(entity);
     }
 
     public void SaveDesignedArea(DesignedAreaEntity entity)
     {
+        FileUtil.BeforeWrite($"the row of the area design {entity.id}");
         designedArea = null;
         areaDBModel.AddDesignedArea(entity);
     }
@@ -98,7 +100,11 @@ public sealed partial class LibraryManager : GameManagerBase
 
     /// <summary>Imports a shared area design, with the glass design or the catalogue product that it shows.</summary>
     /// <returns>False when the design is refused or cannot be stored; the library is then as it was.</returns>
-    public bool SaveDesignedRoomFromZipFile(string savedFilePath) => new SharedDesignImport(savedFilePath).Run(design =>
+    public bool SaveDesignedRoomFromZipFile(string savedFilePath) =>
+        ImportSharedDesign(savedFilePath) == SharedDesignOutcome.Imported;
+
+    /// <summary>As <see cref="SaveDesignedRoomFromZipFile"/>, with the reason for a refusal.</summary>
+    public SharedDesignOutcome ImportSharedDesign(string savedFilePath) => new SharedDesignImport(savedFilePath).Run(design =>
     {
         using var transaction = areaDBModel.db_connection.BeginTransaction();
         SaveDesignedArea(design.areaDesignEntity);
@@ -136,6 +142,7 @@ public sealed partial class LibraryManager : GameManagerBase
     {
         if (wasRebuilt)
             DesignRecovery.Refill(this);
+        Leftovers.Clear(this);
     }
 
     private static SavedProductEntity RowOf(Product product, long id) =>

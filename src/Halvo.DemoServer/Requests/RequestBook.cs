@@ -46,16 +46,20 @@ internal sealed class RequestBook(Database database, DemoServerOptions options)
         if (kind == RequestKind.Sample && RemainingSamples(user) == 0)
             return null;
 
-        database.Execute(
-            $"""
-            INSERT INTO requests (user_id, kind, is_design, subject_id, width, height, quantity, created)
-            VALUES ({user.Id}, {kind}, {order.IsDesign}, {order.SubjectId},
-                {order.Width}, {order.Height}, {order.Quantity}, {Now})
-            """);
-        var added = Of(user, kind)[0];
-        if (key.Length > 0)
-            database.Execute($"INSERT INTO request_keys (user_id, key, request_id) VALUES ({user.Id}, {key}, {added.Id})");
-        return added;
+        // A request without its key would be made again by the app's retry.
+        return database.AsOne(() =>
+        {
+            database.Execute(
+                $"""
+                INSERT INTO requests (user_id, kind, is_design, subject_id, width, height, quantity, created)
+                VALUES ({user.Id}, {kind}, {order.IsDesign}, {order.SubjectId},
+                    {order.Width}, {order.Height}, {order.Quantity}, {Now})
+                """);
+            var added = Of(user, kind)[0];
+            if (key.Length > 0)
+                database.Execute($"INSERT INTO request_keys (user_id, key, request_id) VALUES ({user.Id}, {key}, {added.Id})");
+            return added;
+        });
     }
 
     /// <summary>False when the user has no such request for a design.</summary>

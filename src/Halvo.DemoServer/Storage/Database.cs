@@ -39,6 +39,26 @@ internal sealed class Database : IDisposable
     /// <summary>Keeps other requests out between a check and the change that relies on it.</summary>
     public Lock.Scope Exclusively() => gate.EnterScope();
 
+    /// <summary>
+    /// Makes the changes as one: all are stored, or none, also when the server dies between them. Callers hold
+    /// <see cref="Exclusively"/>, so no other change joins the transaction.
+    /// </summary>
+    public T AsOne<T>(Func<T> changes)
+    {
+        Execute($"BEGIN IMMEDIATE");
+        try
+        {
+            var result = changes();
+            Execute($"COMMIT");
+            return result;
+        }
+        catch
+        {
+            Execute($"ROLLBACK");
+            throw;
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)

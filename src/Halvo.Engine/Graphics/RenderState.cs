@@ -51,6 +51,9 @@ internal sealed record RenderState
 
     /// <summary>The property that says how far the copy is blurred: at the top of its range, by the copy's reach.</summary>
     public string? ScreenBlur { get; init; }
+
+    /// <summary>Whether the shader reads the picture that lies beyond all glass, as uBeyond and uBeyondBlurred.</summary>
+    public bool ReadsBeyond { get; init; }
 }
 
 /// <summary>A shader with one set of keywords. The code lacks only the version line and the name of the stage.</summary>

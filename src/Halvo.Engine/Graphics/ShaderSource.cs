@@ -70,6 +70,7 @@ internal sealed partial class ShaderSource
         ["#screencopy", "off"] => state => state with { ScreenCopy = null },
         ["#screencopy", var reach] => state => state with { ScreenCopy = Number(reach) },
         ["#screenblur", var property] => state => state with { ScreenBlur = property },
+        ["#beyond"] => state => state with { ReadsBeyond = true },
         _ => null,
     };
 

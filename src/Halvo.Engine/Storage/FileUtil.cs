@@ -20,6 +20,7 @@ public static class FileUtil
     /// </summary>
     public static void WriteReplaceAllByte(string path, byte[] bytes, bool ownerOnly = false)
     {
+        BeforeWrite(path);
         var folder = CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = DraftPathIn(folder.FullName);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
@@ -39,6 +40,32 @@ public static class FileUtil
         finally
         {
             File.Delete(draft);
+        }
+    }
+
+    /// <summary>Tells the world's <see cref="IWriteObserver"/>, if it has one, of a step that is about to change the disk.</summary>
+    public static void BeforeWrite(string what) => World.CurrentOrNone?.Find<IWriteObserver>()?.BeforeWrite(what);
+
+    /// <summary>Renames a folder, which puts a whole design in its place in one step.</summary>
+    public static void MoveDirectory(string source, string destination)
+    {
+        BeforeWrite(destination);
+        Directory.Move(source, destination);
+    }
+
+    /// <summary>Deletes a folder with everything in it, if it is there; false, with a warning, when the file system refuses.</summary>
+    public static bool DeleteDirectoryQuietly(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+            return true;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Warning($"Cannot delete {path}: {error.Message}");
+            return false;
         }
     }
 
@@ -111,7 +138,11 @@ public static class FileUtil
         var folders = copySubDirs ? from.GetDirectories() : [];
         CreateDirectory(destination);
         foreach (var file in from.GetFiles())
-            file.CopyTo(Path.Combine(destination, file.Name));
+        {
+            var copy = Path.Combine(destination, file.Name);
+            BeforeWrite(copy);
+            file.CopyTo(copy);
+        }
         foreach (var folder in folders)
             DirectoryCopy(folder.FullName, Path.Combine(destination, folder.Name), copySubDirs, overwrite);
     }

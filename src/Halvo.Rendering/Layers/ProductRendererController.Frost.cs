@@ -7,7 +7,6 @@ namespace Halvo.Rendering.Layers;
 public sealed partial class ProductRendererController
 {
     private const string FrostGap = "_Gap";
-    private const string FrostSize = "_Size";
 
     /// <summary>What a catalogue sample measures along its longer side, for a controller that draws every pane as the template's.</summary>
     private const float CatalogueSample = 300;
@@ -22,7 +21,7 @@ public sealed partial class ProductRendererController
             return;
 
         var perUnit = (sampleSize > 0 ? sampleSize : CatalogueSample) / longest;
-        var face = new Vector4(MathF.Abs(size.X) * perUnit, MathF.Abs(size.Y) * perUnit, 0, 0);
+        var face = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) * perUnit;
         foreach (var (index, sheet) in layerRenderers.Index())
         {
             if (sheet is not GlassLayerRenderer pane)
@@ -45,15 +44,17 @@ public sealed partial class ProductRendererController
         return (sheet.LocalPosition.Z - half, sheet.LocalPosition.Z + half);
     }
 
-    private static void TellFrost(SceneObject effect, Vector4 face, float gap)
+    private static void TellFrost(SceneObject effect, Vector2 face, float gap)
     {
         if (!effect.ActiveSelf || effect.Get<MeshRenderer>() is not { } part || !part.SharedMaterial.HasProperty(FrostGap))
             return;
 
-        if (part.SharedMaterial.GetFloat(FrostGap) != gap || part.SharedMaterial.GetVector(FrostSize) != face)
+        var shared = part.SharedMaterial;
+        if (shared.GetFloat(FrostGap) != gap || shared.GetFloat("_Width") != face.X || shared.GetFloat("_Height") != face.Y)
         {
             part.Material.SetFloat(FrostGap, gap);
-            part.Material.SetVector(FrostSize, face);
+            part.Material.SetFloat("_Width", face.X);
+            part.Material.SetFloat("_Height", face.Y);
         }
     }
 }

@@ -3,6 +3,7 @@
 // on it: a print just behind it stays soft but readable, and a room beyond is light and colour only.
 
 #screencopy 0.02
+#beyond
 
 #include "Stack.glsl"
 
@@ -10,12 +11,14 @@
 #property float   _FrostClip        0   range 0 1  // Values of the map below this are clear.
 #property float   _FrostIntensity   0.6 range 0 1  // How far it blurs.
 #property color   _FrostColorTint   1 1 1 0.3      // Tints the etched parts; alpha is how milky they are.
-#property vector  _Size             300 300 0 0    // The face's width and height, in millimetres.
-#property float   _Gap              0   range 0 10000  // From the face to the nearest sheet beyond it, in millimetres; 0 for none.
-#property picture _BeyondTex        black          // What lies beyond all glass, given by the frame.
-#property picture _BeyondBlurredTex black          // The same, widely blurred.
+#property float   _Width            300 range 10 10000  // The face's width, in millimetres.
+#property float   _Height           300 range 10 10000  // Its height.
+#property float   _Gap              0   range 0 10000   // From the face to the nearest sheet beyond it, in millimetres; 0 for none.
 
 #ifdef FRAGMENT
+uniform sampler2D uBeyond;         // What lies beyond all glass.
+uniform sampler2D uBeyondBlurred;  // The same, widely blurred.
+
 // An etched face sends back a part of the light that falls on it, for each share of milk, and loses a little in its tooth.
 const float Backscatter = 0.35;
 const float Lost = 0.02;
@@ -31,7 +34,7 @@ const float NearestReach = 7.0;
 // Pixels on the screen for a millimetre on the face, along whichever of its sides is the less foreshortened.
 float pixelsPerMillimetre()
 {
-    return max(max(halfSizeOnScreen().x * 2.0 / _Size.x, halfSizeOnScreen().y * 2.0 / _Size.y), 1e-3);
+    return max(max(halfSizeOnScreen().x * 2.0 / _Width, halfSizeOnScreen().y * 2.0 / _Height), 1e-3);
 }
 
 struct Behind
@@ -42,7 +45,7 @@ struct Behind
 
 Behind sampleBehind(vec2 uv)
 {
-    return Behind(texture(uScreen, uv), texture(_BeyondTex, uv).rgb);
+    return Behind(texture(uScreen, uv), texture(uBeyond, uv).rgb);
 }
 
 // What lies behind, blurred over the radius that the sheet nearest behind needs; the room beyond it is blurred far more. The
@@ -63,9 +66,14 @@ vec3 scatteredBehind(float spread)
         beyond += tap.beyond * 0.125;
     }
 
+    // The alpha says how much of the picture beyond comes through, but not in what colour: a tinted sheet gives it that, and
+    // where the picture beyond shows through, what is drawn is that picture in the sheets' colour.
+    vec3 ratio = (drawn.rgb + 0.002) / (beyond + 0.002);
+    vec3 through = min(drawn.a * ratio / max(dot(ratio, vec3(0.2126, 0.7152, 0.0722)), 1e-3), vec3(1.0));
+
     float wide = clamp(spread * Room * pixels * uTargetSize.w / WideReach, 0.0, 1.0);
-    vec3 room = mix(beyond, texture(_BeyondBlurredTex, uv).rgb, wide);
-    return max(drawn.rgb + drawn.a * (room - beyond), 0.0);
+    vec3 room = mix(beyond, texture(uBeyondBlurred, uv).rgb, wide);
+    return max(drawn.rgb + through * (room - beyond), 0.0);
 }
 
 void main()

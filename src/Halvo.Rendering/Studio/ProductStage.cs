@@ -171,7 +171,7 @@ public sealed class ProductStage : Component
     // lower on a view that is wider than high.
     private void PrepareShot(Camera camera)
     {
-        showroom.Unveil();
+        showroom.Unveil(isShown: !Renderer.enableBackCameraFeed && !Renderer.enableFaceReflection);
         if (fittedSize != Renderer.glassProductParent.Transform.LocalScale)
             FitView();
 
@@ -192,7 +192,6 @@ public sealed class ProductStage : Component
         // The showroom comes closer with the glass, so that the plinth stays under the foot as both sink out of the view.
         var sunk = clamped - Overhang(halfHeight / CameraDistance) / halfHeight;
         Turntable.Transform.LocalPosition = new Vector3(0, sunk * halfHeight, 0);
-        showroom.Unveil(floor: sunk * halfHeight, isShown: !Renderer.enableBackCameraFeed && !Renderer.enableFaceReflection);
         backdrop.SetFloat("_Zoom", (1 - MathF.Max(sunk, PlinthOutOfView)) / (1 - clamped));
     }
 

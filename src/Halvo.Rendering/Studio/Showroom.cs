@@ -29,14 +29,11 @@ public sealed class Showroom
     }
 
     /// <summary>Puts the paintings in place, and waits for those that are not finished. Call it before each shot.</summary>
-    /// <param name="floor">The height of the plinth that the glass stands on, which is the floor of the room that it reflects.</param>
     /// <param name="isShown">Whether the glass stands in the showroom, or before a camera's picture of a room that nobody knows.</param>
-    public void Unveil(float? floor = null, bool isShown = true)
+    public void Unveil(bool isShown = true)
     {
-        var middle = (floor ?? -ShowroomWalls.HalfSize.Y) + ShowroomWalls.HalfSize.Y;
-        // Glass before a camera's picture reflects the soft light around it, and no lamp of a room that is not there.
+        // Glass before a camera's picture reflects the soft light round it, and no lamp or window of a room that is not there.
         surroundings.Reflection = isShown ? Walls.Picture : null;
-        surroundings.ReflectionBox = isShown ? Bounds.Around(Vector3.UnitY * middle, ShowroomWalls.HalfSize * 2) : null;
         flats.ForEach(flat => flat.Material.MainTexture = flat.Painting.Picture);
     }
 

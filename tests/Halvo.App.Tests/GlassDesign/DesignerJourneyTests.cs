@@ -4,6 +4,7 @@ using Halvo.App.AreaDesign.Rooms;
 using Halvo.App.GlassDesign;
 using Halvo.App.GlassDesign.Colours;
 using Halvo.App.GlassDesign.Designer;
+using Halvo.App.GlassDesign.Sizes;
 using Halvo.Core.Enums;
 using Halvo.Engine.Devices.Simulated;
 using Halvo.Engine.Graphics;
@@ -64,8 +65,9 @@ public sealed class DesignerJourneyTests : IDisposable
         var folder = Path.Combine(app.World.DataPath, "glass-design", "00000");
         var thumbnail = Texture2D.Decode(File.ReadAllBytes(Path.Combine(folder, "thumb.jpg")))!;
         Assert.Equal((512, 512), (thumbnail.Width, thumbnail.Height));
+        // The picked picture was 64 x 48: its middle square is kept whole, whatever the window's shape.
         var photo = Texture2D.Decode(File.ReadAllBytes(Path.Combine(folder, "custom-texture", "0.jpg")))!;
-        Assert.Equal(photo.Width, photo.Height);
+        Assert.Equal((48, 48), (photo.Width, photo.Height));
         Assert.Equal(["00000"], Directory.GetDirectories(Path.Combine(app.World.DataPath, "glass-design")).Select(Path.GetFileName));
         var saved = row.ConvertToProduct()!;
         Assert.Equal(5, saved.GetLayerCount());
@@ -91,7 +93,8 @@ public sealed class DesignerJourneyTests : IDisposable
         EnterBathroom();
         app.Tap("Next layer").Tap("Colour film").Tap("Ruby").Tap("Next layer").Tap("Green").Settle();
 
-        app.Tap("Layers of the design").Shows("Ruby").Screenshot("glass-stack-list").Tap("Layers of the design").Lacks("Ruby");
+        // The open list lies over the chip: the second press lands on what closes it.
+        app.Tap("Layers of the design").Shows("Ruby").Screenshot("glass-stack-list").Tap(Centre(Designer.View.stackButton)).Lacks("Ruby");
         app.Tap("Layer 2").Shows(Texts.Get("confirm_going_back")).Screenshot("glass-confirm").Tap("Close");
         Assert.Equal((2, "1002"), (Designer.currentDesigningIndex, Slot(2)!.layer.code));
 
@@ -173,6 +176,80 @@ public sealed class DesignerJourneyTests : IDisposable
         Assert.Equal(GlassDesignActivity.UIState.MainSelectArea, Activity.currentState);
     }
 
+    [Theory]
+    [InlineData("Layers of the design")]
+    [InlineData("Sample size")]
+    [InlineData("Colour")]
+    [InlineData("Add photo")]
+    [InlineData("Add photo|Take a photo")]
+    [InlineData("Layer 1")]
+    [InlineData("Done")]
+    public void Back_closes_what_is_open_over_the_designer_before_it_leaves_it(string opening)
+    {
+        EnterBathroom();
+        app.Tap("Next layer").Tap("Norvel").Settle();
+        Designer.listController.SelectItem(0);
+        app.Settle();
+        var view = Designer.View;
+        Func<bool> isOpen = opening switch
+        {
+            "Layers of the design" => () => view.stackPanel.IsOpen,
+            "Sample size" => () => view.sizePanel.IsOpen,
+            "Colour" => () => app.Sees("Colour wheel"),
+            "Add photo" => () => app.Sees("Choose a picture"),
+            "Layer 1" => () => app.Sees(Texts.Get("confirm_going_back")),
+            "Done" => () => app.Sees(Texts.Get("design_invalid")),
+            _ => () => Designer.popupCameraController.IsShown,
+        };
+
+        foreach (var step in opening.Split('|'))
+            app.Tap(step);
+        app.WaitUntil(isOpen, opening).Escape().WaitUntil(() => !isOpen(), $"{opening} to close");
+        Assert.Equal((GlassDesignActivity.UIState.Design, 1), (Activity.currentState, Designer.currentDesigningIndex));
+        Assert.NotNull(Slot(1));
+
+        app.Escape().Shows("Kitchen");
+        Assert.Equal(GlassDesignActivity.UIState.SelectRoom, Activity.currentState);
+    }
+
+    [Theory]
+    [InlineData(360, 740, "English")]
+    [InlineData(360, 740, "Thai")]
+    [InlineData(432, 864, "Thai")]
+    [InlineData(1280, 800, "English")]
+    public void The_menus_over_the_glass_fit_the_window_and_a_press_that_closes_them_does_nothing_else(
+        int width, int height, string language)
+    {
+        app.World.World.Get<LanguageManager>().SetLanguage(language);
+        (app.Window.Width, app.Window.Height) = (width, height);
+        app.Settle().Tap(Texts.Get("nav_glass_design")).Tap(Texts.Get("menu_exterior")).Settle();
+        var view = Designer.View;
+        var window = new Rect(app.Window.ClientSize);
+
+        foreach (var (chip, menu) in new[] { (view.sizeButton, view.sizePanel), (view.stackButton, view.stackPanel) })
+        {
+            app.Tap(chip).WaitUntil(() => menu.IsOpen).Settle().Screenshot($"glass-menu-{chip.Name}-{width}-{language}");
+            var card = Box((Control)menu.Child!);
+            Assert.True(window.Contains(card), $"the {menu.Name} at {card} leaves the window");
+            Assert.False(card.Intersects(Box(view.sizeButton)) || card.Intersects(Box(view.stackButton)), $"the {menu.Name} covers a chip");
+            foreach (var option in view.sizeButtonParent.Children.Where(_ => menu == view.sizePanel))
+                Assert.True(card.Contains(Box(option)), $"{((SizeButtonView)option).sizeText.Text} spills out of its card");
+
+            // Whatever lies outside the menu (a layer, Next, Done) does nothing on the press that closes it.
+            var green = Designer.listController.listAdapter.Data.Select(cell => cell.displayingCell)
+                .First(cell => cell?.Model!.data?.code == "1002")!;
+            var outside = new Control[] { green, view.nextButton, view.doneButton }.First(control => !Box(control).Intersects(card));
+            app.Tap(Centre(outside)).WaitUntil(() => !menu.IsOpen, $"the {menu.Name} to close");
+            Assert.Equal(("1001", 0, GlassDesignActivity.UIState.Design),
+                (Slot(0)!.layer.code, Designer.currentDesigningIndex, Activity.currentState));
+            Assert.False(view.sizeButton.Classes.Contains("current") || view.stackButton.Classes.Contains("current"));
+        }
+
+        app.Tap(Centre(view.sizeButton)).WaitUntil(() => view.sizePanel.IsOpen);
+        app.Tap(SizeButtonView.LabelOf(PreviewGlassSize.Size150x300));
+        Assert.Equal((150f, 300f, false), (Designer.currentWidth, Designer.currentHeight, view.sizePanel.IsOpen));
+    }
+
     [Fact]
     public void A_file_that_holds_no_usable_picture_says_so_and_leaves_the_slot_as_it_was()
     {
@@ -198,6 +275,28 @@ public sealed class DesignerJourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_whose_picture_is_not_drawn_yet_shows_that_it_is_loading()
+    {
+        EnterBathroom();
+        var photo = Path.Combine(app.World.Folder, "plain.png");
+        File.WriteAllBytes(photo, new Texture2D(80, 80).EncodeToPng());
+        app.World.World.Shared<SimulatedGallery>().PathToPick = photo;
+
+        // With no package to draw them from, the pictures of the tab wait, and so does a grid shown again over them.
+        using (app.Server.Faults.Hold("addressable"))
+        {
+            app.Tap("Next layer").Tap("Back frit").Wait(0.5f);
+            AssertLoadingWhereUndrawn("the tab");
+            app.Tap("Add photo").Tap("Choose a picture").Shows("Remove photo").Wait(0.5f);
+            AssertLoadingWhereUndrawn("the grid with the photo");
+        }
+
+        app.Settle();
+        AssertLoadingWhereUndrawn("the drawn grid");
+        Assert.All(Shown(), cell => Assert.False(cell.displayingCell!.button.IsLoading, cell.label));
+    }
+
+    [Fact]
     public void In_Thai_every_page_of_the_designer_speaks_Thai()
     {
         app.World.World.Get<LanguageManager>().SetLanguage("Thai");
@@ -213,6 +312,21 @@ public sealed class DesignerJourneyTests : IDisposable
     }
 
     private static SelectionData? Slot(int index) => Designer.selectionDatas[index];
+
+    private Rect Box(Control control) => new(control.TranslatePoint(default, app.Window)!.Value, control.Bounds.Size);
+
+    /// <summary>The middle of a control, whatever lies over it.</summary>
+    private Point Centre(Control control) => Box(control).Center;
+
+    private static List<LayerSelectorThumbnailModel> Shown() =>
+        [.. Designer.listController.listAdapter.Data.Where(cell => cell.displayingCell is not null)];
+
+    private static void AssertLoadingWhereUndrawn(string grid)
+    {
+        var undrawn = Shown().Where(cell => cell.thumbnailImage is RenderTexture { HasPicture: false }).ToList();
+        Assert.True(grid == "the drawn grid" ? undrawn.Count == 0 : undrawn.Count > 0, $"{undrawn.Count} cells of {grid} wait");
+        Assert.All(undrawn, cell => Assert.True(cell.displayingCell!.button.IsLoading, $"{cell.label} in {grid} is blank"));
+    }
 
     private void EnterBathroom() => app.Tap("Glass design").Tap("Interior").Tap("Bathroom").Settle();
 

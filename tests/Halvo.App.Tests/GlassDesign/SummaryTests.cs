@@ -2,6 +2,7 @@ using Halvo.App.GlassDesign;
 using Halvo.App.GlassDesign.Designer;
 using Halvo.App.GlassDesign.Sizes;
 using Halvo.Engine.Localization;
+using Halvo.Engine.Storage;
 using Halvo.Testing;
 
 namespace Halvo.App.Tests.GlassDesign;
@@ -78,16 +79,22 @@ public sealed class SummaryTests : IDisposable
     [Fact]
     public void A_save_that_cannot_be_written_says_so_and_leaves_nothing_behind()
     {
-        // A folder where the thumbnail should go: the document is written, and then the thumbnail fails.
-        Directory.CreateDirectory(Path.Combine(GlassFolder, "00000", "thumb.jpg"));
+        // The disk fills once the document is written, and the thumbnail fails.
         app.Tap("Glass design").Tap("Free design").Settle().Tap("Done").Settle();
+        WriteFaults.FullDiskAfter(1);
 
         app.Tap("Save to library").Type("Name", "Hall").Tap("Save").Shows(Texts.Get("design_save_failed")).Screenshot("glass-save-failed");
         Assert.Empty(Main.Instance.LibraryManager.DesignedGlass);
-        Assert.False(Directory.Exists(Path.Combine(GlassFolder, "00000")));
+        Assert.Empty(Directory.GetFileSystemEntries(GlassFolder));
         Assert.False(Designer.isDesignSaved);
 
+        // A photo that an earlier save of the same number left, with no row to name it, goes with its folder.
+        WriteFaults.Counting();
+        var leftover = Path.Combine(GlassFolder, "00000", "custom-texture", "0.jpg");
+        FileUtil.WriteReplaceAllByte(leftover, [1]);
         app.Tap("Save to library").Type("Name", "Hall").Tap("Save").Shows("Saved in your library");
         Assert.Equal("Hall", Assert.Single(Main.Instance.LibraryManager.DesignedGlass).saveName);
+        Assert.False(File.Exists(leftover));
+        Assert.Equal(["00000"], Directory.GetFileSystemEntries(GlassFolder).Select(Path.GetFileName));
     }
 }

@@ -3,6 +3,7 @@ using Halvo.App.Library.Editor;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Localization;
 using Halvo.App.Library.Sections;
+using Halvo.Testing;
 
 namespace Halvo.App.Tests.Library;
 
@@ -76,6 +77,25 @@ public sealed class AreaDesignEditorTests : LibraryTest
 
         App.WaitUntil(() => !Editor.IsShown, "the photo list").Settle();
         Assert.Equal("Clear 6 mm", room.ConvertToDesignedRoom(loadImage: false).selectedProduct!.name);
+    }
+
+    [Fact]
+    public void A_save_on_a_full_disk_says_so_and_leaves_every_file_of_the_room_as_it_was()
+    {
+        FillLibrary();
+        var room = Library.DesignedArea.Single();
+        var before = WriteFaults.Contents(App.World.DataPath);
+        OpenEditor();
+        App.Tap("Choose glass").Tap("My designs").Tap("Green shower screen");
+        App.WaitUntil(() => Editor.renderingPanel.IsWhole).Settle().Escape();
+
+        // The disk fills after the save's first write.
+        WriteFaults.FullDiskAfter(1);
+        App.Tap("Save").Shows("This room could not be saved. Check that the device has free space and try again.");
+        App.Screenshot("library-editor-full-disk").Tap("Dismiss");
+        Assert.True(Editor.IsShown);
+        Assert.Equal(before, WriteFaults.Contents(App.World.DataPath));
+        Assert.Null(room.ConvertToDesignedRoom(loadImage: false).selectedProduct);
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed class SharingTests : LibraryTest
         var glass = Library.DesignedGlass.Last();
         SaveRoom("Stair window", new Halvo.Core.Database.DesignedGlassEntity(glass.id, glass.saveName, "", glass.jsonFilePath)
             .ConvertToProduct(), isCatalog: false);
+        // A file that the room's document does not name stays on this device.
+        var photos = Path.Combine(App.World.DataPath, "area-design", "00001", "img");
+        File.Copy(Path.Combine(photos, "00_AR.jpg"), Path.Combine(photos, "07_AR.jpg"));
         App.Tap("Library").Tap("My rooms").Tap("Stair window").Tap("Share this room").Settle();
         App.Shows("On another device, open the library, tap the scan button in My rooms and point the camera here.");
         App.Screenshot("library-share-code");
@@ -35,6 +38,8 @@ public sealed class SharingTests : LibraryTest
         var zip = Fetch(sharedId);
         Assert.Contains(zip, name => name.StartsWith("area/img/", StringComparison.Ordinal));
         Assert.Contains("glass/thumb.jpg", zip);
+        Assert.Equal(["area/00001.json", "area/img/00.jpg", "area/img/00_AR.jpg", "area/img/01.jpg", "area/img/01_AR.jpg"],
+            zip.Where(name => name.StartsWith("area/", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
         Assert.DoesNotContain(zip, name => name.StartsWith("glass/", StringComparison.Ordinal) && name.EndsWith(".json", StringComparison.Ordinal));
         Assert.False(File.Exists(SharedDesignStaging.ZipPathOf(Activity.areaDesignData[0].id)));
 

@@ -63,7 +63,8 @@ public sealed class PhotoPanelTests : WidgetTest
         foreach (var path in (string?[])[null, text, picture])
             Pick(path);
 
-        Assert.Equal([(100, 100)], photos.Select(photo => (photo.Width, photo.Height)));
+        // The middle square of the file itself, not of what the window's shape would frame.
+        Assert.Equal([(200, 200)], photos.Select(photo => (photo.Width, photo.Height)));
     }
 
     [Fact]

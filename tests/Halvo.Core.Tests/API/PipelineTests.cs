@@ -153,7 +153,8 @@ public sealed class PipelineTests : ScriptedClient
 
         Assert.Equal(200, outcome.Code);
         Assert.Equal(zip, System.IO.File.ReadAllBytes(saved!));
-        Assert.Equal([Path.GetFileName(saved!)], Directory.GetFiles(Client.World.World.Options.CachePath).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(Client.World.World.Options.CachePath));
+        Assert.Equal([saved!], Directory.GetFiles(Path.GetDirectoryName(saved)!));
     }
 
     [Fact]

@@ -143,6 +143,66 @@ public sealed class LibraryTests : IDisposable
         Assert.Equal(before, Document(area));
     }
 
+    [Fact]
+    public void ARoomsSaveCutShortAfterAnyWriteLeavesItAsItWasOrAsItIsNowNeverAMix()
+    {
+        Import(1);
+        var (current, failure) = (library, (IOException?)null);
+        new CutShortSaves(
+            [world.DataPath, world.CachePath],
+            between =>
+            {
+                world.Restart(between);
+                current = SceneManager.Persistent.AddChild(new LibraryManager());
+            },
+            () =>
+            {
+                failure = null;
+                var area = current.DesignedArea[0];
+                var room = area.ConvertToDesignedRoom(loadImage: false);
+                (room.selectedProduct, room.selectedProductIsCatalog) = (CatalogProduct(12), true);
+                room.snapshots[0].PictureWithAR = Texture2D.Solid(Color.Black);
+                try
+                {
+                    area.SaveSelectedProduct(room);
+                }
+                catch (IOException full)
+                {
+                    failure = full;
+                }
+            },
+            () => current.State())
+        {
+            AfterFullDisk = () => Assert.NotNull(failure),
+        }.AssertWholeOrNotThere();
+    }
+
+    [Fact]
+    public void OpeningTheLibraryClearsWhatSavesCutShortLeftAndPutsBackARoomCaughtBetweenItsTwoRenames()
+    {
+        Import(2);
+        var kept = library.State();
+        string[] leftovers =
+        [
+            "area-design/.draft-00002-0123456789abcdef0123456789abcdef/img/00.jpg",
+            "area-design/00007/img/00_AR.jpg",
+            "glass-design/00003/thumb.jpg",
+            "glass-design/.former-00001-0123456789abcdef0123456789abcdef/thumb.jpg",
+            Path.GetRelativePath(world.DataPath, FileUtil.DraftPathIn(DesignFolder.OfArea(0).FullPath)),
+        ];
+        foreach (var path in leftovers)
+            FileUtil.WriteReplaceAllByte(Path.Combine(world.DataPath, path), [1]);
+        FileUtil.WriteReplaceAllByte(Path.Combine(world.CachePath, "shared-import", "extracted", "area", "00003.json"), [1]);
+
+        // Room 1 was moved aside, and the process died before its new revision took its place.
+        var room = DesignFolder.OfArea(1).FullPath;
+        Directory.Move(room, Path.Combine(Path.GetDirectoryName(room)!, ".former-00001-0123456789abcdef0123456789abcdef"));
+
+        world.Restart();
+        Assert.Equal(kept, SceneManager.Persistent.AddChild(new LibraryManager()).State());
+        Assert.False(Directory.Exists(Path.Combine(world.CachePath, "shared-import", "extracted")));
+    }
+
     private static Product CatalogProduct(int id) =>
         new($"Glazier's \"{id}\"") { id = id, thumbURL = $"{id}.jpg", ownProductGroup = new ProductGroup { code = "007" } };
 

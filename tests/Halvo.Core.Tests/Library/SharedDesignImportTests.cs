@@ -2,6 +2,7 @@ using System.IO.Compression;
 using Halvo.Core.Database;
 using Halvo.Core.DataBean;
 using Halvo.Core.JSONParser;
+using Halvo.Core.Library;
 using Halvo.Core.Managers;
 using Halvo.Engine.Scenes;
 using Halvo.Engine.Storage;
@@ -81,6 +82,54 @@ public sealed class SharedDesignImportTests : IDisposable
         Assert.Equal(["00.jpg", "00_ar.jpg"], Directory.GetFiles(Path.GetDirectoryName(leftover)!).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void AnImportCutShortAfterAnyWriteLeavesTheLibraryAsItWasOrWithTheWholeDesign()
+    {
+        var (current, zip, outcome) = (library, shared.Zip(world), SharedDesignOutcome.Imported);
+        var workFolder = Path.Combine(world.CachePath, "shared-import", "extracted");
+        new CutShortSaves(
+            [world.DataPath, world.CachePath],
+            between =>
+            {
+                world.Restart(between);
+                current = SceneManager.Persistent.AddChild(new LibraryManager());
+            },
+            () => outcome = current.ImportSharedDesign(zip),
+            () => $"{current.State()}\nwork folder: {Directory.Exists(workFolder)}")
+        {
+            AfterFullDisk = () => Assert.Equal(SharedDesignOutcome.NoSpace, outcome),
+        }.AssertWholeOrNotThere();
+    }
+
+    [Theory]
+    [InlineData("name", 500, SharedDesignOutcome.Imported)]
+    [InlineData("name", 501, SharedDesignOutcome.TextTooLong)]
+    [InlineData("desc", 5_000, SharedDesignOutcome.Imported)]
+    [InlineData("desc", 5_001, SharedDesignOutcome.TextTooLong)]
+    [InlineData("desc", 2_000_000, SharedDesignOutcome.TextTooLong)]
+    public void NamesAndNotesAreBroughtInUpToTheirBounds(string key, int length, SharedDesignOutcome outcome)
+    {
+        var document = Json.Parse(shared.Document);
+        document[key] = new string('ก', length);
+        shared.Document = Json.Write(document);
+
+        if (outcome == SharedDesignOutcome.Imported)
+            Assert.Equal(outcome, library.ImportSharedDesign(shared.Zip(world)));
+        else
+            AssertRefused(shared.Zip(world), outcome);
+    }
+
+    [Theory]
+    [InlineData("area/img/00.jpg", "")]
+    [InlineData("area/img/00_ar.jpg", "GIF89a")]
+    [InlineData("glass/custom-texture/0.jpg", "not a picture")]
+    [InlineData("glass/thumb.jpg", "\u00ff\u00d8\u00ff\u00e0")]
+    public void APhotoThatIsEmptyOrNoPictureIsRefused(string entry, string bytes)
+    {
+        shared.Entries[entry] = [.. bytes.Select(letter => (byte)letter)];
+        AssertRefused(shared.Zip(world), SharedDesignOutcome.NotAPicture);
+    }
+
     [Theory]
     [InlineData("area-design/00003/img/00_ar.jpg", "halvo")]
     [InlineData("area-design/00003/img/00_ar.jpg", "area-design/00003/../../halvo")]
@@ -142,7 +191,7 @@ public sealed class SharedDesignImportTests : IDisposable
         command.CommandText = "CREATE TRIGGER full BEFORE INSERT ON designed_glass BEGIN SELECT RAISE(FAIL, 'disk full'); END";
         command.ExecuteNonQuery();
 
-        AssertRefused(shared.Zip(world));
+        AssertRefused(shared.Zip(world), SharedDesignOutcome.NoSpace);
     }
 
     private static IEnumerable<string> FilesIn(DesignFolder folder) => Directory
@@ -150,11 +199,11 @@ public sealed class SharedDesignImportTests : IDisposable
         .Select(path => Path.GetRelativePath(folder.FullPath, path).Replace('\\', '/'))
         .Order(StringComparer.Ordinal);
 
-    private void AssertRefused(string zipPath)
+    private void AssertRefused(string zipPath, SharedDesignOutcome outcome = SharedDesignOutcome.NotADesign)
     {
         var before = Disk();
 
-        Assert.False(library.SaveDesignedRoomFromZipFile(zipPath));
+        Assert.Equal(outcome, library.ImportSharedDesign(zipPath));
         Assert.Equal(before, Disk());
         Assert.Equal((1, 1), (library.DesignedArea.Count, library.DesignedGlass.Count));
     }

@@ -50,6 +50,40 @@ public sealed class CameraViewTests : GlassTest
     }
 
     [Fact]
+    public void A_mirror_before_the_rear_camera_shows_no_room_and_no_lamp_that_is_not_there()
+    {
+        // A plain checkerboard, and nothing else is known of the room: the mirror reflects its soft light, evenly.
+        var board = new Texture2D(160, 90);
+        for (var y = 0; y < board.Height; y++)
+        {
+            for (var x = 0; x < board.Width; x++)
+                board.SetPixel(x, y, (x / 10 + y / 10) % 2 == 0 ? new Color(0.3f, 0.3f, 0.3f) : new Color(0.55f, 0.55f, 0.55f));
+        }
+
+        TestCard.FitCamera(isFront: false, board);
+        Render(Data.Design("2001", 150, 200));
+        foreach (var degrees in (float[])[-50, -20, 10, 40])
+        {
+            Stage.Turntable.Transform.LocalEulerAngles = new Vector3(0, degrees, 0);
+            var picture = ShowRearCamera();
+            var corners = ((float, float)[])[(-0.4f, -0.3f), (0.4f, 0.4f)];
+            var (low, high) = corners.Select(corner => Stage.ViewCamera.WorldToViewportPoint(
+                Renderer.glassProductParent.Transform.TransformPoint(new Vector3(corner.Item1, corner.Item2, 0)))).ToList() switch
+            {
+                [var a, var b] => (Vector3.Min(a, b), Vector3.Max(a, b)),
+                _ => throw new InvalidOperationException(),
+            };
+            var seen = (
+                from x in Enumerable.Range((int)(low.X * picture.Width), (int)((high.X - low.X) * picture.Width))
+                from y in Enumerable.Range((int)(low.Y * picture.Height), (int)((high.Y - low.Y) * picture.Height))
+                select picture.GetPixel(x, y).ToLinear().Y).Order().ToList();
+            var (dark, bright) = (seen[seen.Count / 50], seen[^(seen.Count / 50)]);
+            Assert.True(seen.Count > 500 && dark > 0.3f, $"At {degrees} degrees the mirror is dark: {dark}.");
+            Assert.True(bright - dark < 0.1f, $"At {degrees} degrees the mirror shows things from {dark} to {bright}.");
+        }
+    }
+
+    [Fact]
     public void A_screenshot_holds_the_feed_the_tilt_and_the_zoom()
     {
         World.World.Provide<ITextPainter>(new BlockPainter());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
@@ -51,7 +52,8 @@ public sealed class FrostDepthTests : GlassTest
         var frost = holder.AddPanePart("Satin", PaneShape.FrontSheet, GlassShaders.Frost);
         frost.Material.SetFloat("_FrostIntensity", 1);
         frost.Material.SetFloat("_Gap", millimetres < 100 ? millimetres : 0);
-        frost.Material.SetVector("_Size", new Vector4(FaceMillimetres, FaceMillimetres, 0, 0));
+        frost.Material.SetFloat("_Width", FaceMillimetres);
+        frost.Material.SetFloat("_Height", FaceMillimetres);
 
         Assert.InRange(Contrast(camera.Capture(Size, Size)), least, most);
     }
@@ -59,21 +61,17 @@ public sealed class FrostDepthTests : GlassTest
     [Fact]
     public void Through_satin_a_film_behind_shows_the_room_beyond_does_not_and_a_deep_stack_keeps_its_layers()
     {
-        Render("1001 n001 1001");
-        var clear = Detail(Picture(0, 256, 256));
-        Render("1001 n001 1001 s001");
-        var satin = Detail(Picture(0, 256, 256));
         Render("1001");
         var room = Detail(Picture(0, 256, 256));
         Render("1001 s001");
         var roomThroughSatin = Detail(Picture(0, 256, 256));
-        Render("1010 0192 1002 n001 1001 s001");
-        var deep = Detail(Picture(0, 256, 256));
-
-        // The room leaves only the gloss of the face; the leaves 6 mm behind the etching stand out of it.
         Assert.True(roomThroughSatin < 0.15 * room, $"The room behind satin keeps {roomThroughSatin / room:P0} of its detail.");
-        Assert.True(satin > 2.5 * roomThroughSatin, $"The leaves behind satin show {satin / roomThroughSatin:F1} times the room's detail.");
-        Assert.True(deep > 0.15 * clear, $"The deep stack shows {deep / clear:P0} of the clear laminate's detail.");
+
+        // What the leaves add, against the same stack with a clear film in their place: softened by the etching 6 mm before them.
+        var (clear, satin) = (Leaves("1001 {0} 1001"), Leaves("1001 {0} 1001 s001"));
+        var (deepClear, deep) = (Leaves("1010 0192 1002 {0} 1001"), Leaves("1010 0192 1002 {0} 1001 s001"));
+        Assert.True(satin > 0.35 * clear, $"The leaves behind satin keep {satin / clear:P0} of their detail.");
+        Assert.True(deep > 0.45 * deepClear, $"The leaves in the deep stack keep {deep / deepClear:P0} of their detail.");
     }
 
     /// <summary>Vertical bars, eight across: black on white, or black on clear for a print.</summary>
@@ -96,19 +94,39 @@ public sealed class FrostDepthTests : GlassTest
 
     /// <summary>
     /// The mean step of light between neighbouring blocks of 4 x 4 pixels in the middle of the picture, where the glass stands. The
-    /// blocks even out the etching's own grain.
+    /// blocks even out the etching's own grain. With a second picture, of what the first adds to it.
     /// </summary>
-    private static double Detail(Texture2D picture)
+    private static double Detail(Texture2D picture, Texture2D? under = null)
     {
         double Block(int x, int y) => (from dy in Enumerable.Range(0, 4)
                                        from dx in Enumerable.Range(0, 4)
-                                       select Luminance(picture.GetPixel(4 * x + dx, 4 * y + dy))).Average();
+                                       let at = (X: 4 * x + dx, Y: 4 * y + dy)
+                                       select Luminance(picture.GetPixel(at.X, at.Y)) -
+                                              (under is null ? 0 : Luminance(under.GetPixel(at.X, at.Y)))).Average();
 
         var (columns, rows) = (picture.Width / 4, picture.Height / 4);
         return (from y in Enumerable.Range(rows * 2 / 5, rows / 5)
                 from x in Enumerable.Range(columns * 3 / 8, columns / 4)
                 select Math.Abs(Block(x + 1, y) - Block(x, y)) + Math.Abs(Block(x, y + 1) - Block(x, y))).Average();
     }
+
+    /// <summary>
+    /// The mean step between neighbouring pixels in the middle of the glass of what the leaves change, against a clear film in their
+    /// place. The etching's grain is the same in both pictures, and drops out.
+    /// </summary>
+    private double Leaves(string stack)
+    {
+        Render(string.Format(CultureInfo.InvariantCulture, stack, "n001"));
+        var leaves = Picture(0, 384, 384);
+        Render(string.Format(CultureInfo.InvariantCulture, stack, "0204"));
+        var film = Picture(0, 384, 384);
+        Vector3 Change(int x, int y) => Light(leaves.GetPixel(x, y)) - Light(film.GetPixel(x, y));
+        return (from y in Enumerable.Range(150, 80)
+                from x in Enumerable.Range(150, 80)
+                select Vector3.Distance(Change(x + 1, y), Change(x, y)) + Vector3.Distance(Change(x, y + 1), Change(x, y))).Average();
+    }
+
+    private static Vector3 Light(Color pixel) => pixel.ToLinear().AsVector3();
 
     private static double Luminance(Color pixel) => Vector3.Dot(pixel.ToLinear().AsVector3(), new Vector3(0.2126f, 0.7152f, 0.0722f));
 }

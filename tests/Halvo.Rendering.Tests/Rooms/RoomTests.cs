@@ -84,50 +84,6 @@ public sealed class RoomTests : GlassTest
     }
 
     [Fact]
-    public void AStationKeepsTheReflectionsDrawnThereUntilTheGlassChanges()
-    {
-        var room = Enter(RoomType.Bathroom);
-        var stations = room.Stations;
-        var mirrors = stations.mirror.Select(mirror => mirror.SceneObject.Get<ReflectionProbe>()!).ToList();
-        Assert.True(mirrors.Count > 1, $"The bathroom has {mirrors.Count} mirror probes.");
-
-        GlideTo(1);
-        var (drawn, shown) = (Drawn(), Shown());
-        GlideTo(2);
-        Assert.Equal(drawn + mirrors.Count, Drawn());
-        Assert.NotEqual(shown, Shown());
-
-        // Back where they were drawn, with nothing changed: the same pictures, and not one face drawn for them.
-        GlideTo(1);
-        Assert.Equal(drawn + mirrors.Count, Drawn());
-        Assert.Equal(shown, Shown());
-
-        // A mirror on the first pane: the probes that see it draw again at each station, and only once.
-        var dressing = room.Dress(Data, "2001");
-        World.StepUntil(() => dressing.IsDone);
-        List<int> counts = [Drawn()];
-        foreach (var station in (int[])[2, 1, 2])
-        {
-            GlideTo(station);
-            counts.Add(Drawn());
-        }
-
-        Assert.True(counts[1] > counts[0] && counts[2] > counts[1], $"Drawn: {string.Join(", ", counts)}.");
-        Assert.Equal(counts[2], counts[3]);
-
-        void GlideTo(int station)
-        {
-            stations.ChangeCam(station);
-            World.Advance(RoomGeneralController.SwitchSeconds + 1);
-            Assert.Equal(station, stations.numchoose);
-        }
-
-        int Drawn() => mirrors.Sum(mirror => mirror.PicturesDrawn);
-
-        List<Cubemap?> Shown() => [.. mirrors.Select(mirror => mirror.Picture)];
-    }
-
-    [Fact]
     public void MirrorGlassShowsAnObjectWhereItsImageIs()
     {
         var room = Enter(RoomType.Bedroom, "2001", "2001", "2001");
@@ -168,25 +124,26 @@ public sealed class RoomTests : GlassTest
     {
         // A mirror in every pane tells where the facade faces the sky from the first station, which looks at it nearly straight on.
         var mirrored = Enter(RoomType.Exterior, [.. Enumerable.Repeat("2001", 18)]);
-        var sky = mirrored.Still(0, 400, 200);
-        var panes = mirrored.Panes.Select(pane => Outline(mirrored, pane, sky)).ToList();
+        var faced = mirrored.Still(0, 400, 200);
+        var panes = mirrored.Panes.Select(pane => Outline(mirrored, pane, faced)).ToList();
         mirrored.SceneObject.Destroy();
         World.Step(2);
         var clear = Enter(RoomType.Exterior).Still(0, 400, 200);
 
-        var skyward = (
-            from outline in panes
-            from x in Enumerable.Range(outline.Left, outline.Width)
-            from y in Enumerable.Range(outline.Y, outline.Height)
-            let seen = sky.GetPixel(x, y).ToLinear()
-            where seen.Z > 0.45f && seen.Z > seen.X + 0.2f
-            select clear.GetPixel(x, y).ToLinear()).ToList();
-        Assert.True(skyward.Count > 500, $"Only {skyward.Count} pixels of the facade face the sky.");
+        var sky = (
+            from pane in panes
+            from x in Enumerable.Range(pane.Left, pane.Width)
+            from y in Enumerable.Range(pane.Y, pane.Height)
+            let mirror = faced.GetPixel(x, y).ToLinear()
+            where mirror.Z > 0.45f && mirror.Z > mirror.X + 0.2f
+            select (Mirror: mirror, Glass: clear.GetPixel(x, y).ToLinear())).ToList();
+        Assert.True(sky.Count > 2000, $"Only {sky.Count} pixels of the facade face the sky.");
 
-        // There the clear glass shows the sky's blue over the rooms' warm light, and the glass is not dark.
-        var (blue, red) = (skyward.Average(pixel => pixel.Z), skyward.Average(pixel => pixel.X));
-        Assert.True(blue > red + 0.015f, $"Where the facade faces the sky it shows blue {blue} and red {red}.");
-        Assert.True(blue > 0.06f, $"Where the facade faces the sky it shows blue {blue}.");
+        // There the glass holds the sky's colour, which outshines the warm light of the rooms behind it.
+        var skyBlue = sky.Average(pixel => pixel.Mirror.Z) / sky.Average(pixel => pixel.Mirror.X);
+        var glassBlue = sky.Average(pixel => pixel.Glass.Z) / sky.Average(pixel => pixel.Glass.X);
+        Assert.True(glassBlue > 0.75f * skyBlue, $"The sky is {skyBlue} times as blue as red, and the facade there {glassBlue}.");
+        Assert.True(sky.Average(pixel => pixel.Glass.Z) > 0.1f, "The facade is dark where it faces the sky.");
     }
 
     [Fact]

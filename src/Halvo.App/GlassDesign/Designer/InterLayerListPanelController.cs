@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
 using Avalonia.Layout;
 using Halvo.Core.Enums;
 using Halvo.UI.Bridge;
@@ -12,12 +13,14 @@ namespace Halvo.App.GlassDesign.Designer;
 /// <summary>The drop-down of the stack's layer names over the glass, the current one in orange.</summary>
 public sealed class InterLayerListPanelController
 {
-    public InterLayerListPanelController(Button layerIndicator, Border interLayerPanel, StackPanel rows)
+    public InterLayerListPanelController(Button layerIndicator, Popup interLayerPanel, StackPanel rows)
     {
         (this.layerIndicator, this.interLayerPanel, bgImg) = (layerIndicator, interLayerPanel, rows);
         listOfInterLayerView = [.. Enumerable.Range(0, GlassDesignController.SlotCount).Select(_ => new InterLayerObjView())];
         rows.Children.AddRange(listOfInterLayerView);
         layerIndicator.OnClick(ToggleInterLayerPanel);
+        // A press outside closes the list by itself, and goes no further.
+        interLayerPanel.Closed += (_, _) => CloseInterLayerPanel();
     }
 
     public IReadOnlyList<InterLayerObjView> listOfInterLayerView { get; }
@@ -25,7 +28,7 @@ public sealed class InterLayerListPanelController
     /// <summary>The button that opens the list. It holds the layer dots' icon view, which names the current layer.</summary>
     public Button layerIndicator { get; }
 
-    public Border interLayerPanel { get; }
+    public Popup interLayerPanel { get; }
 
     public StackPanel bgImg { get; }
 
@@ -72,7 +75,7 @@ public sealed class InterLayerListPanelController
 
     private void SetOpen(bool open)
     {
-        isInterLayerPanelOpen = interLayerPanel.IsVisible = open;
+        isInterLayerPanelOpen = interLayerPanel.IsOpen = open;
         layerIndicator.Classes.Set("current", open);
     }
 }

@@ -3,6 +3,7 @@ using Halvo.Core.Enums;
 using Halvo.Engine;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Localization;
+using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Thumbnails;
 using static Halvo.App.GlassDesign.Designer.LayerSelectorThumbnailModel;
@@ -110,10 +111,25 @@ public sealed class InterlayerSelectorGridController : Component
 
         if (builder.IsRenderTextureExist(layer.subType, layer.code))
         {
-            onFinish();
-            return builder.GetTextureByCode(layer.subType, layer.code);
+            // A picture asked for by an earlier grid may still be waiting for its turn.
+            var cached = builder.GetTextureByCode(layer.subType, layer.code);
+            if (cached.HasPicture)
+                onFinish();
+            else
+                StartTask(FinishWhenDrawn(layer, cached, onFinish));
+            return cached;
         }
 
         return builder.QueueCreateThumbnail(layer, WhileAlive(onFinish), isGlassDesign: true);
+    }
+
+    // A picture dropped from the builder's queue is never drawn; the grid that showed it is gone by then.
+    private IEnumerable<Wait> FinishWhenDrawn(Layer layer, RenderTexture picture, Action onFinish)
+    {
+        bool IsDropped() =>
+            !builder.IsRenderTextureExist(layer.subType, layer.code) || builder.GetTextureByCode(layer.subType, layer.code) != picture;
+        yield return Wait.Until(() => picture.HasPicture || IsDropped());
+        if (picture.HasPicture)
+            onFinish();
     }
 }

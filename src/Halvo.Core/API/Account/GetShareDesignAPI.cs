@@ -36,11 +36,12 @@ public sealed class GetShareDesignDataMethod : ResultMethod
         }
 
         // The download is already on disk, beside its final name.
-        var target = Path.Combine(Deployment.CachePath, "downloadeddesign.zip");
+        var target = Path.Combine(Deployment.CachePath, "shared-import", "design.zip");
         var saving = Jobs.Run(() =>
         {
             try
             {
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
                 File.Move(downloaded, target, overwrite: true);
                 return target;
             }

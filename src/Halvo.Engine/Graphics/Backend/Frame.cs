@@ -13,11 +13,9 @@ internal sealed class Frame : ICommandTarget
     private const int BlurredHeight = 128;
 
     /// <summary>
-    /// The picture that lies beyond all glass, sharp and widely blurred, for the shaders that declare these textures. Glass keeps
-    /// in the canvas's alpha how much of that picture it still lets through.
+    /// The picture that lies beyond all glass is kept sharp and widely blurred for the shaders that read it. Glass keeps in the
+    /// canvas's alpha how much of that picture it still lets through.
     /// </summary>
-    private const string Beyond = "_BeyondTex";
-    private const string BeyondBlurred = "_BeyondBlurredTex";
     private const int WidelyBlurredHeight = 32;
     private const float WideBlur = 0.2f;
 
@@ -30,6 +28,8 @@ internal sealed class Frame : ICommandTarget
     private readonly Dictionary<string, GlSurface> targets;
     private GlSurface? screen;
     private bool isScreenFresh;
+    private (GlSurface Sharp, GlSurface Blurred)? beyond;
+    private Rectangle beyondRead;
 
     public Frame(Shot shot, int width, int height, bool antialiased, SurfacePool pool, GpuCache cache)
     {
@@ -59,10 +59,19 @@ internal sealed class Frame : ICommandTarget
         var glass = shot.Items.Where(item => item.Material.RenderQueue >= RenderQueues.Transparent).ToList();
         if (canvas.Shape.Samples > 0 && glass.Count > 0)
             Resolve();
-        var beyond = glass.Any(item => item.Material.HasProperty(Beyond)) ? KeepBeyond() : [];
+        if (glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList() is [_, ..] read)
+        {
+            beyondRead = read.Aggregate(Rectangle.Union);
+            KeepBeyond();
+        }
+
         DrawAll(glass);
-        foreach (var surface in beyond)
-            pool.Return(surface);
+        if (beyond is { } kept)
+        {
+            pool.Return(kept.Sharp);
+            pool.Return(kept.Blurred);
+        }
+
         Replay(CameraEvent.AfterEverything);
     }
 
@@ -127,8 +136,15 @@ internal sealed class Frame : ICommandTarget
                 : CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
             foreach (var index in group)
                 Draw(items[index], copy);
+
+            // Glass that draws what lies behind it afresh, as a relief does, hides the picture beyond: what it shows becomes that.
+            if (beyond is not null && !group.All(index => ReadsBeyond(items[index])) &&
+                groups.Skip(next).Any(later => later.Any(index => ReadsBeyond(items[index]))))
+                KeepBeyond();
         }
     }
+
+    private static bool ReadsBeyond(ShotItem item) => item.Material.Variant.State.ReadsBeyond;
 
     /// <summary>
     /// Whether a mesh that follows the first may be drawn in one with it. A software driver spends more on setting up a draw
@@ -172,16 +188,19 @@ internal sealed class Frame : ICommandTarget
         return blurred;
     }
 
-    /// <summary>Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole.</summary>
-    private GlSurface[] KeepBeyond()
+    /// <summary>
+    /// Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole. Only what the
+    /// shaders read is kept sharp; the wide blur takes in the whole picture, which by now has a single sample.
+    /// </summary>
+    private void KeepBeyond()
     {
-        var sharp = pool.Take(canvas.Shape with { Samples = 0, HasDepth = false });
-        canvas.CopyTo(sharp, canvas.Area);
         var shape = new SurfaceShape(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
         var wide = shape with { Width = Math.Max(shape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
-        var (small, blurred, spare) = (pool.Take(shape), pool.Take(wide), pool.Take(wide));
+        var (sharp, blurred) = beyond ??= (pool.Take(canvas.Shape with { Samples = 0, HasDepth = false }), pool.Take(wide));
+        canvas.CopyTo(sharp, beyondRead);
+        var (small, spare) = (pool.Take(shape), pool.Take(wide));
         var shrink = new Material("Hidden/Shrink");
-        painter.Fill(shrink, small, sharp);
+        painter.Fill(shrink, small, canvas);
         painter.Fill(shrink, blurred, small);
         pool.Return(small);
 
@@ -196,11 +215,9 @@ internal sealed class Frame : ICommandTarget
         }
 
         pool.Return(spare);
-        painter.Textures[Beyond] = sharp;
-        painter.Textures[BeyondBlurred] = blurred;
+        painter.Beyond = beyond;
         painter.ClearAlpha(canvas);
         isScreenFresh = false;
-        return [sharp, blurred];
     }
 
     /// <summary>Goes on with a canvas of one sample, which keeps the averaged picture and the depth.</summary>

@@ -19,6 +19,9 @@ internal sealed class Painter(Shot shot, GpuCache cache)
 
     public Dictionary<string, GlSurface> Textures { get; } = [];
 
+    /// <summary>The picture that lies beyond all glass, sharp and widely blurred, once the frame has kept it.</summary>
+    public (GlSurface Sharp, GlSurface Blurred)? Beyond { get; set; }
+
     /// <param name="mesh">Drawn in place of the item's own, with its placement and its material.</param>
     public void Draw(ShotItem item, GlSurface target, GlSurface? screen, Mesh? mesh = null)
     {
@@ -30,6 +33,10 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         program.Set("uNormalMatrix", Matrix4x4.Transpose(inverse));
         if (screen is not null && ClaimUnit("uScreen"))
             screen.BindAsTexture();
+        if (Beyond is { } beyond && ClaimUnit("uBeyond"))
+            beyond.Sharp.BindAsTexture();
+        if (Beyond is { } widely && ClaimUnit("uBeyondBlurred"))
+            widely.Blurred.BindAsTexture();
 
         gl.FrontFace(model.GetDeterminant() < 0 != shot.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         cache.Mesh(mesh ?? item.Renderer.Mesh).Draw();

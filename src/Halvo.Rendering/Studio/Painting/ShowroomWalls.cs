@@ -14,9 +14,6 @@ internal sealed class ShowroomWalls
     private const int Size = 512;
     private const float Floor = 0.63f;
 
-    /// <summary>As a share of the floor's width.</summary>
-    private const float PlinthRadius = 0.06f;
-
     /// <summary>How many times brighter than painted a full glow makes a point.</summary>
     private const float Brightest = 4;
 
@@ -103,14 +100,11 @@ internal sealed class ShowroomWalls
         }
     }
 
-    // The glass stands in the middle, on the pale stone of its plinth.
     private static void Ground(Painter painter, Painter glow)
     {
         painter.Fill(Box(0, 0, 1, 1), Rgb(0xDAD3C8));
         for (var joint = 0.05f; joint < 1; joint += 0.3f)
             painter.Stroke($"M{joint} 0 V1 M0 {joint} H1", 0.002f, Rgb(Shadow, 0.1f));
-        painter.Soft(Disc(0.5f, 0.5f, PlinthRadius * 1.15f), 0.01f, Rgb(Shadow, 0.2f));
-        painter.Fill(Disc(0.5f, 0.5f, PlinthRadius), Rgb(0xF3EFE8));
     }
 
     private sealed record Side(Texture2D Picture, Texture2D Glow)

@@ -39,7 +39,8 @@ public sealed class AddPhotoController : Page<AddPhotoView>
     public static AddPhotoController AddTo(SceneObject scene) =>
         scene.AddChild(new AddPhotoController(PopupCameraController.AddTo(scene)), active: false);
 
-    public static Texture2D CroppedImageToSquare(Texture2D picture) => SquareCut.Of(picture);
+    /// <summary>A file from the gallery was framed by whoever took it: its square keeps its own size, whatever the window's shape.</summary>
+    public static Texture2D CroppedImageToSquare(Texture2D picture) => SquareCut.Largest(picture);
 
     public void OpenPanel(bool cropToSquare)
     {

@@ -364,11 +364,16 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.Equal([blocker], Directory.GetFileSystemEntries(AreaFolder));
         Assert.Equal((UIState.PictureTook, 1), (Measured.uiController.currentState, Measured.takenSnapshot.Count));
 
+        // A photo that a save cut short left under the same number goes with its folder, and is never shared as this room's.
         File.Delete(blocker);
+        var stray = Path.Combine(blocker, "img", "05_AR.jpg");
+        Directory.CreateDirectory(Path.GetDirectoryName(stray)!);
+        File.WriteAllText(stray, "");
         app.Tap("Dismiss").Tap("Save the design").Type("Name", "Freed").Tap("Save");
         AwaitState(Measured.uiController, UIState.Saved);
         Assert.Equal("Freed", Assert.Single(Main.Instance.LibraryManager.DesignedArea).saveName);
         Assert.True(File.Exists(Path.Combine(AreaFolder, "00000", "img", "00_AR.jpg")));
+        Assert.False(File.Exists(stray));
     }
 
     [Fact]
