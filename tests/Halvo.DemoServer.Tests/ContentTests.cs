@@ -73,6 +73,31 @@ public sealed class ContentTests : IDisposable
         cache.Delete(recursive: true);
     }
 
+    [Fact]
+    public async Task Hammered_glass_has_round_dimples_whose_crests_are_soft()
+    {
+        var assets = await DownloadAll(server);
+        var face = JsonNode.Parse(assets[$"{Data}glass/1013/mat/1013_Front_Frame.mat"])!;
+        using var relief = SKBitmap.Decode(assets[face["textures"]!["_BumpMap"]!.Text("address")]);
+
+        // A crease between two dents turns the surface at once: the slope leaps from one texel to the next. A soft crest turns it
+        // over several.
+        var leaps = new List<int>();
+        for (var y = 0; y < relief.Height; y++)
+        {
+            for (var x = 0; x < relief.Width; x++)
+            {
+                var (here, right, up) = (relief.GetPixel(x, y), relief.GetPixel((x + 1) % relief.Width, y),
+                    relief.GetPixel(x, (y + 1) % relief.Height));
+                leaps.Add(Math.Max(Math.Abs(here.Red - right.Red), Math.Abs(here.Green - up.Green)));
+            }
+        }
+
+        leaps.Sort();
+        Assert.InRange(leaps[leaps.Count * 999 / 1000], 0, 45);
+        Assert.InRange(leaps[leaps.Count / 2], 1, 12);
+    }
+
     [Theory]
     [InlineData("lock")]
     [InlineData("nothing.zip")]

@@ -115,10 +115,13 @@ public sealed partial class CatalogController
     /// <summary>Why the level that the user waits for came with nothing.</summary>
     private long Failure => modelContainer.dataLoader.lastFailure;
 
+    // A server that did not answer may well answer in a moment: the page stays, and says so. Any other failure leaves it.
     private void ReportFailedProduct(Product p)
     {
         SetLoading(false);
-        if (!ServerUnreachable.OfferedRetry(Failure, WhileAlive(() => DisplayProduct(p))))
+        if (ServerUnreachable.Is(Failure))
+            productDetailPage.ShowFailed(Failure, WhileAlive(() => DisplayProduct(p)));
+        else
             Main.Instance.AlertDialogManager.DisplayAlertDialog(
                 Texts.Get("alert_fail_load_product"), "alert_dismiss", AlertDialogManager.Position.Center, WhileAlive(OnBackPressed));
     }

@@ -33,7 +33,8 @@ public static class LayerTemplates
         var frontEffect = Hidden(OnFace(faceFront, "FEffect", PaneShape.FrontFace, GlassShaders.Frost, skins: 1));
         var backEffect = Hidden(OnFace(faceFront, "BEffect", PaneShape.BackFace, GlassShaders.Frost, skins: 1));
 
-        var norvel = Hidden(root.AddPanePart("Norvel", PaneShape.FrontSheet, GlassShaders.Sheet, Front - 3 * Pane.Skin));
+        // Laid in under the front face, whose gloss and tint lie over it.
+        var norvel = Hidden(root.AddPanePart("Norvel", PaneShape.FrontSheet, GlassShaders.Sheet, Front + 3 * Pane.Skin));
         var norvelBack = norvel.SceneObject.AddPanePart("Norvel from behind", PaneShape.BackSheet, GlassShaders.Sheet);
 
         root.Add(new GlassLayerRenderer

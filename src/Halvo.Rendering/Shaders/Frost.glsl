@@ -67,9 +67,12 @@ vec3 scatteredBehind(float spread)
     }
 
     // The alpha says how much of the picture beyond comes through, but not in what colour: a tinted sheet gives it that, and
-    // where the picture beyond shows through, what is drawn is that picture in the sheets' colour.
+    // where the picture beyond shows through, what is drawn is that picture in the sheets' colour. Only a picture of some grey
+    // tells the colour; in one channel of a saturated colour the gloss of the glass would outweigh it.
     vec3 ratio = (drawn.rgb + 0.002) / (beyond + 0.002);
-    vec3 through = min(drawn.a * ratio / max(dot(ratio, vec3(0.2126, 0.7152, 0.0722)), 1e-3), vec3(1.0));
+    vec3 tinted = drawn.a * ratio / max(dot(ratio, vec3(0.2126, 0.7152, 0.0722)), 1e-3);
+    float grey = min(min(beyond.r, beyond.g), beyond.b) / max(max(max(beyond.r, beyond.g), beyond.b), 1e-4);
+    vec3 through = min(mix(vec3(drawn.a), tinted, clamp(grey * 3.0, 0.0, 1.0)), vec3(1.0));
 
     float wide = clamp(spread * Room * pixels * uTargetSize.w / WideReach, 0.0, 1.0);
     vec3 room = mix(beyond, texture(uBeyondBlurred, uv).rgb, wide);

@@ -44,12 +44,16 @@ vec3 refracted(vec3 tilt)
 {
     vec2 texels = vec2(dFdy(vUv.y), dFdx(vUv.y));
     float tileSize = min(inversesqrt(max(dot(texels, texels), 1e-12)) * uTargetSize.w, 0.8);
-    vec2 shift = (mat3(uView) * tilt).xy * _RefractionAmount * tileSize * -0.26;
+    float strength = _RefractionAmount * tileSize * -0.26;
+    vec2 across = (mat3(uView) * vTangent).xy * dot(tilt, vTangent) * strength;
+    vec2 along = (mat3(uView) * vBitangent).xy * dot(tilt, vBitangent) * strength;
 
-    // Near the outline it dies away, or it would tear up the pane's edge and fetch what lies beside the layers behind.
+    // Near the outline it dies away, or it would tear up the pane's edge and fetch what lies beside the layers behind. Each way
+    // only towards the edges that it points at, so that a reed bends the view alike up to its ends.
     vec2 inside = (0.97 - abs(vOutline)) * halfSizeOnScreen() * uTargetSize.w;
-    float room = clamp(min(inside.x, inside.y) * 0.7, 1e-5, Reach);
-    shift *= room * inversesqrt(room * room + dot(shift, shift));
+    vec2 room = clamp(inside * 0.7, 1e-5, Reach);
+    vec2 shift = across * room.x * inversesqrt(room.x * room.x + dot(across, across)) +
+                 along * room.y * inversesqrt(room.y * room.y + dot(along, along));
 
     // A lens squeezes many pixels into one, and a single sample of them would sparkle.
     vec2 uv = screenUv() + shift * vec2(uTargetSize.y * uTargetSize.z, 1.0);

@@ -1,3 +1,5 @@
+using Halvo.App.Catalog;
+
 namespace Halvo.App.Tests.Catalog;
 
 /// <summary>A server that gives no answer at all while the catalogue is browsed.</summary>
@@ -29,6 +31,9 @@ public sealed class CatalogNoAnswerTests : CatalogTest
         App.World.Settings["LocalHost"] = Nowhere;
         App.Tap("Glacier").Shows(Unreachable, "Try again").Lacks("We could not load this product.");
         Assert.False(App.Sees("Dismiss"));
+        // The page itself says so, in the details' place: no alert that would leave it blank once closed.
+        Assert.Null(App.Window.Views.TopDialog);
+        Assert.True(CatalogController.Instance.productDetailPage.View.status.IsEffectivelyVisible);
         App.Screenshot("catalog-product-unreachable");
 
         App.World.Settings["LocalHost"] = served;

@@ -245,7 +245,8 @@ public sealed class DesignerJourneyTests : IDisposable
             Assert.False(view.sizeButton.Classes.Contains("current") || view.stackButton.Classes.Contains("current"));
         }
 
-        app.Tap(Centre(view.sizeButton)).WaitUntil(() => view.sizePanel.IsOpen).Tap("150x300 mm.");
+        app.Tap(Centre(view.sizeButton)).WaitUntil(() => view.sizePanel.IsOpen);
+        app.Tap(SizeButtonView.LabelOf(PreviewGlassSize.Size150x300));
         Assert.Equal((150f, 300f, false), (Designer.currentWidth, Designer.currentHeight, view.sizePanel.IsOpen));
     }
 

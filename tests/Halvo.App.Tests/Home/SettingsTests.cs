@@ -35,8 +35,8 @@ public sealed class SettingsTests : IDisposable
         app.Press(PhysicalKey.ArrowUp).Press(PhysicalKey.ArrowUp);
         Assert.Equal("English", Dialog.currentSelectLanguage);
         app.Press(PhysicalKey.ArrowDown).Press(PhysicalKey.ArrowUp).Tap("Confirm").Shows("Settings");
-        var clear = () => Main.Instance.DataManager.GetInterlayerData(LayerSubType.Normal)["1001"].name;
-        Assert.Equal("Clear", clear());
+        var clear = () => Main.Instance.DataManager.GetInterlayerData(LayerSubType.Normal).GetValueOrDefault("1001")?.name;
+        app.WaitUntil(() => clear() == "Clear", "the glass named in English");
         app.Tap("Language").Tap("ไทย").Tap("Confirm").Shows("การตั้งค่า", "สูง", "หน้าแรก").Screenshot("settings-thai");
         // The designer's glass is named by the server, which is asked again in the language chosen.
         app.WaitUntil(() => clear() == "กระจกใส", "the glass named in Thai");

@@ -184,6 +184,21 @@ public sealed class OpticsTests : GlassTest
     }
 
     [Fact]
+    public void A_metal_weave_lies_behind_the_glass_and_takes_its_tint()
+    {
+        // The wires mirror an even white; bronze glass in front of them turns what they give back brown.
+        var colours = new[] { "1001 w001", "1003 w001" }.Select(codes =>
+        {
+            Render(codes);
+            var wires = Pixels(Look(0, 1, 10, 256)).Select(Light).Where(light => Luminance(light) > 0.15).ToList();
+            Assert.True(wires.Count > 2000, $"{codes} shows {wires.Count} pixels of wire.");
+            return wires.Average(light => light.X / light.Z);
+        }).ToList();
+
+        Assert.True(colours[1] > 1.15 * colours[0], $"Red over blue is {colours[1]:F2} behind bronze and {colours[0]:F2} behind clear.");
+    }
+
+    [Fact]
     public void A_pane_is_drawn_as_thick_as_it_is_at_the_size_of_a_sample()
     {
         const int Wide = 512;
@@ -247,6 +262,33 @@ public sealed class OpticsTests : GlassTest
             var depth = (rows.Average() + 0.5) / 100 - 1 - stackMiddle;
             Assert.Equal(radius * MathF.Sqrt(1 - 4 * x * x), depth, 0.02);
         }
+    }
+
+    [Fact]
+    public void Reeds_shift_what_lies_behind_them_alike_up_to_their_ends()
+    {
+        const int Large = 256;
+        var bars = new Texture2D(48, 2);
+        for (var i = 0; i < 96; i++)
+            bars.SetPixel(i % 48, i / 48, i % 48 / 3 % 2 == 0 ? Color.Black : Color.White);
+        bars.Apply();
+        var wall = new SceneObject("Wall").Add(new MeshRenderer(Primitives.Quad, new Material(Shader.Unlit) { MainTexture = bars }));
+        (wall.Transform.Position, wall.Transform.LocalScale) = (new Vector3(0, 0, 2), new Vector3(2));
+        Render("1010");
+        surroundings.Reflection = Cubemap.Uniform(Vector3.Zero);
+        var picture = camera.Capture(Large, Large);
+
+        // High contrast bars stand behind the reeds. Near the top and bottom of the pane each reed shifts them as it does in the
+        // middle, so the bars run straight to the rim: no chevrons.
+        var face = Renderer.layerRenderers.OfType<GlassLayerRenderer>().Single().faceFront.Get<MeshRenderer>()!.Bounds;
+        int Row(float y) => (int)((y + 1) / 2 * Large);
+        var (top, bottom) = (Row(face.Max.Y), Row(face.Min.Y));
+        var columns = Enumerable.Range(Row(face.Min.X) + 8, Row(face.Max.X) - Row(face.Min.X) - 16).ToList();
+        var middle = Profile(Row(0));
+        foreach (var row in (int[])[top - 3, top - 6, bottom + 3, bottom + 6])
+            Assert.True(Profile(row).Zip(middle).Average(pair => Math.Abs(pair.First - pair.Second)) < 0.08, $"Row {row} differs.");
+
+        List<double> Profile(int row) => columns.Select(x => Luminance(Light(picture.GetPixel(x, row)))).ToList();
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Avalonia;
+using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.Engine;
 using Halvo.Engine.Devices;
@@ -44,7 +45,15 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
         StopAllTasks();
         currentViewingProduct = null;
         productDetailView.IsShown = false;
+        View.status.Hide();
         productRenderer.ResetRenderer();
+    }
+
+    /// <summary>Says in the details' place why there is no product, with a button that asks for it again.</summary>
+    public void ShowFailed(long code, Action retry)
+    {
+        Clear();
+        View.status.ShowFailed(code, retry, "alert_fail_load_product");
     }
 
     /// <summary>Shows a product whose details are filled, and notes it in the history.</summary>

@@ -259,13 +259,13 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
 
     public void DoneClicked()
     {
+        CloseInterLayerAndSizePanel();
         if (!IsValidDesign())
         {
             InvalidPanel.Init(this);
             return;
         }
 
-        CloseInterLayerAndSizePanel();
         GlassDesignActivity.Instance.SetUIState(GlassDesignActivity.UIState.Summary);
         designSummaryScreen.productRendererController.sampleSize = MathF.Max(currentWidth, currentHeight);
         designSummaryScreen.Init(GetDesignProduct());
@@ -387,23 +387,28 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
         RenderDesign();
     }
 
-    private void ConfirmGoingDown(int toIndex) => Main.Instance.AlertDialogManager.DisplayDangerConfirmDialog(
-        Texts.Get("confirm_going_back"), Texts.Get("confirm_discard"), Texts.Get("confirm_cancel"), YesNoDialogStyle.OneButton,
-        WhileAlive<bool>(yes =>
-        {
-            if (!yes)
-                return;
+    // The menus lie over everything, a dialog too: they close before it opens.
+    private void ConfirmGoingDown(int toIndex)
+    {
+        CloseInterLayerAndSizePanel();
+        Main.Instance.AlertDialogManager.DisplayDangerConfirmDialog(
+            Texts.Get("confirm_going_back"), Texts.Get("confirm_discard"), Texts.Get("confirm_cancel"), YesNoDialogStyle.OneButton,
+            WhileAlive<bool>(yes =>
+            {
+                if (!yes)
+                    return;
 
-            SetShowLoading(true);
-            currentDesigningIndex = toIndex;
-            EvaluateAvailableTechnique();
-            ChangeDesignIndex(toIndex);
-            CloseInterLayerAndSizePanel();
-            SetOrderInterLayerList();
-            MarkChanged();
-            productRenderer.ResetRenderer();
-            RenderDesign();
-        }));
+                SetShowLoading(true);
+                currentDesigningIndex = toIndex;
+                EvaluateAvailableTechnique();
+                ChangeDesignIndex(toIndex);
+                CloseInterLayerAndSizePanel();
+                SetOrderInterLayerList();
+                MarkChanged();
+                productRenderer.ResetRenderer();
+                RenderDesign();
+            }));
+    }
 
     /// <summary>Draws the stack at the chosen sample size, each pane as thick as it is beside that sample's longer side.</summary>
     private void RenderDesign()

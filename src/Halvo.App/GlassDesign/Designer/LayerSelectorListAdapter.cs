@@ -8,18 +8,14 @@ using static Halvo.App.GlassDesign.Designer.LayerSelectorThumbnailModel;
 namespace Halvo.App.GlassDesign.Designer;
 
 /// <summary>The grid of a tab's layers, after a Clear cell and, for a photo technique, an Add cell.</summary>
-public sealed class LayerSelectorListAdapter : GridAdapter<LayerSelectorViewHolder>
+public sealed class LayerSelectorListAdapter : ListAdapter<LayerSelectorViewHolder, LayerSelectorThumbnailModel>
 {
-    private readonly List<LayerSelectorThumbnailModel> cells = [];
-
     public LayerSelectorListAdapter()
     {
         Columns = 3;
         WidestCell = 150;
         Inset = new Avalonia.Thickness(16, 8, 16, 8);
     }
-
-    public IReadOnlyList<LayerSelectorThumbnailModel> Data => cells;
 
     /// <summary>Shown in the grid's place.</summary>
     public ListStatusView? errorPanel { get; set; }
@@ -35,7 +31,7 @@ public sealed class LayerSelectorListAdapter : GridAdapter<LayerSelectorViewHold
     public InterlayerSelectorGridController? layerController { get; set; }
 
     /// <summary>How many cells come before the layers.</summary>
-    public int LeadingCells => cells.Count(cell => cell.buttonType != SelectorType.Normal);
+    public int LeadingCells => Data.Count(cell => cell.buttonType != SelectorType.Normal);
 
     public void GenerateGrid(
         IReadOnlyList<Layer> layers, int selectedIndex, bool allowChangeColor, Action? onClearSelection, Action? onAddition)
@@ -56,10 +52,10 @@ public sealed class LayerSelectorListAdapter : GridAdapter<LayerSelectorViewHold
 
     public void OnItemClicked(int itemIndex)
     {
-        if (itemIndex < 0 || itemIndex >= cells.Count)
+        if (itemIndex < 0 || itemIndex >= Data.Count)
             return;
 
-        switch (cells[itemIndex].buttonType)
+        switch (Data[itemIndex].buttonType)
         {
             case SelectorType.Add:
                 MakeItemSelected(-1);
@@ -86,12 +82,12 @@ public sealed class LayerSelectorListAdapter : GridAdapter<LayerSelectorViewHold
 
     public void MakeItemSelected(int index)
     {
-        if (selectedItemIndex >= 0 && selectedItemIndex < cells.Count)
-            cells[selectedItemIndex].isSelected = false;
+        if (selectedItemIndex >= 0 && selectedItemIndex < Data.Count)
+            Data[selectedItemIndex].isSelected = false;
         selectedItemIndex = -1;
-        if (index >= 0 && index < cells.Count)
+        if (index >= 0 && index < Data.Count)
         {
-            cells[index].isSelected = true;
+            Data[index].isSelected = true;
             selectedItemIndex = index;
         }
 
@@ -123,25 +119,10 @@ public sealed class LayerSelectorListAdapter : GridAdapter<LayerSelectorViewHold
         SetItems([]);
     }
 
-    public void AddItemsAt(int index, IEnumerable<LayerSelectorThumbnailModel> items)
+    protected override void OnItemsLeaving(IReadOnlyList<LayerSelectorThumbnailModel> leaving)
     {
-        cells.InsertRange(index, items);
-        ResetItems(cells.Count);
-    }
-
-    public void RemoveItemsFrom(int index, int count)
-    {
-        cells.RemoveRange(index, count);
-        ResetItems(cells.Count);
-    }
-
-    public void SetItems(IEnumerable<LayerSelectorThumbnailModel> items)
-    {
-        var replacement = items.ToList();
-        foreach (var cell in cells)
-            cell.displayingCell = null;
-        cells.Clear();
-        AddItemsAt(0, replacement);
+        foreach (var model in leaving)
+            model.displayingCell = null;
     }
 
     protected override void UpdateCell(LayerSelectorViewHolder cell, int index)
@@ -150,7 +131,7 @@ public sealed class LayerSelectorListAdapter : GridAdapter<LayerSelectorViewHold
         if (cell.Model is { } shown && shown.displayingCell == cell)
             shown.displayingCell = null;
 
-        var model = cells[index];
+        var model = Data[index];
         cell.listAdapter = this;
         model.displayingCell = cell;
         if (model.thumbnailImage is null && !model.isWaitingForTexture && layerController is not null)

@@ -1,5 +1,7 @@
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
+using Avalonia.Input;
+using Avalonia.Threading;
 using Halvo.UI.Bridge;
 
 namespace Halvo.App.GlassDesign.Sizes;
@@ -38,12 +40,18 @@ public sealed class SizeButtonController
     {
         (panel.IsOpen, isSizePanelOpen) = (true, true);
         ChangeSpriteToGray();
+        // The list takes the focus at the chosen size, so that Tab and Enter reach it; its ring shows for the keyboard only.
+        var method = sizeButtonImg.Classes.Contains(":focus-visible") ? NavigationMethod.Tab : NavigationMethod.Unspecified;
+        Dispatcher.UIThread.Post(() => sizePanelController.SelectedButton?.Focus(method));
     }
 
     public void CloseSizePanel()
     {
+        var hadFocus = panel.Child?.IsKeyboardFocusWithin == true;
         (panel.IsOpen, isSizePanelOpen) = (false, false);
         ChangeSpriteToOrange();
+        if (hadFocus)
+            sizeButtonImg.Focus(NavigationMethod.Tab);
     }
 
     public void TogglePanel()

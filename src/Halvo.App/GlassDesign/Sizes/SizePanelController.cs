@@ -16,6 +16,9 @@ public sealed class SizePanelController(Panel sizeButtonParent)
 
     public PreviewGlassSize selected { get; private set; }
 
+    public SizeButtonView? SelectedButton =>
+        sizeButtonParent.Children.OfType<SizeButtonView>().FirstOrDefault(button => button.id == selected);
+
     public void Init(Action<float, float> listener)
     {
         sizeButtonParent.Children.Clear();

@@ -6,13 +6,12 @@ using Halvo.UI.Widgets.Panels;
 namespace Halvo.App.Home.Posts;
 
 /// <summary>The rows of posts. Showing one of the last asks for the next page, and showing any fetches its picture.</summary>
-public sealed class NewsBulletinListAdapter : GridAdapter<NewsBulletViewsHolder>
+public sealed class NewsBulletinListAdapter : ListAdapter<NewsBulletViewsHolder, BlogPost>
 {
     private const int RowsAhead = 3;
 
     private readonly BlogPostListPanelController blogListPanelController;
     private readonly ListStatusView noBlogEntryPanel;
-    private readonly List<BlogPost> rows = [];
     private readonly HashSet<BlogPost> awaitingThumbnail = [];
     private bool loadingMorePage;
     private bool isGenerated;
@@ -22,8 +21,6 @@ public sealed class NewsBulletinListAdapter : GridAdapter<NewsBulletViewsHolder>
         (blogListPanelController, noBlogEntryPanel) = (controller, status);
         (Columns, WidestCell, PictureRatio, CaptionHeight) = (1, 520, 16 / 9.0, NewsBulletViewsHolder.CaptionHeight);
     }
-
-    public IReadOnlyList<BlogPost> Data => rows;
 
     public void ClearScreen()
     {
@@ -45,7 +42,7 @@ public sealed class NewsBulletinListAdapter : GridAdapter<NewsBulletViewsHolder>
     {
         loadingMorePage = false;
         if (isGenerated)
-            AddItemsAt(rows.Count, posts);
+            AddItemsAt(Data.Count, posts);
         else
             GenerateGrid(posts);
     }
@@ -64,32 +61,14 @@ public sealed class NewsBulletinListAdapter : GridAdapter<NewsBulletViewsHolder>
 
     public void OnBlogListClicked(BlogPost post) => blogListPanelController.ViewBlogPost(post);
 
-    public void AddItemsAt(int index, IEnumerable<BlogPost> posts)
-    {
-        rows.InsertRange(index, posts);
-        ResetItems(rows.Count);
-    }
-
-    public void RemoveItemsFrom(int index, int count)
-    {
-        rows.RemoveRange(index, count);
-        ResetItems(rows.Count);
-    }
-
-    public void SetItems(IEnumerable<BlogPost> posts)
-    {
-        rows.Clear();
-        AddItemsAt(0, posts);
-    }
-
     protected override void UpdateCell(NewsBulletViewsHolder cell, int index)
     {
-        var post = rows[index];
+        var post = Data[index];
         cell.controller = this;
         cell.SetUp(post.thumbnailImage, post.title, post.author, post.createDate, post);
         if (post.thumbnailImage is null && awaitingThumbnail.Add(post))
             LoadThumbnail(post);
-        if (index >= rows.Count - RowsAhead && !loadingMorePage)
+        if (index >= Data.Count - RowsAhead && !loadingMorePage)
             LoadMorePage();
     }
 

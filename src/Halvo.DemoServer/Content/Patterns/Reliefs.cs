@@ -17,7 +17,8 @@ internal static class Reliefs
 
     public static float Lenses(Vector2 p) => Dome(Min(Cell.Hexagon(p).Distance, 0.47f) * 1.7f);
 
-    public static float Hammered(Vector2 p) => -Scatter.Highest(p, 10, 0.8f, 201, dent => -dent.Local.LengthSquared());
+    /// <summary>Round dents side by side. Where two meet, the hammer leaves a soft crest rather than a crease.</summary>
+    public static float Hammered(Vector2 p) => Scatter.Least(p, 10, 0.8f, 201, softness: 0.1f, dent => dent.Local.LengthSquared());
 
     public static float Rain(Vector2 p)
     {

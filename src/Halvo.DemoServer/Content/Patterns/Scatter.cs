@@ -17,6 +17,20 @@ internal static class Scatter
         return highest;
     }
 
+    /// <summary>
+    /// The least of the values about the seeds, rounded off where two of them come within about <paramref name="softness"/> of each
+    /// other, so that it has no creases.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Least(Vector2 p, int count, float jitter, int seed, float softness, Func<Cell, float> value)
+    {
+        var home = Cell.At(p, count);
+        var sum = 0f;
+        for (var i = 0; i < 9; i++)
+            sum += MathF.Exp(-value(home.Neighbour(i % 3 - 1, i / 3 - 1, count, jitter, seed)) / softness);
+        return -softness * MathF.Log(sum);
+    }
+
     /// <summary>Crazy paving: the stone that the point lies on, and how far it is from the nearest joint.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (Cell Stone, float ToJoint) Paving(Vector2 p, int count, int seed)

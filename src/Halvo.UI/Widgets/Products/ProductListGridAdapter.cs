@@ -8,18 +8,15 @@ namespace Halvo.UI.Widgets.Products;
 
 /// <summary>Turns a list of products into cards, and fetches a card's thumbnail when it first comes into sight.</summary>
 public sealed class ProductListGridAdapter(ProductListController productListController, ListStatusView noDataPanel)
-    : GridAdapter<ProductListViewHolder>
+    : ListAdapter<ProductListViewHolder, ProductListModel>
 {
-    private readonly List<ProductListModel> cards = [];
     private Action? onClearSelection;
     private Action? onGotoSomething;
 
-    public IReadOnlyList<ProductListModel> Data => cards;
-
     /// <summary>The card that carries the mark, or -1.</summary>
-    public int selectedItemIndex => cards.FindIndex(card => card.isSelected);
+    public int selectedItemIndex => IndexOf(card => card.isSelected);
 
-    private int LeadingCards => cards is [{ buttonType: ButtonType.Clear }, ..] ? 1 : 0;
+    private int LeadingCards => Data is [{ buttonType: ButtonType.Clear }, ..] ? 1 : 0;
 
     public void GenerateGrid(
         IReadOnlyList<Product> data, int selectedIndex, Action? onClearSelection, Action? onFinish, Action? onGotoSomething)
@@ -79,33 +76,14 @@ public sealed class ProductListGridAdapter(ProductListController productListCont
         if (!productListController.showSelectedMark)
             return;
 
-        for (var i = 0; i < cards.Count; i++)
-            cards[i].isSelected = i == index;
+        foreach (var (i, card) in Data.Index())
+            card.isSelected = i == index;
         RefreshCells();
-    }
-
-    public void AddItemsAt(int index, IEnumerable<ProductListModel> items)
-    {
-        cards.InsertRange(index, items);
-        ResetItems(cards.Count);
-    }
-
-    public void RemoveItemsFrom(int index, int count)
-    {
-        cards.RemoveRange(index, count);
-        ResetItems(cards.Count);
-    }
-
-    public void SetItems(IEnumerable<ProductListModel> items)
-    {
-        var replacement = items.ToList();
-        cards.Clear();
-        AddItemsAt(0, replacement);
     }
 
     protected override void UpdateCell(ProductListViewHolder cell, int index)
     {
-        var card = cards[index];
+        var card = Data[index];
         if (card.thumbnailImage is null && !card.loading)
             LoadTextureAsync(card);
 
