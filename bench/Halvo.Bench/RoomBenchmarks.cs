@@ -37,6 +37,8 @@ internal sealed class RoomBenchmarks : Benchmark
         var glides = RoomPlan.Types.Select(type => Visit(world, data, type, room => Tour(world, room, plain))).ToList();
         yield return new Figure("room.frame_ms", glides.Max(glide => glide.Frame), "ms");
         yield return new Figure("room.ratio", glides.Max(glide => glide.Frame / glide.Plain), "x");
+        yield return new Figure("room.glide_psnr", glides.Min(glide => glide.Smoothness.Shown), "dB");
+        yield return new Figure("room.glide_psnr_2x", glides.Min(glide => glide.Smoothness.TwoSamples), "dB");
         yield return new Figure("room.arrive_max_ms", glides.Max(glide => glide.Arrival), "ms");
 
         var before = GraphicsDriver.LiveObjects;
@@ -95,24 +97,68 @@ internal sealed class RoomBenchmarks : Benchmark
     }
 
     /// <summary>
-    /// Glides round all stations. The room and the yardstick take turns, so that a busy machine slows both alike. The arrival is
-    /// the longest frame of the second after each glide's end.
+    /// Glides round all stations. The room and the yardstick take turns, so that a busy machine slows both alike. Each frame of a
+    /// glide is held against the same view drawn with four samples a pixel, as is that view drawn with two: the worst frames'
+    /// peak signal-to-noise ratios are given. The arrival is the longest frame of the second after each glide's end.
     /// </summary>
-    private static (double Frame, double Plain, double Arrival) Tour(TestWorld world, Room room, Camera plain)
+    private static Glide Tour(TestWorld world, Room room, Camera plain)
     {
+        var (best, two) = (Alike(room.Camera, samples: 4), Alike(room.Camera, samples: 2));
         List<(double Frame, double Plain)> timings = [];
+        var (shown, twoSamples) = (double.PositiveInfinity, double.PositiveInfinity);
         var arrival = 0.0;
         foreach (var _ in room.Stations.camPos)
         {
             room.Stations.NextCam();
             do
+            {
                 timings.Add((Milliseconds(() => world.Step()), Milliseconds(plain.Render)));
+                var reference = Drawn(best, room.Camera);
+                shown = Math.Min(shown, Psnr(room.Camera.Target!.Pixels, reference));
+                twoSamples = Math.Min(twoSamples, Psnr(Drawn(two, room.Camera), reference));
+            }
             while (room.Glide.IsMoving);
             for (var frame = 0; frame < 1 / TestWorld.FrameTime; frame++)
                 arrival = Math.Max(arrival, Milliseconds(() => world.Step()));
             world.StepUntil(() => !room.Stations.isAnimationLock);
         }
 
-        return (Median(timings.Select(timing => timing.Frame)), Median(timings.Select(timing => timing.Plain)), arrival);
+        best.SceneObject.Destroy();
+        two.SceneObject.Destroy();
+        return new Glide(
+            Median(timings.Select(timing => timing.Frame)), Median(timings.Select(timing => timing.Plain)), arrival,
+            (shown, twoSamples));
     }
+
+    /// <summary>A camera beside the room's that draws still pictures with as many samples as asked.</summary>
+    private static Camera Alike(Camera camera, int samples) => camera.SceneObject.AddChild("Reference").Add(new Camera
+    {
+        Enabled = false,
+        Target = new RenderTexture(Width, Height),
+        CullingMask = camera.CullingMask,
+        ToneMapping = camera.ToneMapping,
+        Samples = samples,
+    });
+
+    private static ReadOnlySpan<byte> Drawn(Camera reference, Camera camera)
+    {
+        (reference.FieldOfView, reference.LensShift, reference.Vignette) = (camera.FieldOfView, camera.LensShift, camera.Vignette);
+        reference.Render();
+        return reference.Target!.Pixels;
+    }
+
+    private static double Psnr(ReadOnlySpan<byte> picture, ReadOnlySpan<byte> reference)
+    {
+        var squares = 0.0;
+        for (var i = 0; i < picture.Length; i++)
+        {
+            if (i % 4 != 3)
+                squares += (picture[i] - reference[i]) * (picture[i] - reference[i]);
+        }
+
+        var error = squares / (picture.Length / 4 * 3);
+        return error == 0 ? 99 : 10 * Math.Log10(255 * 255 / error);
+    }
+
+    private readonly record struct Glide(double Frame, double Plain, double Arrival, (double Shown, double TwoSamples) Smoothness);
 }

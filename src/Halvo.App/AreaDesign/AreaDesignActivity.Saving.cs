@@ -27,33 +27,30 @@ public sealed partial class AreaDesignActivity
         var isInPlace = false;
         try
         {
-            using (var draft = DesignDraft.ForNew(folder))
+            using var draft = DesignDraft.ForNew(folder);
+            var (photos, photosWithPanel) = (new List<string>(), new List<string>());
+            foreach (var (index, snapshot) in snapshots.Index())
             {
-                var (photos, photosWithPanel) = (new List<string>(), new List<string>());
-                foreach (var (index, snapshot) in snapshots.Index())
-                {
-                    var number = index.ToString("D2", CultureInfo.InvariantCulture);
-                    photos.Add(WritePhoto(draft, $"{number}.jpg", snapshot.Picture));
-                    photosWithPanel.Add(WritePhoto(draft, $"{number}_AR.jpg", snapshot.PictureWithAR));
-                }
-
-                var parser = new ARDesignSnapshotJSONParser();
-                var document = parser.ARSnapshotToJSON(snapshots, photos, photosWithPanel, name, desc, curveRadius, id);
-                if (glass is var (product, isCatalog))
-                {
-                    var choice = new DesignedRoom(id, name, desc, curveRadius, [])
-                    {
-                        selectedProduct = product,
-                        selectedProductIsCatalog = isCatalog,
-                    };
-                    document = parser.SaveSelectedProduct(document, choice);
-                }
-
-                FileUtil.WriteFileFromString(draft.PathOf(DocumentPathOf(folder)), document);
-                draft.PutInPlace();
-                isInPlace = true;
+                var number = index.ToString("D2", CultureInfo.InvariantCulture);
+                photos.Add(WritePhoto(draft, $"{number}.jpg", snapshot.Picture));
+                photosWithPanel.Add(WritePhoto(draft, $"{number}_AR.jpg", snapshot.PictureWithAR));
             }
 
+            var parser = new ARDesignSnapshotJSONParser();
+            var document = parser.ARSnapshotToJSON(snapshots, photos, photosWithPanel, name, desc, curveRadius, id);
+            if (glass is var (product, isCatalog))
+            {
+                var choice = new DesignedRoom(id, name, desc, curveRadius, [])
+                {
+                    selectedProduct = product,
+                    selectedProductIsCatalog = isCatalog,
+                };
+                document = parser.SaveSelectedProduct(document, choice);
+            }
+
+            FileUtil.WriteFileFromString(draft.PathOf(DocumentPathOf(folder)), document);
+            draft.PutInPlace();
+            isInPlace = true;
             library.SaveDesignedArea(new DesignedAreaEntity(id, name, desc, DocumentPathOf(folder), $"{folder.RelativePath}/img"));
             return true;
         }

@@ -48,16 +48,13 @@ public sealed partial class GlassDesignActivity
         var isInPlace = false;
         try
         {
-            using (var draft = DesignDraft.ForNew(folder))
-            {
-                SaveCustomTextureHandler(draft, product);
-                (product.thumbURL, product.id) = ($"{folder.RelativePath}/thumb.jpg", (int)folder.Number);
-                FileUtil.WriteFileFromString(draft.PathOf(document), new ProductJSONParser().ProductToJSON(product));
-                FileUtil.WriteReplaceAllByte(draft.PathOf(product.thumbURL), thumbnail.ToTexture2D().EncodeToJpg(ThumbnailQuality));
-                draft.PutInPlace();
-                isInPlace = true;
-            }
-
+            using var draft = DesignDraft.ForNew(folder);
+            SaveCustomTextureHandler(draft, product);
+            (product.thumbURL, product.id) = ($"{folder.RelativePath}/thumb.jpg", (int)folder.Number);
+            FileUtil.WriteFileFromString(draft.PathOf(document), new ProductJSONParser().ProductToJSON(product));
+            FileUtil.WriteReplaceAllByte(draft.PathOf(product.thumbURL), thumbnail.ToTexture2D().EncodeToJpg(ThumbnailQuality));
+            draft.PutInPlace();
+            isInPlace = true;
             library.SaveDesignedGlass(new DesignedGlassEntity(folder.Number, pendingSaveDesignName, pendingSaveDesignDesc, document));
         }
         catch (Exception failure) when (FileUtil.IsFileError(failure) || failure is Microsoft.Data.Sqlite.SqliteException)

@@ -34,8 +34,6 @@ public static class GlassDesignScene
         var photos = AddPhotoController.AddTo(scene);
         GlassDesignController? designer = null;
         designView.dots.optionalIndexIconView = designView.dotIcons;
-        (designView.dotIcons.selfImage.Width, designView.dotIcons.selfImage.Height) = (32, 32);
-        designView.dotIcons.layerText.MaxWidth = 140;
         designView.grid.errorPanel = designView.gridNotice;
         var preview = new ProductPreview(designView.preview, scene);
         var grid = scene.AddChild(new InterlayerSelectorGridController { builder = thumbnails, listAdapter = designView.grid });

@@ -5,7 +5,8 @@ namespace Halvo.Core.Database;
 
 /// <summary>
 /// A design written beside its folder under a hidden name, and put in the folder's place only when it is whole: a crash or
-/// a full disk leaves the design as it was, and what it leaves behind is cleared at the next start.
+/// a full disk leaves the design as it was, and what it leaves behind is cleared at the next start. Dispose it once the
+/// design's row is written, too: until then a library opened by another run leaves the new folder alone.
 /// </summary>
 public sealed class DesignDraft : IDisposable
 {
@@ -15,14 +16,26 @@ public sealed class DesignDraft : IDisposable
     /// <summary>Starts the hidden name of a design's folder while its revision takes its place.</summary>
     public const string FormerPrefix = ".former-";
 
+    private const string LockName = ".saving.lock";
+
     private readonly bool revises;
+    private readonly FileStream saving;
     private bool isInPlace;
 
     private DesignDraft(DesignFolder target, bool revises)
     {
         (Target, this.revises) = (target, revises);
+        saving = OpenLock(FileShare.ReadWrite);
         FullPath = Path.Combine(Deployment.DataPath, target.Root, $"{DraftPrefix}{target.Word}-{Guid.NewGuid():N}");
-        FileUtil.CreateDirectory(FullPath);
+        try
+        {
+            FileUtil.CreateDirectory(FullPath);
+        }
+        catch
+        {
+            saving.Dispose();
+            throw;
+        }
     }
 
     public DesignFolder Target { get; }
@@ -97,10 +110,31 @@ public sealed class DesignDraft : IDisposable
         isInPlace = true;
     }
 
-    /// <summary>Removes the draft unless it was put in place.</summary>
+    /// <summary>
+    /// Keeps every save out while the library's leftovers are cleared; none while a save, perhaps of another run on the same
+    /// data folder, still holds its drafts.
+    /// </summary>
+    public static IDisposable? TryHoldAlone()
+    {
+        try
+        {
+            return OpenLock(FileShare.None);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Removes the draft unless it was put in place, and lets the library's leftovers be cleared again.</summary>
     public void Dispose()
     {
         if (!isInPlace)
             FileUtil.DeleteDirectoryQuietly(FullPath);
+        saving.Dispose();
     }
+
+    // Every save holds it shared, for as long as it writes; clearing leftovers holds it alone.
+    private static FileStream OpenLock(FileShare share) =>
+        new(Path.Combine(Deployment.DataPath, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, share);
 }

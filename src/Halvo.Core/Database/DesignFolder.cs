@@ -41,10 +41,4 @@ public sealed record DesignFolder(string Root, long Number)
 
     /// <summary>The same path with this design's number in place of another's.</summary>
     public string Renumber(string path) => Regex.Replace(path, $"{Root}/[0-9]+", RelativePath);
-
-    public void Delete()
-    {
-        if (Directory.Exists(FullPath))
-            Directory.Delete(FullPath, recursive: true);
-    }
 }

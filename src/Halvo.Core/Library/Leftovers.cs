@@ -8,13 +8,21 @@ namespace Halvo.Core.Library;
 
 /// <summary>
 /// Clears what saves and imports that were cut short left in the library's folders, when the library is opened and before
-/// any save can start: drafts, folders that no row names, and the work folder of an import. Otherwise a later save of the
+/// any save can start: drafts, folders that no row names, and the work folder of an import. A save that another run on the
+/// same data folder is making keeps all of them for a later start. Otherwise a later save of the
 /// same number would find them and take them in.
 /// </summary>
 internal static class Leftovers
 {
     public static void Clear(LibraryManager library)
     {
+        using var alone = DesignDraft.TryHoldAlone();
+        if (alone is null)
+        {
+            Log.Info("Another run is saving into this library; what saves left behind is cleared at a later start.");
+            return;
+        }
+
         try
         {
             Clear(DesignFolder.GlassRoot, library.DesignedGlass.Select(row => (row.id, row.jsonFilePath)));

@@ -14,6 +14,8 @@ public sealed class Camera : StageMember
 
     private readonly List<(CameraEvent When, CommandBuffer Buffer)> commandBuffers = [];
     private (int Shot, int Target)? drawn;
+    private Matrix4x4? drawnFrom;
+    private bool isSettled;
     private bool isCurrent;
 
     /// <summary>Raised before each frame that the camera may draw.</summary>
@@ -50,7 +52,19 @@ public sealed class Camera : StageMember
     /// <summary>Whether command buffers should keep light beyond 1 in their targets, as the camera itself does.</summary>
     public bool AllowHDR { get; set; } = true;
 
+    /// <summary>Smooths the edges, with <see cref="Samples"/> samples a pixel.</summary>
     public bool Antialiasing { get; set; } = true;
+
+    /// <summary>Of each pixel of a smoothed picture: 2 or 4.</summary>
+    public int Samples { get; set; } = 4;
+
+    /// <summary>
+    /// While the camera moves, a smoothed picture takes one sample a pixel, from a place in the pixel that changes from frame to
+    /// frame, and is averaged with the last picture where that saw the same point; once the camera stands still, the picture is
+    /// drawn once more with all its samples. For a camera that moves through a still scene: that costs little more than one
+    /// sample, and is nearly as smooth as all of them.
+    /// </summary>
+    public bool SmoothsMotion { get; set; }
 
     /// <summary>Rolls bright light off gently towards white instead of cutting it. Colours up to middle grey stay true.</summary>
     public bool ToneMapping { get; set; }
@@ -133,22 +147,26 @@ public sealed class Camera : StageMember
 
         var eye = Orthographic ? new Vector4(-Transform.Forward, 0) : new Vector4(Transform.Position, 1);
         var shot = new Shot(View, Projection, eye, CullingMask) { Background = BackgroundColor, CommandBuffers = commandBuffers };
-        var fingerprint = HashCode.Combine(shot.Fingerprint(), Antialiasing, ToneMapping, Vignette);
-        if (!always && drawn == (fingerprint, target.Stamp))
+        var fingerprint = HashCode.Combine(shot.Fingerprint(), Antialiasing, Samples, ToneMapping, Vignette);
+        var isUnchanged = drawn == (fingerprint, target.Stamp);
+        if (!always && isUnchanged && isSettled)
         {
             isCurrent = true;
             return;
         }
 
+        // A picture drawn on the move is drawn again with all its samples as soon as the camera stands still.
+        var isMoving = SmoothsMotion && !always && !isUnchanged && drawn?.Target == target.Stamp &&
+                       drawnFrom is { } from && from != shot.ViewProjection;
         try
         {
-            Stage.Current.Draw(shot, this, target);
+            Stage.Current.Draw(shot, this, target, isMoving);
             isCurrent = true;
         }
         finally
         {
             // Also after a failure, which would otherwise be reported in every frame.
-            drawn = (fingerprint, target.Stamp);
+            (drawn, drawnFrom, isSettled) = ((fingerprint, target.Stamp), shot.ViewProjection, !isMoving);
         }
     }
 }

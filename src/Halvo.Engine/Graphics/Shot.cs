@@ -46,6 +46,14 @@ internal sealed class Shot
         ];
     }
 
+    private Shot(Shot shot, Matrix4x4 viewProjection)
+    {
+        (View, ViewProjection, Eye, ClipPlane, Surroundings) =
+            (shot.View, viewProjection, shot.Eye, shot.ClipPlane, shot.Surroundings);
+        (LightPlacements, LightRadiances, Items, Background, CommandBuffers) =
+            (shot.LightPlacements, shot.LightRadiances, shot.Items, shot.Background, shot.CommandBuffers);
+    }
+
     public Matrix4x4 View { get; }
 
     public Matrix4x4 ViewProjection { get; }
@@ -68,6 +76,16 @@ internal sealed class Shot
     public Color Background { get; init; } = Color.Black;
 
     public IReadOnlyList<(CameraEvent When, CommandBuffer Buffer)> CommandBuffers { get; init; } = [];
+
+    /// <summary>Pixels by which the picture is slid.</summary>
+    public Vector2 Offset { get; private init; }
+
+    /// <summary>The same shot, with the picture slid by a share of a pixel of one of this size.</summary>
+    public Shot Shifted(Vector2 pixels, Size picture) =>
+        new(this, ViewProjection * Matrix4x4.CreateTranslation(new Vector3(pixels * 2 / new Vector2(picture.Width, picture.Height), 0)))
+        {
+            Offset = pixels,
+        };
 
     /// <summary>Differs from an earlier shot's when the picture might.</summary>
     /// <param name="withReflections">

@@ -28,14 +28,21 @@ internal sealed class Stage : IDisposable
     public IEnumerable<T> Running<T>(int layers = Camera.AllLayers) where T : StageMember =>
         members.OfType<T>().Where(member => member.IsRunning && member.SceneObject.IsOnLayers(layers));
 
-    public void Draw(Shot shot, Camera camera, RenderTexture target)
+    /// <param name="isMoving">
+    /// The camera has moved since its last picture: one that smooths its motion takes one sample a pixel, in a place that changes
+    /// from frame to frame, and averages it with the last picture.
+    /// </param>
+    public void Draw(Shot shot, Camera camera, RenderTexture target, bool isMoving = false)
     {
         mayHaveOrphans = true;
         using var scope = GlContext.Shared.Enter();
         var pool = cache.Surfaces(camera);
         try
         {
-            var frame = new Frame(shot, target.Width, target.Height, camera.Antialiasing, pool, cache);
+            var history = camera is { SmoothsMotion: true, Antialiasing: true } ? pool.History : null;
+            var offset = isMoving ? history?.NextOffset() : null;
+            var samples = camera.Antialiasing && offset is null ? camera.Samples : 0;
+            var frame = new Frame(shot, target.Width, target.Height, samples, pool, cache, history, offset);
             frame.Draw();
             target.Fill(pixels => frame.Read(pixels, camera));
         }
@@ -51,7 +58,7 @@ internal sealed class Stage : IDisposable
         mayHaveOrphans = true;
         using var scope = GlContext.Shared.Enter();
         var pool = cache.Surfaces(typeof(ReflectionProbe));
-        var frame = new Frame(look(Cubemap.Turn(face)), cube.Width, cube.Height, antialiased: false, pool, cache);
+        var frame = new Frame(look(Cubemap.Turn(face)), cube.Width, cube.Height, samples: 0, pool, cache);
         frame.Draw();
         frame.Canvas.CopyToCubeFace(cache.Texture(cube), face);
         pool.EndFrame();

@@ -35,7 +35,13 @@ public sealed class Room : Component
         var eye = root.AddChild("Camera");
         eye.Tag = Camera.MainTag;
         eye.Transform.LocalPosition = plan.Stations[0].Eye;
-        Camera = eye.Add(new Camera { Enabled = false, CullingMask = 1 << Layer | 1 << MarkerLayer, ToneMapping = true });
+        Camera = eye.Add(new Camera
+        {
+            Enabled = false,
+            CullingMask = 1 << Layer | 1 << MarkerLayer,
+            ToneMapping = true,
+            SmoothsMotion = true,
+        });
         Glide = eye.Add(new CameraGlide(Camera, stations));
 
         probes = new RoomProbes(root, eye, plan.Space);

@@ -21,7 +21,7 @@ public sealed class RequestHistoryTests : IDisposable
     public void The_countdown_runs_from_the_last_second_of_the_day_to_zero(int secondsAgo, string shown)
     {
         var now = new DateTime(2026, 3, 5, 14, 30, 0, DateTimeKind.Utc);
-        Assert.Equal(shown, RequestRow.Countdown(now.AddSeconds(-secondsAgo), now));
+        Assert.Equal(shown, QuotationRequestViewHolder.Countdown(now.AddSeconds(-secondsAgo), now));
     }
 
     [Fact]

@@ -203,6 +203,24 @@ public sealed class LibraryTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(world.CachePath, "shared-import", "extracted")));
     }
 
+    [Fact]
+    public void ALibraryOpenedWhileAnotherRunSavesLeavesEverythingForALaterStart()
+    {
+        var leftover = Path.Combine(DesignFolder.OfArea(4).FullPath, "img", "00.jpg");
+        FileUtil.WriteReplaceAllByte(leftover, [1]);
+        using (var saving = DesignDraft.ForNew(DesignFolder.OfArea(0)))
+        {
+            world.Restart();
+            SceneManager.Persistent.AddChild(new LibraryManager());
+            Assert.True(File.Exists(leftover));
+            Assert.True(Directory.Exists(saving.FullPath));
+        }
+
+        world.Restart();
+        SceneManager.Persistent.AddChild(new LibraryManager());
+        Assert.False(Directory.Exists(DesignFolder.OfArea(4).FullPath));
+    }
+
     private static Product CatalogProduct(int id) =>
         new($"Glazier's \"{id}\"") { id = id, thumbURL = $"{id}.jpg", ownProductGroup = new ProductGroup { code = "007" } };
 

@@ -46,6 +46,48 @@ public sealed class DrawingTests : TestStudio
     }
 
     [Fact]
+    public void TwoSamplesSmoothAnEdgeInHalves()
+    {
+        Camera.Samples = 2;
+        Show(Unlit(new Color(3, 3, 3))).Transform.EulerAngles = new Vector3(0, 0, 20);
+        World.Step();
+
+        var levels = Target.Pixels.ToArray().Chunk(4).Select(pixel => pixel[0]).Distinct().Order().ToList();
+        Assert.Equal(3, levels.Count);
+        Assert.InRange(levels[1], 180, 194);
+    }
+
+    [Fact]
+    public void ACameraThatSmoothsItsMotionIsSmoothAndLeavesNoTrailOnTheWayAndDrawsAllItsSamplesOnceStill()
+    {
+        Camera.SmoothsMotion = true;
+        var still = Camera.SceneObject.AddChild("Still").Add(
+            new Camera { Orthographic = true, OrthographicSize = 1, Target = new RenderTexture(Size, Size), Enabled = false });
+        var square = Show(Unlit(new Color(3, 3, 3)), size: 0.5f);
+        square.Transform.EulerAngles = new Vector3(0, 0, 20);
+        World.Step();
+
+        for (var frame = 0; frame < 24; frame++)
+        {
+            Camera.Transform.Position += new Vector3(0.03f, 0.01f, 0);
+            World.Step();
+            still.Render();
+            var (moving, standing) = (Target.Pixels.ToArray(), still.Target!.Pixels.ToArray());
+            Assert.True(moving.Distinct().Count() > 3, $"The edges are jagged in frame {frame}.");
+            var error = moving.Zip(standing, (a, b) => Math.Abs(a - b)).Average();
+            Assert.True(error < 2, $"Frame {frame} is {error} levels from the still picture on average.");
+
+            // Where the square was at the start and is no more.
+            Assert.True(frame < 12 || moving[(Size / 2 * Size + Size / 2 + 6) * 4] < 8, $"The square trails in frame {frame}.");
+        }
+
+        var drawn = Target.Version;
+        World.Step(3);
+        Assert.Equal(drawn + 1, Target.Version);
+        Assert.Equal(still.Target!.Pixels.ToArray(), Target.Pixels.ToArray());
+    }
+
+    [Fact]
     public void SheetsBlendInLinearLightByQueueAndThenFromBackToFront()
     {
         Camera.BackgroundColor = Color.White;

@@ -1,11 +1,10 @@
 using Avalonia.Controls;
-using Avalonia.Controls.Templates;
 using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 using Halvo.Core.Loaders;
 using Halvo.Engine;
-using Halvo.Engine.Localization;
+using Halvo.Engine.Graphics;
 using Halvo.Engine.Routines;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Panels;
@@ -15,7 +14,6 @@ namespace Halvo.App.Home.History;
 /// <summary>The user's sample and quotation requests, one kind at a time, with what became of each.</summary>
 public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
 {
-    private readonly HashSet<RequestRow> shownRows = [];
     private readonly ProductThumbnailLoader catalogThumbnails = new ProductThumbnailLoaderAssetPackageStrategy();
     private readonly ProductThumbnailLoader designThumbnails = new ProductThumbnailLoaderDeviceDBStrategy();
     private int asking;
@@ -26,13 +24,17 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         historySelector = new HistoryCatagorySelectorScroll(View.historySelector, [new(View.sampleTab), new(View.quotationTab)]);
         historySelector.Init();
         historySelector.onSelectionChange += SelectHistory;
-        foreach (var list in new[] { View.sampleList, View.quotationList })
-            list.ItemTemplate = new FuncDataTemplate<RequestRowModel>(MakeRow, supportsRecycling: true);
+        sampleList = new SampleRequestListAdapter(View.sampleList, View.sampleStatus) { historyPageController = this };
+        quotationList = new QuotationRequestListAdapter(View.quotationList, View.quotationStatus) { historyPageController = this };
     }
 
     public HeaderView headerView => View.headerView;
 
     public HistoryCatagorySelectorScroll historySelector { get; }
+
+    public SampleRequestListAdapter sampleList { get; }
+
+    public QuotationRequestListAdapter quotationList { get; }
 
     public RequestType currentType { get; private set; }
 
@@ -67,90 +69,73 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         View.quotationTab.IsHitTestVisible = isSample;
         View.sampleListScroller.IsVisible = isSample;
         View.quotationListScroller.IsVisible = !isSample;
-        View.sampleStatus.Hide();
-        View.quotationStatus.Hide();
-
-        var status = isSample ? View.sampleStatus : View.quotationStatus;
-        var list = isSample ? View.sampleList : View.quotationList;
-        if (list.ItemCount == 0)
-            status.ShowLoading();
+        sampleList.emptyRequestNotice.Hide();
+        quotationList.emptyRequestNotice.Hide();
 
         var asked = ++asking;
         var accounts = Main.Instance.UserAccountManager;
         if (isSample)
-            accounts.GetSampleRequests(WhileAlive<List<SampleRequest>?>(requests => Show(asked, requests, r => sampleRequests = r)));
+        {
+            ShowLoadingIfEmpty(sampleList.emptyRequestNotice, sampleList.Data.Count);
+            accounts.GetSampleRequests(WhileAlive<List<SampleRequest>?>(requests =>
+            {
+                if (Answered(asked, requests, sampleList.emptyRequestNotice, sampleList.Data.Count))
+                    Rebuild(sampleRequests = requests!, sampleList, View.sampleListScroller);
+            }));
+        }
         else
+        {
+            ShowLoadingIfEmpty(quotationList.emptyRequestNotice, quotationList.Data.Count);
             accounts.GetQuotationRequests(WhileAlive<List<QuotationRequest>?>(requests =>
-                Show(asked, requests, r => quotationRequests = r)));
+            {
+                if (Answered(asked, requests, quotationList.emptyRequestNotice, quotationList.Data.Count))
+                    Rebuild(quotationRequests = requests!, quotationList, View.quotationListScroller);
+            }));
+        }
     }
 
     /// <summary>Asks for the thumbnail of a catalogue product or of one of the user's designs.</summary>
-    public void RequestThumbnail(Product p, bool isCatalog, Action<Halvo.Engine.Graphics.Texture2D> onFinish) =>
+    public void RequestThumbnail(Product p, bool isCatalog, Action<Texture2D> onFinish) =>
         (isCatalog ? catalogThumbnails : designThumbnails).GetProductThumbnail(p, onFinish);
 
     protected override void OnShown() => StartTask(TickCountdowns());
 
     protected override void OnHidden() => StopAllTasks();
 
-    private void Show<T>(int asked, List<T>? requests, Action<List<T>> keep) where T : ProductRequest
+    private static void ShowLoadingIfEmpty(ListStatusView notice, int rows)
     {
-        var isSample = typeof(T) == typeof(SampleRequest);
-        var status = isSample ? View.sampleStatus : View.quotationStatus;
-        var list = isSample ? View.sampleList : View.quotationList;
+        if (rows == 0)
+            notice.ShowLoading();
+    }
+
+    /// <summary>Whether a list came that is still wanted. A failure leaves the rows of an earlier load.</summary>
+    private bool Answered<T>(int asked, List<T>? requests, ListStatusView notice, int rows)
+    {
         if (asked != asking)
-            return;
+            return false;
 
-        status.Hide();
-        if (requests is null)
-        {
-            // The rows of an earlier load stay.
-            if (list.ItemCount == 0)
-                status.ShowFailed(Main.Instance.UserAccountManager.historyFailure, retry: () => SelectHistory(currentType));
-            return;
-        }
+        notice.Hide();
+        if (requests is null && rows == 0)
+            notice.ShowFailed(Main.Instance.UserAccountManager.historyFailure, retry: () => SelectHistory(currentType));
+        return requests is not null;
+    }
 
-        keep(requests);
-        list.ItemsSource = requests.Select(request => new RequestRowModel(request)).ToList();
-        (isSample ? View.sampleListScroller : View.quotationListScroller).ScrollToHome();
+    private static void Rebuild<TRequest, THolder>(
+        List<TRequest> requests, RequestListAdapter<TRequest, THolder> list, ScrollViewer scroller)
+        where TRequest : ProductRequest
+        where THolder : RequestViewHolder, new()
+    {
+        list.GenerateGrid(requests);
+        scroller.ScrollToHome();
         if (requests.Count == 0)
-            status.ShowEmpty(isSample ? "history_no_samples" : "history_no_quotations");
-    }
-
-    private Control MakeRow(RequestRowModel? first, INameScope scope)
-    {
-        var row = new RequestRow();
-        row.View.DataContextChanged += (_, _) =>
-        {
-            if (row.View.DataContext is RequestRowModel model)
-                Fill(row, model);
-        };
-        row.View.AttachedToVisualTree += (_, _) => shownRows.Add(row);
-        row.View.DetachedFromVisualTree += (_, _) => shownRows.Remove(row);
-        return row.View;
-    }
-
-    private void Fill(RequestRow row, RequestRowModel model)
-    {
-        row.Setup(model, Texts.Get("history_own_design"));
-        row.UpdateCountdownText(Time.Clock.GetUtcNow().UtcDateTime);
-        if (model.thumbnailImage is not null)
-            return;
-
-        var code = row.dataCode;
-        RequestThumbnail(model.bareProduct, model.isCatalog, WhileAlive<Halvo.Engine.Graphics.Texture2D>(picture =>
-        {
-            model.thumbnailImage = picture;
-            row.ChangeTexture(picture, code);
-        }));
+            list.ShowEmptyRequest();
     }
 
     private IEnumerable<Wait> TickCountdowns()
     {
         while (true)
         {
-            var now = Time.Clock.GetUtcNow().UtcDateTime;
-            foreach (var row in shownRows)
-                row.UpdateCountdownText(now);
+            quotationList.UpdateCountdowns(Time.Clock.GetUtcNow().UtcDateTime);
             yield return Wait.Seconds(1);
         }
     }

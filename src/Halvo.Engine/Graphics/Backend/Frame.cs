@@ -9,7 +9,6 @@ internal sealed class Frame : ICommandTarget
 {
     // Half floats blend and sample faster than sRGB bytes on a software driver, and lose nothing under many layers.
     private const InternalFormat Light = InternalFormat.Rgba16f;
-    private const int Samples = 4;
     private const int BlurredHeight = 128;
 
     /// <summary>
@@ -19,10 +18,18 @@ internal sealed class Frame : ICommandTarget
     private const int WidelyBlurredHeight = 32;
     private const float WideBlur = 0.2f;
 
-    private readonly Shot shot;
+    // Where a driver gives four samples for two, the first and the last stand for them: they lie diagonally across the pixel.
+    private const uint TwoOfFour = 0b1001;
+    private const int LastOfFour = 3;
+
+    private readonly Shot unshifted;
+    private Shot shot;
     private readonly SurfacePool pool;
     private readonly Painter painter;
     private readonly GpuCache cache;
+    private readonly History? history;
+    private readonly bool follows;
+    private readonly bool isMasked;
     private GlSurface canvas;
     private readonly Rectangle outdoors;
     private readonly Dictionary<string, GlSurface> targets;
@@ -31,14 +38,27 @@ internal sealed class Frame : ICommandTarget
     private (GlSurface Sharp, GlSurface Blurred)? beyond;
     private Rectangle beyondRead;
 
-    public Frame(Shot shot, int width, int height, bool antialiased, SurfacePool pool, GpuCache cache)
+    /// <param name="samples">Of each pixel: 0 or 1 for one, otherwise 2 or 4.</param>
+    /// <param name="history">
+    /// Keeps the light of all that is not seen through; with an <paramref name="offset"/>, that is also averaged with the last
+    /// picture where they saw the same point.
+    /// </param>
+    /// <param name="offset">
+    /// Pixels by which all that is not seen through is slid, for one sample a pixel in another place of it in each frame.
+    /// </param>
+    public Frame(
+        Shot shot, int width, int height, int samples, SurfacePool pool, GpuCache cache, History? history = null,
+        Vector2? offset = null)
     {
-        this.shot = shot;
+        unshifted = shot;
+        this.shot = offset is { } pixels ? shot.Shifted(pixels, new Size(width, height)) : shot;
+        (this.history, follows) = (history, offset is not null && history is not null);
         this.pool = pool;
-        painter = new Painter(shot, cache);
+        painter = new Painter(this.shot, cache);
         this.cache = cache;
-        canvas = pool.Take(new SurfaceShape(width, height, Light, antialiased ? Samples : 0, HasDepth: true));
-        outdoors = shot.Outdoors(canvas.Area.Size);
+        canvas = pool.Take(new SurfaceShape(width, height, Light, samples > 1 ? samples : 0, HasDepth: true));
+        isMasked = samples == 2 && canvas.Samples == 4;
+        outdoors = this.shot.Outdoors(canvas.Area.Size);
         targets = new Dictionary<string, GlSurface> { [CommandBuffer.CameraTarget] = canvas };
     }
 
@@ -48,6 +68,7 @@ internal sealed class Frame : ICommandTarget
     public void Draw()
     {
         painter.Clear(canvas);
+        painter.Mask(isMasked ? TwoOfFour : null);
         DrawAll([.. shot.Items.Where(item => item.Material.RenderQueue <= RenderQueues.LastOpaque)]);
         if (shot.Surroundings.Sky is { } sky)
             painter.Within(outdoors, () => painter.Fill(sky, canvas));
@@ -57,8 +78,15 @@ internal sealed class Frame : ICommandTarget
         // Glass smooths its own outline. Under multisampling every layer of it would be shaded at every sample, and every copy
         // of the screen that it takes would first have to be resolved.
         var glass = shot.Items.Where(item => item.Material.RenderQueue >= RenderQueues.Transparent).ToList();
-        if (canvas.Shape.Samples > 0 && glass.Count > 0)
+        painter.Mask(null);
+        if (history is not null && (follows || glass.Count > 0))
+            Keep(history.Next(canvas.Shape));
+        else if (isMasked && glass.Count > 0)
+            Keep(pool.Take(canvas.Shape with { Samples = 0 }));
+        else if (canvas.Shape.Samples > 0 && glass.Count > 0)
             Resolve();
+        else if (history is not null)
+            Remember();
         if (glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList() is [_, ..] read)
         {
             beyondRead = read.Aggregate(Rectangle.Union);
@@ -81,6 +109,8 @@ internal sealed class Frame : ICommandTarget
         var encoded = pool.Take(new SurfaceShape(canvas.Shape.Width, canvas.Shape.Height, InternalFormat.Rgba8));
         var present = new Material("Hidden/Present");
         present.SetKeyword("MULTISAMPLED", canvas.Shape.Samples > 0);
+        present.SetKeyword("TWO_SAMPLES", canvas.Samples == 2 || (isMasked && canvas.Shape.Samples > 0));
+        present.SetFloat("_SecondSample", isMasked ? LastOfFour : 1);
         present.SetKeyword("TONE_MAPPED", camera.ToneMapping);
         present.SetFloat("_Vignette", camera.Vignette);
         painter.Fill(present, encoded, canvas, "uCanvas");
@@ -228,6 +258,44 @@ internal sealed class Frame : ICommandTarget
         pool.Return(canvas);
         targets[CommandBuffer.CameraTarget] = canvas = resolved;
         isScreenFresh = false;
+    }
+
+    /// <summary>
+    /// Goes on with a canvas of one sample, which keeps the light so far and the depth: resolved, only from the samples that were
+    /// drawn, or followed from the last picture. A history's canvas keeps the light in its companion too.
+    /// </summary>
+    private void Keep(GlSurface next)
+    {
+        canvas.CopyTo(next, canvas.Area, withDepth: true, withColor: !isMasked && !follows);
+        var viewProjection = unshifted.ViewProjection;
+        if (follows && history?.Last(canvas.Shape) is { } last && history.ViewProjection is { } before &&
+            Matrix4x4.Invert(viewProjection, out var back))
+        {
+            painter.Fill(
+                new Material("Hidden/Follow"), next,
+                [("uCanvas", canvas.BindAsTexture), ("uDepth", canvas.BindDepthAsTexture), ("uHistory", last.BindCompanionAsTexture)],
+                [("uReprojection", back * before)], withCompanion: true);
+        }
+        else if (isMasked || follows)
+        {
+            var resolve = new Material("Hidden/Resolve");
+            resolve.SetKeyword("TWO_SAMPLES", isMasked);
+            resolve.SetFloat("_SecondSample", LastOfFour);
+            painter.Fill(resolve, next, [("uCanvas", canvas.BindAsTexture)], withCompanion: true);
+        }
+
+        history?.Keep(viewProjection);
+        painter.SeeAs(shot = unshifted);
+        pool.Return(canvas);
+        targets[CommandBuffer.CameraTarget] = canvas = next;
+        isScreenFresh = false;
+    }
+
+    /// <summary>Keeps the light so far and goes on drawing into the same canvas, which is shown from all its samples.</summary>
+    private void Remember()
+    {
+        canvas.CopyTo(history!.Next(canvas.Shape), canvas.Area, withDepth: true);
+        history.Keep(unshifted.ViewProjection);
     }
 
     /// <summary>

@@ -7,12 +7,17 @@ namespace Halvo.Engine.Graphics.Backend;
 /// <summary>Draws single meshes of a shot: sets the state, the uniforms and the textures that their materials call for.</summary>
 internal sealed class Painter(Shot shot, GpuCache cache)
 {
+    private Shot shot = shot;
+
     // The coarsest levels of a cube are too few texels to look like a blur.
     private const int UnusedCubeLevels = 2;
 
     private readonly GL gl = GlContext.Shared.Gl;
     private GlProgram program = null!;
     private int nextUnit;
+
+    /// <summary>Draws from here on as this shot sees them.</summary>
+    public void SeeAs(Shot other) => shot = other;
 
     /// <summary>Set by command buffers; they hold for the rest of the frame.</summary>
     public Dictionary<string, Vector4> Vectors { get; } = [];
@@ -43,11 +48,25 @@ internal sealed class Painter(Shot shot, GpuCache cache)
     }
 
     /// <summary>Runs a shader over a whole surface, with <paramref name="source"/> in the sampler of that name.</summary>
-    public void Fill(Material material, GlSurface target, GlSurface? source = null, string sampler = Material.MainTextureName)
+    public void Fill(Material material, GlSurface target, GlSurface? source = null, string sampler = Material.MainTextureName) =>
+        Fill(material, target, source is null ? [] : [(sampler, source.BindAsTexture)]);
+
+    /// <summary>Runs a shader over a whole surface, with textures and matrices that no material holds.</summary>
+    /// <param name="textures">Each binds its texture to the active unit.</param>
+    /// <param name="withCompanion">The shader's second output goes to the target's companion.</param>
+    public void Fill(
+        Material material, GlSurface target, IEnumerable<(string Sampler, Action Bind)> textures,
+        IEnumerable<(string Uniform, Matrix4x4 Value)>? matrices = null, bool withCompanion = false)
     {
-        Begin(material, target, probe: null);
-        if (source is not null && ClaimUnit(sampler))
-            source.BindAsTexture();
+        Begin(material, target, probe: null, withCompanion);
+        foreach (var (sampler, bind) in textures)
+        {
+            if (ClaimUnit(sampler))
+                bind();
+        }
+
+        foreach (var (uniform, value) in matrices ?? [])
+            program.Set(uniform, value);
         cache.Mesh(Primitives.Quad).Draw();
     }
 
@@ -69,6 +88,14 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         }
     }
 
+    /// <summary>Leaves all samples but those of the mask as they are, or with none, draws to all.</summary>
+    public void Mask(uint? samples)
+    {
+        Switch(EnableCap.SampleMask, samples is not null);
+        if (samples is { } mask)
+            gl.SampleMask(0, mask);
+    }
+
     public void Clear(GlSurface target)
     {
         var light = shot.Background.ToLinear();
@@ -88,16 +115,17 @@ internal sealed class Painter(Shot shot, GpuCache cache)
         gl.ColorMask(true, true, true, true);
     }
 
-    private void Begin(Material material, GlSurface target, ReflectionProbe? probe)
+    private void Begin(Material material, GlSurface target, ReflectionProbe? probe, bool withCompanion = false)
     {
         program = material.Variant.Program ??= GlContext.Shared.ProgramFor(material.Variant);
         program.Use();
         nextUnit = 0;
-        target.BindAsTarget();
+        target.BindAsTarget(withCompanion);
         Apply(material.Variant.State);
 
         var size = new Vector2(target.Shape.Width, target.Shape.Height);
         program.Set("uTargetSize", new Vector4(size, 1 / size.X, 1 / size.Y));
+        program.Set("uOffset", new Vector4(shot.Offset, 0, 0));
         program.Set("uView", shot.View);
         program.Set("uViewProjection", shot.ViewProjection);
         program.Set("uEye", shot.Eye);

@@ -7,6 +7,9 @@ internal sealed class SurfacePool : IDisposable
     private readonly HashSet<GlSurface> taken = [];
     private readonly HashSet<GlSurface> used = [];
 
+    /// <summary>The camera's last picture, for one that smooths its motion.</summary>
+    public History History { get; } = new();
+
     public GlSurface Take(SurfaceShape shape)
     {
         var surface = all.Find(candidate => candidate.Shape == shape && !taken.Contains(candidate));
@@ -31,6 +34,7 @@ internal sealed class SurfacePool : IDisposable
 
     public void Dispose()
     {
+        History.Dispose();
         used.Clear();
         EndFrame();
     }

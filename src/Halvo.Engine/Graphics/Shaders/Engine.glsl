@@ -8,6 +8,7 @@ uniform mat4 uViewProjection;
 uniform vec4 uEye;         // The camera's position with w = 1; for an orthographic one, the direction towards it with w = 0.
 uniform vec4 uClipPlane;   // For gl_ClipDistance[0], in a shader whose meshes reach through mirrors.
 uniform vec4 uTargetSize;  // Width and height in pixels, then their inverses.
+uniform vec4 uOffset;      // Pixels by which the picture is slid, in xy: a moving camera samples a pixel at another place each time.
 
 // The unit direction from a point in the world to the viewer.
 vec3 towardsEye(vec3 position)
@@ -46,6 +47,13 @@ uniform sampler2D uScreen;
 vec2 screenUv()
 {
     return gl_FragCoord.xy * uTargetSize.zw;
+}
+
+// A texture coordinate where the picture's pixel would have had it unslid, so that a pattern stays as sharp as in a still
+// picture, which samples it once in the middle of each pixel.
+vec2 unslid(vec2 uv)
+{
+    return uv + dFdx(uv) * uOffset.x + dFdy(uv) * uOffset.y;
 }
 
 // What was drawn before this mesh, for a shader that asks for #screencopy.

@@ -1,7 +1,9 @@
 #shader "Hidden/Present"
-// The last pass of a frame: from linear light to sRGB.
+// The last pass of a frame: from linear light to sRGB. Keywords: MULTISAMPLED averages the four samples of a pixel, or with
+// TWO_SAMPLES the first and another.
 
-#property float _Vignette 0 range 0 1  // How much darker the corners are.
+#property float _Vignette 0 range 0 1      // How much darker the corners are.
+#property float _SecondSample 1 range 1 3  // The other sample of two.
 
 #include "Blit.glsl"
 
@@ -27,7 +29,9 @@ vec3 shown(int index)
 
 void main()
 {
-#ifdef MULTISAMPLED
+#if defined(TWO_SAMPLES)
+    vec3 light = (shown(0) + shown(int(_SecondSample))) * 0.5;
+#elif defined(MULTISAMPLED)
     vec3 light = (shown(0) + shown(1) + shown(2) + shown(3)) * 0.25;
 #else
     vec3 light = shown(0);

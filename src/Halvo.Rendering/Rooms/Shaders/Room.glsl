@@ -51,7 +51,7 @@ void main()
 {
     vec4 body = vec4(vColor, 1.0);
 #ifdef HAS_MainTex
-    body *= texture(_MainTex, vUv, Sharpening);
+    body *= texture(_MainTex, unslid(vUv), Sharpening);
 #endif
 #ifdef CUT_OUT
     if (body.a < 0.15)

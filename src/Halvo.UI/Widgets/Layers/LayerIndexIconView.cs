@@ -29,6 +29,15 @@ public sealed class LayerIndexIconView : StackPanel
 
     public Icon techniqueTypeIcon { get; } = new() { Size = 20 };
 
+    /// <summary>The side of the picture of the stack.</summary>
+    public double PictureSize
+    {
+        get => selfImage.Width;
+        set => (selfImage.Width, selfImage.Height) = (value, value);
+    }
+
+    public double NameMaxWidth { get => layerText.MaxWidth; set => layerText.MaxWidth = value; }
+
     /// <summary>Icon kinds for a technique on the front face, for a pane, and for the back face.</summary>
     public string frontMode { get; set; } = "eye";
 
