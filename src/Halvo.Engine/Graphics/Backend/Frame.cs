@@ -87,13 +87,14 @@ internal sealed class Frame : ICommandTarget
             Resolve();
         else if (history is not null)
             Remember();
-        if (glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList() is [_, ..] read)
+        var read = glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList();
+        if (read is [_, ..])
         {
             beyondRead = read.Aggregate(Rectangle.Union);
-            KeepBeyond();
+            beyond = (pool.Take(canvas.Shape with { Samples = 0, HasDepth = false }), pool.Take(WideShape));
         }
 
-        DrawAll(glass);
+        DrawAll(glass, keepsBeyond: read is [_, ..]);
         if (beyond is { } kept)
         {
             pool.Return(kept.Sharp);
@@ -143,11 +144,31 @@ internal sealed class Frame : ICommandTarget
 
     public void SetGlobalTexture(string property, string target) => painter.Textures[property] = targets[target];
 
-    private void DrawAll(IReadOnlyList<ShotItem> items)
+    /// <param name="keepsBeyond">Whether the picture beyond is kept before the first of them and after each that hides it.</param>
+    private void DrawAll(IReadOnlyList<ShotItem> items, bool keepsBeyond = false)
     {
         var read = items.Select(item => item.Material.Variant.State.ScreenCopy is { } reach ? Around(item, reach) : (Rectangle?)null)
             .ToList();
         var groups = DrawingOrder.Of(read, index => Outline(items[index])).ToList();
+
+        // Glass that draws what lies behind it afresh, as a relief does, hides the picture beyond: what it shows becomes that. A
+        // picture kept is only made where some frost reads it before the next is kept, which overwrites all of it.
+        bool Hides(int at) => read[groups[at][0]] is not null && !groups[at].All(index => ReadsBeyond(items[index]));
+        bool IsRead(int after)
+        {
+            for (var at = after + 1; at < groups.Count; at++)
+            {
+                if (groups[at].Any(index => ReadsBeyond(items[index])))
+                    return true;
+                if (Hides(at))
+                    return false;
+            }
+
+            return false;
+        }
+
+        if (keepsBeyond && IsRead(-1))
+            KeepBeyond();
         for (var next = 0; next < groups.Count;)
         {
             var group = groups[next++];
@@ -167,9 +188,7 @@ internal sealed class Frame : ICommandTarget
             foreach (var index in group)
                 Draw(items[index], copy);
 
-            // Glass that draws what lies behind it afresh, as a relief does, hides the picture beyond: what it shows becomes that.
-            if (beyond is not null && !group.All(index => ReadsBeyond(items[index])) &&
-                groups.Skip(next).Any(later => later.Any(index => ReadsBeyond(items[index]))))
+            if (keepsBeyond && Hides(next - 1) && IsRead(next - 1))
                 KeepBeyond();
         }
     }
@@ -224,9 +243,8 @@ internal sealed class Frame : ICommandTarget
     /// </summary>
     private void KeepBeyond()
     {
-        var shape = new SurfaceShape(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
-        var wide = shape with { Width = Math.Max(shape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
-        var (sharp, blurred) = beyond ??= (pool.Take(canvas.Shape with { Samples = 0, HasDepth = false }), pool.Take(wide));
+        var (shape, wide) = (SmallShape, WideShape);
+        var (sharp, blurred) = beyond!.Value;
         canvas.CopyTo(sharp, beyondRead);
         var (small, spare) = (pool.Take(shape), pool.Take(wide));
         var shrink = new Material("Hidden/Shrink");
@@ -249,6 +267,12 @@ internal sealed class Frame : ICommandTarget
         painter.Within(beyondRead, () => painter.ClearAlpha(canvas));
         isScreenFresh = false;
     }
+
+    private SurfaceShape SmallShape =>
+        new(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
+
+    private SurfaceShape WideShape =>
+        SmallShape with { Width = Math.Max(SmallShape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
 
     /// <summary>Goes on with a canvas of one sample, which keeps the averaged picture and the depth.</summary>
     private void Resolve()
