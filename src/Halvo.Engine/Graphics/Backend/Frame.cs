@@ -87,13 +87,11 @@ internal sealed class Frame : ICommandTarget
             Resolve();
         else if (history is not null)
             Remember();
-        if (glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList() is [_, ..] read)
-        {
-            beyondRead = read.Aggregate(Rectangle.Union);
-            KeepBeyond();
-        }
+        var readsBeyond = glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList();
+        if (readsBeyond is [_, ..])
+            beyondRead = readsBeyond.Aggregate(Rectangle.Union);
 
-        DrawAll(glass);
+        DrawAll(glass, startsBeyond: readsBeyond.Count > 0);
         if (beyond is { } kept)
         {
             pool.Return(kept.Sharp);
@@ -143,11 +141,20 @@ internal sealed class Frame : ICommandTarget
 
     public void SetGlobalTexture(string property, string target) => painter.Textures[property] = targets[target];
 
-    private void DrawAll(IReadOnlyList<ShotItem> items)
+    /// <param name="startsBeyond">Some of the items read the picture beyond all glass, which begins as the picture before them.</param>
+    private void DrawAll(IReadOnlyList<ShotItem> items, bool startsBeyond = false)
     {
         var read = items.Select(item => item.Material.Variant.State.ScreenCopy is { } reach ? Around(item, reach) : (Rectangle?)null)
             .ToList();
         var groups = DrawingOrder.Of(read, index => Outline(items[index])).ToList();
+
+        // A relief that is drawn before any of them reads it takes its place, and the picture before the glass would go unseen.
+        if (startsBeyond)
+        {
+            var firstUse = groups.First(group => group.Any(index => ReadsBeyond(items[index])) || read[group[0]] is not null);
+            KeepBeyond(withPicture: firstUse.Any(index => ReadsBeyond(items[index])));
+        }
+
         for (var next = 0; next < groups.Count;)
         {
             var group = groups[next++];
@@ -222,11 +229,22 @@ internal sealed class Frame : ICommandTarget
     /// Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole. Only what the
     /// shaders read is kept sharp; the wide blur takes in the whole picture, which by now has a single sample.
     /// </summary>
-    private void KeepBeyond()
+    /// <param name="withPicture">Whether the picture is read before it is kept again: without, only the share is started.</param>
+    private void KeepBeyond(bool withPicture = true)
     {
         var shape = new SurfaceShape(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
         var wide = shape with { Width = Math.Max(shape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
         var (sharp, blurred) = beyond ??= (pool.Take(canvas.Shape with { Samples = 0, HasDepth = false }), pool.Take(wide));
+        if (withPicture)
+            KeepPicture(sharp, blurred, shape, wide);
+
+        painter.Beyond = beyond;
+        painter.ClearAlpha(canvas);
+        isScreenFresh = false;
+    }
+
+    private void KeepPicture(GlSurface sharp, GlSurface blurred, SurfaceShape shape, SurfaceShape wide)
+    {
         canvas.CopyTo(sharp, beyondRead);
         var (small, spare) = (pool.Take(shape), pool.Take(wide));
         var shrink = new Material("Hidden/Shrink");
@@ -245,9 +263,6 @@ internal sealed class Frame : ICommandTarget
         }
 
         pool.Return(spare);
-        painter.Beyond = beyond;
-        painter.ClearAlpha(canvas);
-        isScreenFresh = false;
     }
 
     /// <summary>Goes on with a canvas of one sample, which keeps the averaged picture and the depth.</summary>
