@@ -38,6 +38,9 @@ internal sealed class Frame : ICommandTarget
     private (GlSurface Sharp, GlSurface Blurred)? beyond;
     private Rectangle beyondRead;
 
+    /// <summary>The pixels whose alpha may no longer be whole since the share that shows through was last started.</summary>
+    private Rectangle shareChanged;
+
     /// <param name="samples">Of each pixel: 0 or 1 for one, otherwise 2 or 4.</param>
     /// <param name="history">
     /// Keeps the light of all that is not seen through; with an <paramref name="offset"/>, that is also averaged with the last
@@ -59,6 +62,7 @@ internal sealed class Frame : ICommandTarget
         canvas = pool.Take(new SurfaceShape(width, height, Light, samples > 1 ? samples : 0, HasDepth: true));
         isMasked = samples == 2 && canvas.Samples == 4;
         outdoors = this.shot.Outdoors(canvas.Area.Size);
+        shareChanged = canvas.Area;
         targets = new Dictionary<string, GlSurface> { [CommandBuffer.CameraTarget] = canvas };
     }
 
@@ -135,6 +139,8 @@ internal sealed class Frame : ICommandTarget
         else
             painter.Fill(material ?? new Material("Hidden/Copy"), to, from);
         isScreenFresh &= to != canvas;
+        if (to == canvas)
+            shareChanged = canvas.Area;
     }
 
     public void SetGlobalVector(string property, Vector4 value) => painter.Vectors[property] = value;
@@ -161,9 +167,15 @@ internal sealed class Frame : ICommandTarget
             if (read[group[0]] is null)
             {
                 var (first, mesh) = (items[group[0]], items[group[0]].Renderer.Mesh);
+                var drawn = Outline(first);
                 for (; next < groups.Count && groups[next] is [var alike] && read[alike] is null && DrawTogether(first, items[alike]); next++)
+                {
                     mesh = cache.Joined(mesh, items[alike].Renderer.Mesh);
+                    drawn = Joined(drawn, Outline(items[alike]));
+                }
+
                 Draw(first, copy: null, mesh);
+                shareChanged = Joined(shareChanged, drawn);
                 continue;
             }
 
@@ -172,7 +184,10 @@ internal sealed class Frame : ICommandTarget
                 ? canvas
                 : CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
             foreach (var index in group)
+            {
                 Draw(items[index], copy);
+                shareChanged = Joined(shareChanged, Outline(items[index]));
+            }
 
             // Glass that draws what lies behind it afresh, as a relief does, hides the picture beyond: what it shows becomes that.
             if (beyond is not null && !group.All(index => ReadsBeyond(items[index])) &&
@@ -239,7 +254,10 @@ internal sealed class Frame : ICommandTarget
             KeepPicture(sharp, blurred, shape, wide);
 
         painter.Beyond = beyond;
-        painter.ClearAlpha(canvas);
+
+        // Glass changes no pixel beyond its outline.
+        painter.Within(shareChanged, () => painter.ClearAlpha(canvas));
+        shareChanged = Rectangle.Empty;
         isScreenFresh = false;
     }
 
@@ -329,6 +347,9 @@ internal sealed class Frame : ICommandTarget
     /// </summary>
     private Rectangle Outline(ShotItem item, int margin = 0) =>
         Rectangle.Intersect(Rectangle.Inflate(shot.Outline(item.Bounds, canvas.Area.Size), margin, margin), canvas.Area);
+
+    private static Rectangle Joined(Rectangle one, Rectangle other) =>
+        one.IsEmpty ? other : other.IsEmpty ? one : Rectangle.Union(one, other);
 
     private GlSurface CopyScreen(Rectangle part)
     {
