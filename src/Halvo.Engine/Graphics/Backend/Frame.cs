@@ -242,7 +242,7 @@ internal sealed class Frame : ICommandTarget
 
     /// <summary>
     /// Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole. Only what the
-    /// shaders read is kept sharp; the wide blur takes in the whole picture, which by now has a single sample.
+    /// shaders read is kept sharp and has that share; the wide blur takes in the whole picture, which by now has a single sample.
     /// </summary>
     /// <param name="withPicture">Whether the picture is read before it is kept again: without, only the share is started.</param>
     private void KeepBeyond(bool withPicture = true)
@@ -255,8 +255,8 @@ internal sealed class Frame : ICommandTarget
 
         painter.Beyond = beyond;
 
-        // Glass changes no pixel beyond its outline.
-        painter.Within(shareChanged, () => painter.ClearAlpha(canvas));
+        // Only frost reads the share, and glass changes no pixel beyond its outline.
+        painter.Within(Rectangle.Intersect(beyondRead, shareChanged), () => painter.ClearAlpha(canvas));
         shareChanged = Rectangle.Empty;
         isScreenFresh = false;
     }
