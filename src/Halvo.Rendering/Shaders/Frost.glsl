@@ -54,16 +54,22 @@ vec3 scatteredBehind(float spread)
 {
     float pixels = pixelsPerMillimetre();
     vec2 uv = screenUv();
+    // Four samples about the middle, each between four texels, make a soft disc; a blur under half a pixel needs only one.
     vec2 near = min(spread * _Gap * pixels, NearestReach) * uTargetSize.zw;
     Behind centre = sampleBehind(uv);
-    vec4 drawn = centre.drawn * 0.25;
-    vec3 beyond = centre.beyond * 0.25;
-    for (int i = 0; i < 6; i++)
+    vec4 drawn = centre.drawn;
+    vec3 beyond = centre.beyond;
+    if (near.y * uTargetSize.y > 0.5)
     {
-        float angle = float(i) * 1.0472 + 0.5;
-        Behind tap = sampleBehind(uv + near * vec2(cos(angle), sin(angle)));
-        drawn += tap.drawn * 0.125;
-        beyond += tap.beyond * 0.125;
+        drawn *= 0.2;
+        beyond *= 0.2;
+        for (int i = 0; i < 4; i++)
+        {
+            float angle = float(i) * 1.5708 + 0.4;
+            Behind tap = sampleBehind(uv + near * vec2(cos(angle), sin(angle)));
+            drawn += tap.drawn * 0.2;
+            beyond += tap.beyond * 0.2;
+        }
     }
 
     // The alpha says how much of the picture beyond comes through, but not in what colour: a tinted sheet gives it that, and

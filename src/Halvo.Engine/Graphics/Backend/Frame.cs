@@ -220,7 +220,7 @@ internal sealed class Frame : ICommandTarget
 
     /// <summary>
     /// Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole. Only what the
-    /// shaders read is kept sharp; the wide blur takes in the whole picture, which by now has a single sample.
+    /// shaders read is kept sharp and has that share; the wide blur takes in the whole picture, which by now has a single sample.
     /// </summary>
     private void KeepBeyond()
     {
@@ -246,7 +246,7 @@ internal sealed class Frame : ICommandTarget
 
         pool.Return(spare);
         painter.Beyond = beyond;
-        painter.ClearAlpha(canvas);
+        painter.Within(beyondRead, () => painter.ClearAlpha(canvas));
         isScreenFresh = false;
     }
 
