@@ -40,7 +40,9 @@ public sealed class Room : Component
             Enabled = false,
             CullingMask = 1 << Layer | 1 << MarkerLayer,
             ToneMapping = true,
-            SmoothsMotion = true,
+            // Off until a glide's frames come as close to the resting picture as two samples do: one shifting sample, followed
+            // by depth, is faster but softer in the foliage and behind thin lamps.
+            SmoothsMotion = false,
         });
         Glide = eye.Add(new CameraGlide(Camera, stations));
 

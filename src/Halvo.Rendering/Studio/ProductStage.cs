@@ -45,6 +45,8 @@ public sealed class ProductStage : Component
     private readonly Material backdrop;
     private readonly Camera tiltingCamera;
     private readonly GlassStand stand;
+    private readonly PopupCamera rearFeed;
+    private (Vector3 Mean, Cubemap Cube)? feedLight;
     private Vector3 fittedSize;
 
     /// <summary>The depths of the glass that the stand was last fitted to. Glass that is still hidden does not count.</summary>
@@ -64,7 +66,7 @@ public sealed class ProductStage : Component
         // In the two views that use the device's cameras, tilting it swings this camera round the glass.
         var gyro = root.AddChild(new GyroRotate { Enabled = false });
         tiltingCamera = AddCamera(gyro.SceneObject.AddChild("Tilting camera"));
-        var rearFeed = PopupCamera.AddTo(tiltingCamera);
+        rearFeed = PopupCamera.AddTo(tiltingCamera);
 
         var glass = Pose.AddChild("Glass");
         var faceReflection = glass.AddChild("Face reflection view", active: false);
@@ -171,7 +173,7 @@ public sealed class ProductStage : Component
     // lower on a view that is wider than high.
     private void PrepareShot(Camera camera)
     {
-        showroom.Unveil(isShown: !Renderer.enableBackCameraFeed && !Renderer.enableFaceReflection);
+        showroom.Unveil(Renderer.enableBackCameraFeed ? FeedLight() : null);
         if (fittedSize != Renderer.glassProductParent.Transform.LocalScale)
             FitView();
 
@@ -193,6 +195,26 @@ public sealed class ProductStage : Component
         var sunk = clamped - Overhang(halfHeight / CameraDistance) / halfHeight;
         Turntable.Transform.LocalPosition = new Vector3(0, sunk * halfHeight, 0);
         backdrop.SetFloat("_Zoom", (1 - MathF.Max(sunk, PlinthOutOfView)) / (1 - clamped));
+    }
+
+    // Before the rear camera the glass stands in the room that the camera sees, and all that is known of that room's light is the
+    // picture: so the glass reflects its mean colour, evenly, and no lamp or window of a room that is not there.
+    private Cubemap? FeedLight()
+    {
+        if (rearFeed.background.Material.MainTexture is not Texture2D { Width: > 0, Height: > 0 } frame)
+            return null;
+
+        const int Samples = 16;
+        var sum = Vector3.Zero;
+        for (var i = 0; i < Samples * Samples; i++)
+            sum += frame.GetPixel((i % Samples * 2 + 1) * frame.Width / (2 * Samples), (i / Samples * 2 + 1) * frame.Height / (2 * Samples))
+                .ToLinear().AsVector3();
+
+        // Rounded, so that a live picture makes a new cube only when its light has changed.
+        var mean = Vector3.Round(sum / (Samples * Samples) * 64) / 64;
+        if (feedLight is not { } made || made.Mean != mean)
+            feedLight = made = (mean, new Cubemap(4, _ => mean));
+        return made.Cube;
     }
 
     // Scaled up about its foot, the glass would rise out of the view and leave the foot to fill it. So it stays where it is only

@@ -29,11 +29,10 @@ public sealed class Showroom
     }
 
     /// <summary>Puts the paintings in place, and waits for those that are not finished. Call it before each shot.</summary>
-    /// <param name="isShown">Whether the glass stands in the showroom, or before a camera's picture of a room that nobody knows.</param>
-    public void Unveil(bool isShown = true)
+    /// <param name="elsewhere">What glass reflects that stands in another room than the showroom.</param>
+    public void Unveil(Cubemap? elsewhere = null)
     {
-        // Glass before a camera's picture reflects the soft light round it, and no lamp or window of a room that is not there.
-        surroundings.Reflection = isShown ? Walls.Picture : null;
+        surroundings.Reflection = elsewhere ?? Walls.Picture;
         flats.ForEach(flat => flat.Material.MainTexture = flat.Painting.Picture);
     }
 

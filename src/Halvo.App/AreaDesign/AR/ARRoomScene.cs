@@ -191,11 +191,7 @@ public static class ARRoomScene
         view.picture.Camera = parts.Tracking.Camera;
         view.backButton.OnClick(controller.OnBackButtonClicked);
         view.glassButton.OnClick(chooser.OpenPanel);
-
-        // Upright, the chooser takes the lower half, so that the glass can be seen to change above it.
-        var sheet = parts.Chooser.View;
-        (sheet.Width, sheet.HorizontalAlignment) = (double.NaN, Avalonia.Layout.HorizontalAlignment.Stretch);
-        (sheet.Height, sheet.VerticalAlignment) = (400, Avalonia.Layout.VerticalAlignment.Bottom);
+        parts.Chooser.View.Classes.Add("sheet");
         view.libraryButton.OnClick(controller.GoToLibrary);
         view.libraryButton.IsEnabled = SceneManager.IsRegistered(nameof(Scene.Library));
         view.curveSlider.PropertyChanged += (_, change) =>

@@ -1,12 +1,7 @@
-using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
-using Avalonia.Layout;
 using Halvo.Core.Enums;
 using Halvo.UI.Bridge;
-using Halvo.UI.Controls;
-using Halvo.UI.Theme;
-using Halvo.UI.Widgets.Layers;
 
 namespace Halvo.App.GlassDesign.Designer;
 
@@ -77,52 +72,5 @@ public sealed class InterLayerListPanelController
     {
         isInterLayerPanelOpen = interLayerPanel.IsOpen = open;
         layerIndicator.Classes.Set("current", open);
-    }
-}
-
-/// <summary>One row of the stack list: the layer's position, its face icon and its name.</summary>
-public sealed class InterLayerObjView : DockPanel
-{
-    private readonly TextLabel number = new() { Classes = { "caption", "strong" }, Width = 22, VerticalAlignment = VerticalAlignment.Center };
-    private readonly LayerIndexIconView faces = new();
-
-    public InterLayerObjView()
-    {
-        (Height, Margin) = (40, new Thickness(8, 0));
-        layerText.Classes.Add("line");
-        layerText.VerticalAlignment = VerticalAlignment.Center;
-        techniqueTypeIcon.Margin = new Thickness(0, 0, 8, 0);
-        SetDock(number, Dock.Left);
-        SetDock(techniqueTypeIcon, Dock.Left);
-        Children.AddRange([number, techniqueTypeIcon, layerText]);
-    }
-
-    public TextLabel layerText { get; } = new();
-
-    public Icon techniqueTypeIcon { get; } = new() { Size = 18 };
-
-    public int id { get; private set; }
-
-    public string layerString { get; private set; } = "";
-
-    public void SetUp(int id)
-    {
-        this.id = id;
-        number.Text = $"{id + 1}";
-    }
-
-    public void SetText(string text, LayerSubType technique)
-    {
-        layerString = layerText.Text = text;
-        techniqueTypeIcon.Kind = faces.IconKindOf(technique);
-    }
-
-    /// <summary>Grey for another layer; orange for the current one, paler while it is empty.</summary>
-    public void CheckAndChangeColor(int currentIndex)
-    {
-        var isCurrent = id == currentIndex;
-        var ink = Palette.Brush(isCurrent ? "AccentText" : "Secondary");
-        (number.Foreground, layerText.Foreground, techniqueTypeIcon.Foreground) = (ink, ink, ink);
-        Opacity = isCurrent && layerString.Length == 0 ? 0.5 : 1;
     }
 }

@@ -38,6 +38,9 @@ internal sealed class Frame : ICommandTarget
     private (GlSurface Sharp, GlSurface Blurred)? beyond;
     private Rectangle beyondRead;
 
+    /// <summary>The pixels whose alpha may no longer be whole since the share that shows through was last started.</summary>
+    private Rectangle shareChanged;
+
     /// <param name="samples">Of each pixel: 0 or 1 for one, otherwise 2 or 4.</param>
     /// <param name="history">
     /// Keeps the light of all that is not seen through; with an <paramref name="offset"/>, that is also averaged with the last
@@ -59,6 +62,7 @@ internal sealed class Frame : ICommandTarget
         canvas = pool.Take(new SurfaceShape(width, height, Light, samples > 1 ? samples : 0, HasDepth: true));
         isMasked = samples == 2 && canvas.Samples == 4;
         outdoors = this.shot.Outdoors(canvas.Area.Size);
+        shareChanged = canvas.Area;
         targets = new Dictionary<string, GlSurface> { [CommandBuffer.CameraTarget] = canvas };
     }
 
@@ -87,14 +91,11 @@ internal sealed class Frame : ICommandTarget
             Resolve();
         else if (history is not null)
             Remember();
-        var read = glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList();
-        if (read is [_, ..])
-        {
-            beyondRead = read.Aggregate(Rectangle.Union);
-            beyond = (pool.Take(canvas.Shape with { Samples = 0, HasDepth = false }), pool.Take(WideShape));
-        }
+        var readsBeyond = glass.Where(ReadsBeyond).Select(item => Around(item, item.Material.Variant.State.ScreenCopy ?? 0)).ToList();
+        if (readsBeyond is [_, ..])
+            beyondRead = readsBeyond.Aggregate(Rectangle.Union);
 
-        DrawAll(glass, keepsBeyond: read is [_, ..]);
+        DrawAll(glass, startsBeyond: readsBeyond.Count > 0);
         if (beyond is { } kept)
         {
             pool.Return(kept.Sharp);
@@ -138,46 +139,43 @@ internal sealed class Frame : ICommandTarget
         else
             painter.Fill(material ?? new Material("Hidden/Copy"), to, from);
         isScreenFresh &= to != canvas;
+        if (to == canvas)
+            shareChanged = canvas.Area;
     }
 
     public void SetGlobalVector(string property, Vector4 value) => painter.Vectors[property] = value;
 
     public void SetGlobalTexture(string property, string target) => painter.Textures[property] = targets[target];
 
-    /// <param name="keepsBeyond">Whether the picture beyond is kept before the first of them and after each that hides it.</param>
-    private void DrawAll(IReadOnlyList<ShotItem> items, bool keepsBeyond = false)
+    /// <param name="startsBeyond">Some of the items read the picture beyond all glass, which begins as the picture before them.</param>
+    private void DrawAll(IReadOnlyList<ShotItem> items, bool startsBeyond = false)
     {
         var read = items.Select(item => item.Material.Variant.State.ScreenCopy is { } reach ? Around(item, reach) : (Rectangle?)null)
             .ToList();
         var groups = DrawingOrder.Of(read, index => Outline(items[index])).ToList();
 
-        // Glass that draws what lies behind it afresh, as a relief does, hides the picture beyond: what it shows becomes that. A
-        // picture kept is only made where some frost reads it before the next is kept, which overwrites all of it.
-        bool Hides(int at) => read[groups[at][0]] is not null && !groups[at].All(index => ReadsBeyond(items[index]));
-        bool IsRead(int after)
+        // A relief that is drawn before any of them reads it takes its place, and the picture before the glass would go unseen.
+        if (startsBeyond)
         {
-            for (var at = after + 1; at < groups.Count; at++)
-            {
-                if (groups[at].Any(index => ReadsBeyond(items[index])))
-                    return true;
-                if (Hides(at))
-                    return false;
-            }
-
-            return false;
+            var firstUse = groups.First(group => group.Any(index => ReadsBeyond(items[index])) || read[group[0]] is not null);
+            KeepBeyond(withPicture: firstUse.Any(index => ReadsBeyond(items[index])));
         }
 
-        if (keepsBeyond && IsRead(-1))
-            KeepBeyond();
         for (var next = 0; next < groups.Count;)
         {
             var group = groups[next++];
             if (read[group[0]] is null)
             {
                 var (first, mesh) = (items[group[0]], items[group[0]].Renderer.Mesh);
+                var drawn = Outline(first);
                 for (; next < groups.Count && groups[next] is [var alike] && read[alike] is null && DrawTogether(first, items[alike]); next++)
+                {
                     mesh = cache.Joined(mesh, items[alike].Renderer.Mesh);
+                    drawn = Joined(drawn, Outline(items[alike]));
+                }
+
                 Draw(first, copy: null, mesh);
+                shareChanged = Joined(shareChanged, drawn);
                 continue;
             }
 
@@ -186,9 +184,14 @@ internal sealed class Frame : ICommandTarget
                 ? canvas
                 : CopyScreen(group.Select(index => read[index]!.Value).Aggregate(Rectangle.Union));
             foreach (var index in group)
+            {
                 Draw(items[index], copy);
+                shareChanged = Joined(shareChanged, Outline(items[index]));
+            }
 
-            if (keepsBeyond && Hides(next - 1) && IsRead(next - 1))
+            // Glass that draws what lies behind it afresh, as a relief does, hides the picture beyond: what it shows becomes that.
+            if (beyond is not null && !group.All(index => ReadsBeyond(items[index])) &&
+                groups.Skip(next).Any(later => later.Any(index => ReadsBeyond(items[index]))))
                 KeepBeyond();
         }
     }
@@ -241,10 +244,25 @@ internal sealed class Frame : ICommandTarget
     /// Keeps the picture as it is before the glass, and starts the share of it that shows through at the whole. Only what the
     /// shaders read is kept sharp and has that share; the wide blur takes in the whole picture, which by now has a single sample.
     /// </summary>
-    private void KeepBeyond()
+    /// <param name="withPicture">Whether the picture is read before it is kept again: without, only the share is started.</param>
+    private void KeepBeyond(bool withPicture = true)
     {
-        var (shape, wide) = (SmallShape, WideShape);
-        var (sharp, blurred) = beyond!.Value;
+        var shape = new SurfaceShape(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
+        var wide = shape with { Width = Math.Max(shape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
+        var (sharp, blurred) = beyond ??= (pool.Take(canvas.Shape with { Samples = 0, HasDepth = false }), pool.Take(wide));
+        if (withPicture)
+            KeepPicture(sharp, blurred, shape, wide);
+
+        painter.Beyond = beyond;
+
+        // Only frost reads the share, and glass changes no pixel beyond its outline.
+        painter.Within(Rectangle.Intersect(beyondRead, shareChanged), () => painter.ClearAlpha(canvas));
+        shareChanged = Rectangle.Empty;
+        isScreenFresh = false;
+    }
+
+    private void KeepPicture(GlSurface sharp, GlSurface blurred, SurfaceShape shape, SurfaceShape wide)
+    {
         canvas.CopyTo(sharp, beyondRead);
         var (small, spare) = (pool.Take(shape), pool.Take(wide));
         var shrink = new Material("Hidden/Shrink");
@@ -263,16 +281,7 @@ internal sealed class Frame : ICommandTarget
         }
 
         pool.Return(spare);
-        painter.Beyond = beyond;
-        painter.Within(beyondRead, () => painter.ClearAlpha(canvas));
-        isScreenFresh = false;
     }
-
-    private SurfaceShape SmallShape =>
-        new(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
-
-    private SurfaceShape WideShape =>
-        SmallShape with { Width = Math.Max(SmallShape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
 
     /// <summary>Goes on with a canvas of one sample, which keeps the averaged picture and the depth.</summary>
     private void Resolve()
@@ -338,6 +347,9 @@ internal sealed class Frame : ICommandTarget
     /// </summary>
     private Rectangle Outline(ShotItem item, int margin = 0) =>
         Rectangle.Intersect(Rectangle.Inflate(shot.Outline(item.Bounds, canvas.Area.Size), margin, margin), canvas.Area);
+
+    private static Rectangle Joined(Rectangle one, Rectangle other) =>
+        one.IsEmpty ? other : other.IsEmpty ? one : Rectangle.Union(one, other);
 
     private GlSurface CopyScreen(Rectangle part)
     {
