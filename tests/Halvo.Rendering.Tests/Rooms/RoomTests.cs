@@ -84,6 +84,34 @@ public sealed class RoomTests : GlassTest
     }
 
     [Fact]
+    public void OnArrivalTheReflectionsAreDrawnAFaceAFrameAndThePictureInFramesOfItsOwn()
+    {
+        var room = Enter(RoomType.Bathroom);
+        var (stations, picture) = (room.Stations, room.Camera.Target!);
+        Assert.True(stations.probs.Count > 2, "The bathroom has no planes of glass to reflect.");
+        var before = stations.probs.Select(probe => probe.FacesDrawn).ToList();
+        stations.NextCam();
+        World.Step();
+        World.StepUntil(() => !room.Glide.IsMoving);
+
+        List<(int Faces, bool Drawn)> frames = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var (faces, drawn) = (stations.probs.Sum(probe => probe.FacesDrawn), picture.Version);
+            World.Step();
+            frames.Add((stations.probs.Sum(probe => probe.FacesDrawn) - faces, picture.Version != drawn));
+        }
+
+        // The room's own probe and those of the mirrors that moved with the viewer are drawn anew, each whole.
+        var drawnAnew = stations.probs.Select((probe, index) => probe.FacesDrawn - before[index]).ToList();
+        Assert.All(drawnAnew, faces => Assert.Contains(faces, (int[])[0, 6]));
+        Assert.True(drawnAnew.Count(faces => faces > 0) > 2, $"Only {string.Join(", ", drawnAnew)} faces were drawn anew.");
+        Assert.Equal(1, frames.Max(frame => frame.Faces));
+        Assert.DoesNotContain(frames, frame => frame is { Faces: > 0, Drawn: true });
+        Assert.Contains(frames, frame => frame.Drawn);
+    }
+
+    [Fact]
     public void MirrorGlassShowsAnObjectWhereItsImageIs()
     {
         var room = Enter(RoomType.Bedroom, "2001", "2001", "2001");
