@@ -9,8 +9,8 @@ internal abstract class WindowBenchmark : Benchmark
     protected const string FirstFrame = "The first frame is drawn.";
 
     /// <summary>
-    /// The program as the run script starts it: a release build compiles some of its libraries ahead into its own output, which
-    /// the copies beside the benchmarks lack.
+    /// The program as the run script starts it, from its own build's output: whatever that build does to the program and its
+    /// libraries, the copies beside the benchmarks need not have.
     /// </summary>
     protected static readonly string Desktop =
         Path.Combine(Repository.Root, "src", "Halvo.Desktop", "bin", "Release", "net10.0", "Halvo.Desktop");
