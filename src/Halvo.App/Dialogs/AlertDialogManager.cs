@@ -1,4 +1,3 @@
-using Halvo.Core;
 using Halvo.Core.Managers;
 using Halvo.Engine;
 using Halvo.Engine.Localization;
@@ -10,7 +9,7 @@ namespace Halvo.App.Dialogs;
 /// The one place that shows dialogs and tooltips. Each kind is made at its first use and then reused, so a new message
 /// replaces one of its kind that is still open.
 /// </summary>
-public sealed class AlertDialogManager : GameManagerBase, IAlerts
+public sealed class AlertDialogManager : GameManagerBase
 {
     private readonly Dictionary<NoticeToolTipStype, NoticeTooltip> cachedTooltips = [];
     private NoticePanel? cachedAlertDialogBottomDialog;
@@ -122,11 +121,4 @@ public sealed class AlertDialogManager : GameManagerBase, IAlerts
 
     /// <summary>Keeps a dialog, hidden, under the root object, where it outlives the scenes.</summary>
     public T InstantiateFullScreenPanel<T>(T dialog) where T : Component => dialogParent.AddChild(dialog, active: false);
-
-    void IAlerts.ShowAlert(string message, string buttonLabelKey, Action? onConfirm) =>
-        DisplayAlertDialog(message, buttonLabelKey, Position.Center, onConfirm);
-
-    void IAlerts.ShowNotice(string message) => DisplayNotice(message);
-
-    protected override void OnCreate() => World.Current.Provide<IAlerts>(this);
 }

@@ -93,7 +93,6 @@ public sealed class SetCompletionTests
         rig.Run();
 
         Assert.Equal(refusals, rig.CurveRefusals);
-        Assert.Empty(rig.Client.Alerts.Messages);
         Assert.False(rig.Part("frontGlass").Material.IsKeywordEnabled("CURVE"));
     }
 
