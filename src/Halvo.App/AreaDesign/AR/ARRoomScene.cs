@@ -53,7 +53,7 @@ public static class ARRoomScene
             glassChooser = chooser,
             uiController = ui,
         });
-        ui.curveResetButton.controller = controller;
+        (ui.arDesignControllerComplex, ui.curveResetButton.controller) = (controller, controller);
 
         var view = ui.View;
         view.addPointButton.OnClick(controller.OnAddPointClicked);
