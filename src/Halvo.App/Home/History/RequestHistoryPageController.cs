@@ -14,8 +14,13 @@ namespace Halvo.App.Home.History;
 /// <summary>The user's sample and quotation requests, one kind at a time, with what became of each.</summary>
 public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
 {
-    private readonly ProductThumbnailLoader catalogThumbnails = new ProductThumbnailLoaderAssetPackageStrategy();
-    private readonly ProductThumbnailLoader designThumbnails = new ProductThumbnailLoaderDeviceDBStrategy();
+    // A loader of each source is kept, so that a list that mixes products and designs keeps what each has cached.
+    private readonly Dictionary<Source, ProductThumbnailLoader> loaders = new()
+    {
+        [Source.DeviceDB] = new ProductThumbnailLoaderDeviceDBStrategy(),
+        [Source.AssetPackage] = new ProductThumbnailLoaderAssetPackageStrategy(),
+    };
+
     private int asking;
 
     public RequestHistoryPageController()
@@ -28,7 +33,24 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         quotationList = new QuotationRequestListAdapter(View.quotationList, View.quotationStatus) { historyPageController = this };
     }
 
+    /// <summary>Where a thumbnail comes from: the files of the user's own designs, or the catalogue's asset packages.</summary>
+    public enum Source
+    {
+        DeviceDB = 0,
+        AssetPackage = 1,
+    }
+
     public HeaderView headerView => View.headerView;
+
+    /// <summary>The key of the header's text, which the view names.</summary>
+    public string textLocalKey => headerView.TitleKey;
+
+    public Source thumbnailSource { get; private set; } = Source.AssetPackage;
+
+    public Source ThumbnailSource { get => thumbnailSource; set => ChangeThumbnailSource(value); }
+
+    /// <summary>The loader of the current source.</summary>
+    public ProductThumbnailLoader thumbnailLoader => loaders[thumbnailSource];
 
     public HistoryCatagorySelectorScroll historySelector { get; }
 
@@ -95,8 +117,13 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
     }
 
     /// <summary>Asks for the thumbnail of a catalogue product or of one of the user's designs.</summary>
-    public void RequestThumbnail(Product p, bool isCatalog, Action<Texture2D> onFinish) =>
-        (isCatalog ? catalogThumbnails : designThumbnails).GetProductThumbnail(p, onFinish);
+    public void RequestThumbnail(Product p, bool isCatalog, Action<Texture2D> onFinish)
+    {
+        ChangeThumbnailSource(isCatalog ? Source.AssetPackage : Source.DeviceDB);
+        thumbnailLoader.GetProductThumbnail(p, onFinish);
+    }
+
+    public void ChangeThumbnailSource(Source source) => thumbnailSource = source;
 
     protected override void OnShown() => StartTask(TickCountdowns());
 
