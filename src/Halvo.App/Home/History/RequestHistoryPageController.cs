@@ -1,4 +1,3 @@
-using Avalonia.Controls;
 using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
@@ -29,8 +28,8 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         historySelector = new HistoryCatagorySelectorScroll(View.historySelector, [new(View.sampleTab), new(View.quotationTab)]);
         historySelector.Init();
         historySelector.onSelectionChange += SelectHistory;
-        sampleList = new SampleRequestListAdapter(View.sampleList, View.sampleStatus) { historyPageController = this };
-        quotationList = new QuotationRequestListAdapter(View.quotationList, View.quotationStatus) { historyPageController = this };
+        (sampleList.historyPageController, sampleList.emptyRequestNotice) = (this, View.sampleStatus);
+        (quotationList.historyPageController, quotationList.emptyRequestNotice) = (this, View.quotationStatus);
     }
 
     /// <summary>Where a thumbnail comes from: the files of the user's own designs, or the catalogue's asset packages.</summary>
@@ -54,9 +53,9 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
 
     public HistoryCatagorySelectorScroll historySelector { get; }
 
-    public SampleRequestListAdapter sampleList { get; }
+    public SampleRequestListAdapter sampleList => View.sampleList;
 
-    public QuotationRequestListAdapter quotationList { get; }
+    public QuotationRequestListAdapter quotationList => View.quotationList;
 
     public RequestType currentType { get; private set; }
 
@@ -89,8 +88,8 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         // The chosen category's button takes no tap, but keeps its colour.
         View.sampleTab.IsHitTestVisible = !isSample;
         View.quotationTab.IsHitTestVisible = isSample;
-        View.sampleListScroller.IsVisible = isSample;
-        View.quotationListScroller.IsVisible = !isSample;
+        sampleList.IsVisible = isSample;
+        quotationList.IsVisible = !isSample;
         sampleList.emptyRequestNotice.Hide();
         quotationList.emptyRequestNotice.Hide();
 
@@ -102,7 +101,7 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
             accounts.GetSampleRequests(WhileAlive<List<SampleRequest>?>(requests =>
             {
                 if (Answered(asked, requests, sampleList.emptyRequestNotice, sampleList.Data.Count))
-                    Rebuild(sampleRequests = requests!, sampleList, View.sampleListScroller);
+                    Rebuild(sampleRequests = requests!, sampleList);
             }));
         }
         else
@@ -111,7 +110,7 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
             accounts.GetQuotationRequests(WhileAlive<List<QuotationRequest>?>(requests =>
             {
                 if (Answered(asked, requests, quotationList.emptyRequestNotice, quotationList.Data.Count))
-                    Rebuild(quotationRequests = requests!, quotationList, View.quotationListScroller);
+                    Rebuild(quotationRequests = requests!, quotationList);
             }));
         }
     }
@@ -147,13 +146,12 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         return requests is not null;
     }
 
-    private static void Rebuild<TRequest, THolder>(
-        List<TRequest> requests, RequestListAdapter<TRequest, THolder> list, ScrollViewer scroller)
+    private static void Rebuild<TRequest, THolder>(List<TRequest> requests, RequestListAdapter<TRequest, THolder> list)
         where TRequest : ProductRequest
         where THolder : RequestViewHolder, new()
     {
         list.GenerateGrid(requests);
-        scroller.ScrollToHome();
+        list.ScrollTo(0);
         if (requests.Count == 0)
             list.ShowEmptyRequest();
     }
