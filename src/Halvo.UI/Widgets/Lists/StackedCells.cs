@@ -12,17 +12,17 @@ internal sealed class StackedCells : ItemsControl, ICellPanel
     public StackedCells(Func<Control> createCell, Action<Control, int> showItem)
     {
         ItemsPanel = new FuncTemplate<Panel?>(() => new VirtualizingStackPanel());
-        ItemTemplate = new FuncDataTemplate<Place>((_, _) =>
+        ItemTemplate = new FuncDataTemplate<int>((_, _) =>
         {
             var cell = createCell();
             cell.DataContextChanged += (_, _) =>
             {
                 Forget(cell);
-                if (cell.DataContext is not Place place)
+                if (cell.DataContext is not int index)
                     return;
 
-                (shown[place.Index], places[cell]) = (cell, place.Index);
-                showItem(cell, place.Index);
+                (shown[index], places[cell]) = (cell, index);
+                showItem(cell, index);
             };
             cell.DetachedFromVisualTree += (_, _) => Forget(cell);
             return cell;
@@ -36,17 +36,11 @@ internal sealed class StackedCells : ItemsControl, ICellPanel
 
     public double TopOf(int index) => ContainerFromIndex(index)?.Bounds.Top ?? 0;
 
-    // A place of its own for each item, so that a cell that is given the same place after a reset shows its new item.
-    public void Reset(int itemCount) => ItemsSource = Enumerable.Range(0, itemCount).Select(index => new Place(index)).ToList();
+    public void Reset(int itemCount) => ItemsSource = Enumerable.Range(0, itemCount).ToList();
 
     private void Forget(Control cell)
     {
         if (places.Remove(cell, out var index) && shown.GetValueOrDefault(index) == cell)
             shown.Remove(index);
-    }
-
-    private sealed class Place(int index)
-    {
-        public int Index => index;
     }
 }
