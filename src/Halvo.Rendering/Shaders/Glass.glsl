@@ -13,8 +13,8 @@
 #property picture _SpecGlossMap    white                // Multiplies the two above.
 #property map   _BumpMap           flat                 // The relief: slopes in red and green, height in blue.
 #property float _BumpScale         1    range -2 2      // Its steepness; below 0 it turns inside out.
-#property float _RefractionAmount  0.5  range 0 1       // How far a slope shifts what lies behind; where _Behind is known, 0.5 is the glass's own index.
-#property float _Behind            0    range 0 100     // How far behind the pane what it is seen against stands, in the world's units; 0 for a picture.
+#property float _RefractionAmount  0.5  range 0 1       // How far a slope shifts what lies behind; with _Behind, 0.5 bends the light as glass does.
+#property float _Behind            0    range 0 100     // How far what the pane is seen against stands behind it, in the world's units; 0 if unknown.
 
 #property float _AffectsRefraction 0    range 0 1       // How far the height, through these levels, scales that shift.
 #property float _INMin             0    range 0 1       // The height that counts as none.
