@@ -38,6 +38,9 @@ internal sealed class Frame : ICommandTarget
     private (GlSurface Sharp, GlSurface Blurred)? beyond;
     private Rectangle beyondRead;
 
+    /// <summary>Nothing has been drawn since the sharp picture beyond was kept, so it is also the picture behind the next glass.</summary>
+    private bool isBeyondFresh;
+
     /// <summary>The pixels whose alpha may no longer be whole since the share that shows through was last started.</summary>
     private Rectangle shareChanged;
 
@@ -140,7 +143,7 @@ internal sealed class Frame : ICommandTarget
             painter.Fill(material ?? new Material("Hidden/Copy"), to, from);
         isScreenFresh &= to != canvas;
         if (to == canvas)
-            shareChanged = canvas.Area;
+            (shareChanged, isBeyondFresh) = (canvas.Area, false);
     }
 
     public void SetGlobalVector(string property, Vector4 value) => painter.Vectors[property] = value;
@@ -214,7 +217,7 @@ internal sealed class Frame : ICommandTarget
             painter.Within(outdoors, () => painter.Draw(item, canvas, blurred ?? copy, mesh));
         else
             painter.Draw(item, canvas, blurred ?? copy, mesh);
-        isScreenFresh = false;
+        (isScreenFresh, isBeyondFresh) = (false, false);
         if (blurred is not null)
             pool.Return(blurred);
     }
@@ -250,20 +253,21 @@ internal sealed class Frame : ICommandTarget
         var shape = new SurfaceShape(Math.Max(BlurredHeight * canvas.Shape.Width / canvas.Shape.Height, 1), BlurredHeight, Light);
         var wide = shape with { Width = Math.Max(shape.Width * WidelyBlurredHeight / BlurredHeight, 1), Height = WidelyBlurredHeight };
         var (sharp, blurred) = beyond ??= (pool.Take(canvas.Shape with { Samples = 0, HasDepth = false }), pool.Take(wide));
-        if (withPicture)
-            KeepPicture(sharp, blurred, shape, wide);
-
         painter.Beyond = beyond;
 
-        // Only frost reads the share, and glass changes no pixel beyond its outline.
+        // Only frost reads the share, and glass changes no pixel beyond its outline. Started before the picture is kept, it is
+        // kept with it, and the copy is then all that the glass drawn next needs of what lies behind it.
         painter.Within(Rectangle.Intersect(beyondRead, shareChanged), () => painter.ClearAlpha(canvas));
         shareChanged = Rectangle.Empty;
         isScreenFresh = false;
+        if (withPicture)
+            KeepPicture(sharp, blurred, shape, wide);
     }
 
     private void KeepPicture(GlSurface sharp, GlSurface blurred, SurfaceShape shape, SurfaceShape wide)
     {
         canvas.CopyTo(sharp, beyondRead);
+        isBeyondFresh = true;
         var (small, spare) = (pool.Take(shape), pool.Take(wide));
         var shrink = new Material("Hidden/Shrink");
         painter.Fill(shrink, small, canvas);
@@ -353,6 +357,10 @@ internal sealed class Frame : ICommandTarget
 
     private GlSurface CopyScreen(Rectangle part)
     {
+        // A software driver finishes all that it has been given before it copies.
+        if (isBeyondFresh && beyond is { } kept && beyondRead.Contains(part))
+            return kept.Sharp;
+
         screen ??= pool.Take(canvas.Shape with { Samples = 0, HasDepth = false });
         if (!isScreenFresh)
             canvas.CopyTo(screen, part);
