@@ -125,7 +125,7 @@ public sealed partial class ProductRendererController
         var renderer = AddToProduct(template).GetInChildren<LayerRenderer>(includeInactive: true)!;
         if (hideUntilFinishRender)
             renderer.SetVisible(false);
-        var handle = renderer.Render(layer, tiling.X, tiling.Y, curveRadius, isOptimized, probeObj);
+        var handle = renderer.Render(layer, tiling.X, tiling.Y, curveRadius, isOptimized, probeObj ?? (IsMirror(layer) ? mirrorProbeObj : null));
         var millimetres = ThicknessOf(layer);
         PlaceNext(layer, renderer, millimetres);
         layerThicknesses.Add(millimetres);
