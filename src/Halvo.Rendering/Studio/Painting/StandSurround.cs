@@ -5,7 +5,7 @@ namespace Halvo.Rendering.Studio.Painting;
 
 /// <summary>
 /// What stands round the glass on the showroom's stand: the pale stone of the plinth under it, the stone floor that the plinth
-/// stands on, the showroom's plaster walls with a panel of wooden slats behind the viewer, and behind the glass the backdrop's
+/// stands on, the showroom's walls in bays of plaster and of wooden slats, and behind the glass the backdrop's
 /// own wall. It has no lamp or window that the backdrop does not show. Measured in the plinth's radius, from a point above the
 /// plinth's middle, and seen on the walls of a box, so that what is near the glass lies where it is.
 /// </summary>
@@ -25,6 +25,7 @@ internal sealed class StandSurround(Texture2D backdrop)
 
     private const float Slab = 2.5f;
     private const float SlatPitch = 0.14f;
+    private const float Bay = 5.5f;
 
     private static readonly Vector3 Plaster = Linear(0xD3CEC7);
     private static readonly Vector3 Ceiling = Linear(0xDCD7CF);
@@ -46,23 +47,31 @@ internal sealed class StandSurround(Texture2D backdrop)
         var distance = MathF.Min(toWalls.X, MathF.Min(toWalls.Y, toWalls.Z));
         var point = direction * distance;
         var height = point.Y + Lift;
-        if (distance == toWalls.Y)
-            return direction.Y < 0 ? Floor(point.X, point.Z) : Ceiling * (1 - 0.12f * Edge(point.X / Far.X, point.Z / Near.Z));
-        var wall = distance == toWalls.X ? SideWall(point.X > 0, point.Z, height)
-            : direction.Z > 0 ? Backdrop(point.X, height)
-            : point.X < 0.8f ? Slats(point.X) : Plastered(height);
 
-        // The corner of wall and floor lies in a little shadow.
-        return wall * (1 - 0.22f * MathF.Exp(-height / 0.25f));
+        // The corners of walls and floor lie in a little shadow, on both sides alike, so that no edge of colour runs along them.
+        var fromWalls = MathF.Min(Far.X - MathF.Abs(point.X), MathF.Min(Far.Z - point.Z, point.Z - Near.Z));
+        if (distance == toWalls.Y)
+            return direction.Y < 0 ? Floor(point.X, point.Z) * Corner(fromWalls)
+                : Ceiling * (1 - 0.12f * Edge(point.X / Far.X, point.Z / Near.Z));
+
+        var wall = distance == toWalls.X ? Wall(point.Z - Near.Z, height, isSunlit: point.X < 0)
+            : direction.Z > 0 ? Backdrop(point.X, height)
+            : Wall(Far.X - point.X, height, isSunlit: false);
+
+        return wall * Corner(height);
     }
 
-    // Slats on the side walls behind the viewer, and on the left the daylight that comes in from the right and falls on plaster.
-    private static Vector3 SideWall(bool isRight, float z, float height)
+    private static float Corner(float distance) => 1 - 0.22f * MathF.Exp(-distance / 0.4f);
+
+    // Bays of slats between bays of plaster, as on the backdrop; on the left wall the daylight from the right falls in slanting
+    // beams on the plaster.
+    private static Vector3 Wall(float along, float height, bool isSunlit)
     {
-        if (isRight ? z < -3 : z is < -1 and > -8)
-            return Slats(z);
-        var sunlit = !isRight && MathF.Abs(z - height * 0.7f - 1.5f) < 1.2f && height < 3;
-        return Plastered(height) * (sunlit ? 1.25f : 1);
+        var bay = along / Bay - MathF.Floor(along / Bay);
+        if (bay < 0.45f)
+            return Slats(along);
+        var beam = MathF.Abs(along - height * 0.7f - 9) < 1.2f || MathF.Abs(along - height * 0.7f - 15.5f) < 0.5f;
+        return Plastered(height) * (isSunlit && beam && height < 3 ? 1.25f : 1);
     }
 
     // A little darker near the floor and near the ceiling, as the backdrop's plaster is.
