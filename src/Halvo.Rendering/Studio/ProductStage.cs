@@ -135,7 +135,8 @@ public sealed class ProductStage : Component
         SurroundPicture.Prepare();
         Showroom.Walls.Prepare();
         StudioPictures.FootShadow.Prepare();
-        ShaderWarmUp.Start(() => Backdrop.IsReady && Showroom.Walls.IsReady && StudioPictures.FootShadow.IsReady);
+        ShaderWarmUp.Start(() =>
+            Backdrop.IsReady && SurroundPicture.IsReady && Showroom.Walls.IsReady && StudioPictures.FootShadow.IsReady);
     }
 
     /// <summary>A stage must stay at the world's origin. Stages that are active together need different layers.</summary>
