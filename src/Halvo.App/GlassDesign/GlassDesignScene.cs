@@ -1,5 +1,6 @@
 using Halvo.App.Catalog;
 using Halvo.App.Catalog.Products;
+using Halvo.App.Dialogs;
 using Halvo.App.GlassDesign.Colours;
 using Halvo.App.GlassDesign.Designer;
 using Halvo.App.GlassDesign.Menus;
@@ -11,7 +12,6 @@ using Halvo.Rendering.Thumbnails;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Back;
 using Halvo.UI.Widgets.Dialogs;
-using Halvo.UI.Widgets.Photos;
 
 namespace Halvo.App.GlassDesign;
 
@@ -31,7 +31,7 @@ public static class GlassDesignScene
 
         var savePanel = scene.AddChild(new SaveToLibraryPanel(), active: false);
         var colours = scene.AddChild(new ColorPickerController(), active: false);
-        var photos = AddPhotoController.AddTo(scene);
+        var photos = PhotoPanels.AddTo(scene);
         GlassDesignController? designer = null;
         designView.dots.optionalIndexIconView = designView.dotIcons;
         designView.grid.errorPanel = designView.gridNotice;
