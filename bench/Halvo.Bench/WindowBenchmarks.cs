@@ -8,6 +8,13 @@ internal abstract class WindowBenchmark : Benchmark
 {
     protected const string FirstFrame = "The first frame is drawn.";
 
+    /// <summary>
+    /// The program as the run script starts it, from its own build's output: whatever that build does to the program and its
+    /// libraries, the copies beside the benchmarks need not have.
+    /// </summary>
+    protected static readonly string Desktop =
+        Path.Combine(Repository.Root, "src", "Halvo.Desktop", "bin", "Release", "net10.0", "Halvo.Desktop");
+
     public sealed override IEnumerable<Figure> Run()
     {
         using var display = new VirtualDisplay();
@@ -33,10 +40,10 @@ internal sealed class StartBenchmark : WindowBenchmark
     protected override IEnumerable<Figure> Measure(Func<string, RunningProgram> start)
     {
         // A first start has no record of an earlier one to compile ahead from, and leaves one when it ends in order.
-        var first = Time("Halvo.Desktop");
+        var first = Time(Desktop);
 
         // In turns, so that both meet the same load.
-        var runs = Enumerable.Range(0, 11).Select(_ => (Halvo: Time("Halvo.Desktop"), Empty: Time("Halvo.EmptyWindow"))).ToList();
+        var runs = Enumerable.Range(0, 11).Select(_ => (Halvo: Time(Desktop), Empty: Time("Halvo.EmptyWindow"))).ToList();
         var (halvo, empty) = (Median(runs.Select(run => run.Halvo)), Median(runs.Select(run => run.Empty)));
         return
         [
@@ -65,10 +72,10 @@ internal sealed class IdleBenchmark : WindowBenchmark
     protected override IEnumerable<Figure> Measure(Func<string, RunningProgram> start)
     {
         // Only the first run shows the tutorial.
-        using (var firstRun = start("Halvo.Desktop"))
+        using (var firstRun = start(Desktop))
             firstRun.WaitForLine("The tutorial is showing.");
 
-        using var program = start("Halvo.Desktop");
+        using var program = start(Desktop);
         program.WaitForLine("Login to Home");
 
         // The page's pictures arrive, and the runtime recompiles what has turned out to be hot.

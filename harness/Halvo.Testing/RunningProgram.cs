@@ -12,7 +12,7 @@ public sealed class RunningProgram : IDisposable
     private readonly BlockingCollection<string> unread = [];
     private readonly ConcurrentQueue<string> lines = new();
 
-    /// <param name="name">An assembly beside the caller's, such as "Halvo.Desktop".</param>
+    /// <param name="name">An assembly beside the caller's, such as "Halvo.Desktop", or the full path of one without ".dll".</param>
     public RunningProgram(string name, string[] arguments, params (string Name, string Value)[] environment)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments])

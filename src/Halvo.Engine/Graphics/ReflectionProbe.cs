@@ -42,6 +42,9 @@ public sealed class ReflectionProbe : StageMember
     /// <summary>How many pictures it has drawn, whole or a face at a time.</summary>
     public int PicturesDrawn { get; private set; }
 
+    /// <summary>How many faces of a picture it has drawn.</summary>
+    public int FacesDrawn { get; private set; }
+
     /// <summary>Where the picture was taken.</summary>
     internal Vector3 Origin { get; private set; }
 
@@ -61,6 +64,7 @@ public sealed class ReflectionProbe : StageMember
         var cube = kept.GetValueOrDefault(key)?.Cube ?? (Picture is { Levels: null } drawn && place is null ? drawn : NewCube());
         for (var face = 0; face < FaceCount; face++)
             Stage.Current.Draw(cube, face, Look);
+        FacesDrawn += FaceCount;
         cube.MarkDrawn();
         Show(key, cube, view);
     }
@@ -90,26 +94,19 @@ public sealed class ReflectionProbe : StageMember
 
     /// <summary>
     /// Shows the picture kept for <paramref name="place"/> if the probe stands where it was drawn and sees what it saw then.
-    /// Otherwise it takes a step towards a new one, which the picture on show stands in for: each of its faces, then its mip
-    /// levels, are a call each, and it is shown at the call after that.
+    /// Otherwise it takes a step towards a new one, which the picture on show stands in for: making room for it, and each of
+    /// its faces, are a call each, and it is shown at the call after the last face.
     /// </summary>
     /// <returns>Whether the picture shown is now the one for the place.</returns>
     public bool Renew(object place)
     {
-        if (sketch is { } drawing && Equals(drawing.Place, place))
-        {
-            if (drawing.Step < FaceCount)
-                return DrawFace(drawing);
-            if (drawing.Step++ == FaceCount)
-            {
-                Stage.Current.Finish(drawing.Cube);
-                return false;
-            }
-        }
+        if (sketch is { } drawing && Equals(drawing.Place, place) && drawing.Step < FaceCount)
+            return DrawFace(drawing);
 
         var view = View();
         if (sketch is { } done && Equals(done.Place, place) && done.View.IsLike(view))
         {
+            done.Cube.MarkDrawn();
             Show(place, done.Cube, done.View);
             return true;
         }
@@ -123,7 +120,8 @@ public sealed class ReflectionProbe : StageMember
 
         // The picture on show must not change face by face.
         sketch = new Sketch(place, picture is null || picture.Cube == Picture ? NewCube() : picture.Cube, view);
-        return DrawFace(sketch);
+        Stage.Current.MakeRoom(sketch.Cube);
+        return false;
     }
 
     private Cubemap NewCube() => new(Resolution) { Filter = TextureFilter.Mipmapped };
@@ -133,6 +131,7 @@ public sealed class ReflectionProbe : StageMember
     {
         var (origin, clip) = (drawing.View.Origin, drawing.View.Clip);
         Stage.Current.Draw(drawing.Cube, drawing.Step++, turn => Look(turn, origin, clip));
+        FacesDrawn++;
         return false;
     }
 
@@ -183,7 +182,7 @@ public sealed class ReflectionProbe : StageMember
 
         public Sight View { get; } = view;
 
-        /// <summary>The faces that are drawn, and one more once the mip levels are made.</summary>
+        /// <summary>The faces that are drawn.</summary>
         public int Step { get; set; }
     }
 }

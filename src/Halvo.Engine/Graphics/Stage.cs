@@ -60,16 +60,16 @@ internal sealed class Stage : IDisposable
         var pool = cache.Surfaces(typeof(ReflectionProbe));
         var frame = new Frame(look(Cubemap.Turn(face)), cube.Width, cube.Height, samples: 0, pool, cache);
         frame.Draw();
-        frame.Canvas.CopyToCubeFace(cache.Texture(cube), face);
+        var levels = pool.Take(new SurfaceShape(cube.Width, cube.Height, GlTexture.DrawnCubeFormat));
+        frame.Canvas.CopyToCubeFace(cache.Texture(cube), face, levels);
         pool.EndFrame();
     }
 
-    /// <summary>Marks a cube drawn, and makes its mip levels now rather than when it is first shown.</summary>
-    public void Finish(Cubemap cube)
+    /// <summary>Makes room on the GPU for a cube that is about to be drawn, which takes a software driver long for a large one.</summary>
+    public void MakeRoom(Cubemap cube)
     {
-        cube.MarkDrawn();
         using var scope = GlContext.Shared.Enter();
-        cache.Texture(cube).Bind();
+        cache.Texture(cube);
     }
 
     public void Dispose() => cache.Dispose();

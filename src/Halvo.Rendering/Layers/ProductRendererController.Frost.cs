@@ -15,6 +15,7 @@ public sealed partial class ProductRendererController
     // stack changes shape as its materials arrive and the sample size changes, and this costs a few comparisons a frame.
     protected override void OnLateUpdate()
     {
+        TellLenses();
         var size = glassProductParent.Transform.LocalScale;
         var longest = MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Y));
         if (longest <= 0)

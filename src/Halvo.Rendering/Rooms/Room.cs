@@ -148,7 +148,7 @@ public sealed class Room : Component
         {
             // A sharp probe takes 34 MB, which only a whole wall of glass is worth.
             var isWall = Plan.Panes.Count(pane.IsInPlaneWith) > 1;
-            return RoomPane.Build(root, pane, probes.Mirroring(pane.Plane, isWall), Markers.Normal, Plan.Stations[0].Eye);
+            return RoomPane.Build(root, pane, Plan.Space, probes.Mirroring(pane.Plane, isWall), Markers.Normal, Plan.Stations[0].Eye);
         });
         foreach (var pane in panes.Values)
             pane.Linked.AddRange(pane.Plan.Linked.Select(linked => panes[linked.Name]));

@@ -74,9 +74,10 @@ public sealed class RoomGeneralController : Component
     }
 
     /// <summary>
-    /// Every probe is drawn a face a frame, lest the arrival stall. The room's own probe sees the same from every station but
-    /// for the reflections in the glass, so it is drawn over its picture while the camera rests. The stations never move, so a
-    /// mirror's probe shows what it drew at a station for as long as the room is unchanged.
+    /// Every probe is drawn a face a frame, lest the arrival stall, and the camera draws the room with a new reflection in a
+    /// frame of its own. The room's own probe sees the same from every station but for the reflections in the glass, so it is
+    /// drawn over its picture while the camera rests. The stations never move, so a mirror's probe shows what it drew at a
+    /// station for as long as the room is unchanged.
     /// </summary>
     private IEnumerable<Wait> FinishSwitch()
     {
@@ -91,10 +92,10 @@ public sealed class RoomGeneralController : Component
         if (!switched.IsDone)
             yield return switched;
         isAnimationLock = false;
-        yield return Wait.NextFrame;
 
         foreach (var probe in Mirrors)
         {
+            yield return Wait.NextFrame;
             while (!probe.Renew(numchoose))
                 yield return Wait.NextFrame;
         }

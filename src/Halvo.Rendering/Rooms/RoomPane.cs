@@ -18,6 +18,13 @@ public sealed class RoomPane : Component
     /// <summary>A marker's width, as a share of its distance from the room's first station.</summary>
     private const float MarkerSize = 0.062f;
 
+    /// <summary>
+    /// Past a pane in the room's outer walls lies a garden or a street, some metres away; nearer than this, a pane is in such a
+    /// wall. Farther than that, a relief shifts what lies behind it out of its own reach anyway.
+    /// </summary>
+    private const float Outdoors = 6;
+    private const float InTheWall = 0.3f;
+
     public required PanePlan Plan { get; init; }
 
     /// <summary>Its glass fills the pane while the glass parent has unit scale.</summary>
@@ -45,7 +52,8 @@ public sealed class RoomPane : Component
         return FrontMarker.IsRunning && distance < marker.LocalToWorld.X.Length() * 0.6f;
     }
 
-    internal static RoomPane Build(SceneObject parent, PanePlan plan, ReflectionProbe probe, Texture picture, Vector3 viewer)
+    internal static RoomPane Build(
+        SceneObject parent, PanePlan plan, Bounds space, ReflectionProbe probe, Texture picture, Vector3 viewer)
     {
         var root = parent.AddChild(plan.Name);
         root.Transform.LocalPosition = plan.Center;
@@ -75,11 +83,27 @@ public sealed class RoomPane : Component
 
                 // The glass fills a unit square, and its depth is measured in quarter metres: so it is drawn as thick as it is.
                 sampleSize = 1000 * Thinning,
+                distanceBehind = (DistanceBehind(space, plan.Plane, 1), DistanceBehind(space, plan.Plane, -1)),
             }),
             Placeholder = placeholder.SceneObject,
             FrontMarker = front,
             BackMarker = back,
         });
+    }
+
+    /// <summary>From the pane to the room's bounds, along its normal times the sign.</summary>
+    private static float DistanceBehind(Bounds space, (Vector3 Point, Vector3 Normal) plane, int sign)
+    {
+        var direction = plane.Normal * sign;
+        var distance = float.PositiveInfinity;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var step = direction[axis];
+            if (MathF.Abs(step) > 1e-4f)
+                distance = MathF.Min(distance, ((step > 0 ? space.Max : space.Min)[axis] - plane.Point[axis]) / step);
+        }
+
+        return distance < InTheWall ? Outdoors : MathF.Min(distance, Outdoors);
     }
 
     private static MeshRenderer AddMarker(SceneObject parent, Texture picture)

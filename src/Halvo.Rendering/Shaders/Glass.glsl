@@ -13,7 +13,8 @@
 #property picture _SpecGlossMap    white                // Multiplies the two above.
 #property map   _BumpMap           flat                 // The relief: slopes in red and green, height in blue.
 #property float _BumpScale         1    range -2 2      // Its steepness; below 0 it turns inside out.
-#property float _RefractionAmount  0.5  range 0 1       // How far a slope shifts what lies behind.
+#property float _RefractionAmount  0.5  range 0 1       // How far a slope shifts what lies behind; with _Behind, 0.5 bends the light as glass does.
+#property float _Behind            0    range 0 100     // How far what the pane is seen against stands behind it, in the world's units; 0 if unknown.
 
 #property float _AffectsRefraction 0    range 0 1       // How far the height, through these levels, scales that shift.
 #property float _INMin             0    range 0 1       // The height that counts as none.
@@ -39,14 +40,45 @@ float levels(float height, float inMin, float middle, float inMax, float outMin,
     return mix(outMin, outMax, pow(share, 1.0 / middle));
 }
 
-// What lies behind, seen through a slope. The shift grows with the pattern on the screen, so a thumbnail looks like the pane.
-vec3 refracted(vec3 tilt)
+// Where a point of the world lies on the screen, in heights of the picture.
+vec2 onScreen(vec3 position)
 {
+    vec4 clip = uViewProjection * vec4(position, 1.0);
+    return clip.xy / clip.w * vec2(0.5 * uTargetSize.x * uTargetSize.w, 0.5);
+}
+
+// How far on the screen what lies behind is shifted by a slope, across the pattern and along it, in heights of the picture.
+void lensShift(vec3 tilt, out vec2 across, out vec2 along)
+{
+    if (_Behind > 0.0)
+    {
+        // A reed is a lens: a ray that leaves it bent by some angle misses what it would have met by that angle times the distance,
+        // so a room a few metres behind breaks into bands while a print just behind barely moves.
+        vec3 view = towardsEye(vPosition);
+        vec3 normal = normalize(vNormal);
+        vec3 behind = vPosition - view * (_Behind / max(abs(dot(view, normal)), 0.2));
+        float bend = -(Index - 1.0) * 2.0 * _RefractionAmount * _Behind;
+        vec2 straight = onScreen(behind);
+        across = onScreen(behind + vTangent * dot(tilt, vTangent) * bend) - straight;
+        along = onScreen(behind + vBitangent * dot(tilt, vBitangent) * bend) - straight;
+        return;
+    }
+
+    // In a picture of the glass alone nothing says how far its backdrop lies: the shift grows with the pattern on the screen, so
+    // a thumbnail looks like the pane.
     vec2 texels = vec2(dFdy(vUv.y), dFdx(vUv.y));
     float tileSize = min(inversesqrt(max(dot(texels, texels), 1e-12)) * uTargetSize.w, 0.8);
     float strength = _RefractionAmount * tileSize * -0.26;
-    vec2 across = (mat3(uView) * vTangent).xy * dot(tilt, vTangent) * strength;
-    vec2 along = (mat3(uView) * vBitangent).xy * dot(tilt, vBitangent) * strength;
+    across = (mat3(uView) * vTangent).xy * dot(tilt, vTangent) * strength;
+    along = (mat3(uView) * vBitangent).xy * dot(tilt, vBitangent) * strength;
+}
+
+// What lies behind, seen through a slope.
+vec3 refracted(vec3 tilt)
+{
+    vec2 across;
+    vec2 along;
+    lensShift(tilt, across, along);
 
     // Near the outline it dies away, or it would tear up the pane's edge and fetch what lies beside the layers behind. Each way
     // only towards the edges that it points at, so that a reed bends the view alike up to its ends.

@@ -201,6 +201,31 @@ public sealed class DrawingTests : TestStudio
     }
 
     [Fact]
+    public void AProbeRenewedAFaceACallIsShownWholeAndAsEvenAtEveryBlur()
+    {
+        var mirror = Show(new Material(Shader.Standard), size: 2);
+        mirror.Material.SetFloat("_Metallic", 1);
+        mirror.SceneObject.Layer = 1;
+        var sky = new Color(0.2f, 0.4f, 0.8f);
+        var probe = new SceneObject("Probe").Add(new ReflectionProbe { BackgroundColor = sky, CullingMask = 1 });
+        mirror.ProbeAnchor = probe.Transform;
+
+        var calls = 1;
+        for (; !probe.Renew(place: 0); calls++)
+            World.Step();
+        Assert.Equal(1 + 6 + 1, calls);
+
+        // All around is the same light, so every level of the picture holds it, however blurred.
+        var seen = ((float[])[1, 0.5f, 0]).Select(gloss =>
+        {
+            mirror.Material.SetFloat("_Glossiness", gloss);
+            return At(0, 0);
+        }).ToList();
+        Assert.True(seen[0].B > 0.5f, $"The mirror shows {seen[0]}.");
+        Assert.All(seen, color => Assert.True(Vector4.Distance(color.ToVector(), seen[0].ToVector()) < 0.02f, $"{color} is not {seen[0]}."));
+    }
+
+    [Fact]
     public void TheOutdoorsShowsInAWindowEvenIfThatRunsOnBehindTheViewer()
     {
         Camera.Orthographic = false;

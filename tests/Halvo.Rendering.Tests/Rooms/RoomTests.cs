@@ -2,6 +2,7 @@ using System.Numerics;
 using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
 using Halvo.Engine.Scenes;
+using Halvo.Rendering.Layers;
 using Halvo.Rendering.Rooms;
 using Halvo.Rendering.Rooms.LightMaps;
 using Halvo.Rendering.Rooms.Modelling;
@@ -81,6 +82,34 @@ public sealed class RoomTests : GlassTest
         Assert.Equal(drawn + 1, reflection.Version);
         stations.NextCam();
         Assert.Equal(0, stations.numchoose);
+    }
+
+    [Fact]
+    public void OnArrivalTheReflectionsAreDrawnAFaceAFrameAndThePictureInFramesOfItsOwn()
+    {
+        var room = Enter(RoomType.Bathroom);
+        var (stations, picture) = (room.Stations, room.Camera.Target!);
+        Assert.True(stations.probs.Count > 2, "The bathroom has no planes of glass to reflect.");
+        var before = stations.probs.Select(probe => probe.FacesDrawn).ToList();
+        stations.NextCam();
+        World.Step();
+        World.StepUntil(() => !room.Glide.IsMoving);
+
+        List<(int Faces, bool Drawn)> frames = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var (faces, drawn) = (stations.probs.Sum(probe => probe.FacesDrawn), picture.Version);
+            World.Step();
+            frames.Add((stations.probs.Sum(probe => probe.FacesDrawn) - faces, picture.Version != drawn));
+        }
+
+        // The room's own probe and those of the mirrors that moved with the viewer are drawn anew, each whole.
+        var drawnAnew = stations.probs.Select((probe, index) => probe.FacesDrawn - before[index]).ToList();
+        Assert.All(drawnAnew, faces => Assert.Contains(faces, (int[])[0, 6]));
+        Assert.True(drawnAnew.Count(faces => faces > 0) > 2, $"Only {string.Join(", ", drawnAnew)} faces were drawn anew.");
+        Assert.Equal(1, frames.Max(frame => frame.Faces));
+        Assert.DoesNotContain(frames, frame => frame is { Faces: > 0, Drawn: true });
+        Assert.Contains(frames, frame => frame.Drawn);
     }
 
     [Fact]
@@ -195,6 +224,75 @@ public sealed class RoomTests : GlassTest
         Assert.True(Math.Abs(seenAt[0] - seenAt[1]) > 40, $"The reflection stays at {seenAt[0]}.");
 
         static float Gain(Color before, Color after) => (after.R + after.B) / 2 - (before.R + before.B) / 2 - (after.G - before.G);
+    }
+
+    [Fact]
+    public void TheReededPartitionBreaksALineMetresBehindItIntoBandsWhereItsPageOnlyRipplesOne()
+    {
+        // A reed is a lens, which shifts what lies behind it by the angle it bends the light through times the distance. Through the
+        // partition a slanted line 2 m behind is cut into pieces that stand reeds apart; on the page, before its backdrop, it ripples.
+        const int ReedsToATile = 12;
+        const float Slant = 30;
+        var room = Enter(RoomType.Livingroom);
+        var partition = room.Panes.Single(pane => pane.Plan.Name == "Partition");
+        room.JumpTo(0);
+        var eye = room.Camera.Transform.Position;
+        var middle = partition.Transform.Position;
+        var behind = eye + (middle - eye) * ((middle.Z + 2 - eye.Z) / (middle.Z - eye.Z));
+        Line(room.SceneObject, behind, 1.4f, 0.05f);
+        var inRoom = room.Camera.Capture(864, 432);
+        var reeds = partition.Plan.Size.X * partition.Plan.Tiling.X * ReedsToATile;
+        var roomShift = ReedsShifted(inRoom, room.Camera, partition.Transform.TransformPoint, reeds);
+
+        Render("1010");
+        Stage.Camera.Target = new RenderTexture(256, 256);
+        Stage.Turntable.Transform.LocalEulerAngles = new Vector3(0, -Stage.Pose.Transform.LocalEulerAngles.Y, 0);
+        World.Step();
+        var face = Stage.Renderer.layerRenderers.OfType<GlassLayerRenderer>().Single().faceFront.Get<MeshRenderer>()!.Bounds;
+        Vector3 OnFace(Vector3 share) => Vector3.Lerp(face.Min, face.Max, share + new Vector3(0.5f));
+        Line(Stage.SceneObject, OnFace(Vector3.Zero) + new Vector3(0, 0, 0.4f), 0.9f, 0.02f);
+        var onPage = Stage.Camera.Capture(512, 512);
+        var pageShift = ReedsShifted(onPage, Stage.Camera, OnFace, ReedsToATile);
+
+        Assert.True(pageShift is > 0.05 and < 0.5, $"On the page the line moves by {pageShift} reeds.");
+        Assert.True(roomShift > 1 && roomShift > 3 * pageShift, $"Through the partition it moves by {roomShift} reeds, on the page {pageShift}.");
+
+        void Line(SceneObject parent, Vector3 center, float length, float width)
+        {
+            var line = parent.AddChild(new MeshRenderer(Primitives.Cube, new Material(Shader.Unlit) { Color = new Color(1, 0, 1) }));
+            line.SceneObject.Layer = parent.Layer;
+            line.Transform.Position = center;
+            line.Transform.LocalScale = new Vector3(length, width, 0.01f);
+            line.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(Slant));
+        }
+    }
+
+    /// <summary>
+    /// How far a slanted magenta line seen through the middle of a pane is moved sideways, in the pane's reeds: the mean distance of
+    /// its pieces from the straight line through them, along that line's rows. The pane runs from -0.5 to 0.5 in the points given.
+    /// </summary>
+    private static double ReedsShifted(Texture2D picture, Camera camera, Func<Vector3, Vector3> onPane, float reeds)
+    {
+        (float X, float Y) Place(float x, float y)
+        {
+            var place = camera.WorldToViewportPoint(onPane(new Vector3(x, y, 0)));
+            return (place.X * picture.Width, place.Y * picture.Height);
+        }
+
+        var (left, right) = (Place(-0.5f, 0), Place(0.5f, 0));
+        var (low, high) = (Place(0, -0.3f), Place(0, 0.3f));
+        var pieces = (
+            from x in Enumerable.Range((int)(left.X + 0.1f * (right.X - left.X)), (int)(0.8f * (right.X - left.X)))
+            let rows = Enumerable.Range((int)low.Y, (int)(high.Y - low.Y)).Select(y => (Y: y, Weight: Math.Max(Magenta(picture.GetPixel(x, y)), 0))).ToList()
+            let weight = rows.Sum(row => row.Weight)
+            where weight > 1
+            select (X: (double)x, Y: rows.Sum(row => row.Y * row.Weight) / weight)).ToList();
+        Assert.True(pieces.Count > 0.5 * 0.8 * (right.X - left.X), $"The line shows in only {pieces.Count} columns.");
+
+        var (meanX, meanY) = (pieces.Average(piece => piece.X), pieces.Average(piece => piece.Y));
+        var slope = pieces.Sum(piece => (piece.X - meanX) * (piece.Y - meanY)) / pieces.Sum(piece => (piece.X - meanX) * (piece.X - meanX));
+        var sideways = pieces.Average(piece => Math.Abs(piece.Y - meanY - slope * (piece.X - meanX))) / Math.Abs(slope);
+        return sideways / ((right.X - left.X) / reeds);
     }
 
     [Theory]

@@ -104,11 +104,33 @@ internal sealed class GlSurface : GlResource
             what, BlitFramebufferFilter.Nearest);
     }
 
-    public void CopyToCubeFace(GlTexture cube, int face)
+    /// <summary>
+    /// Copies the picture to a face of a cube of its size, and makes the face's smaller levels by way of <paramref name="levels"/>,
+    /// a surface of the cube's format: a software driver takes long to make a large cube's levels, and the faces of one that
+    /// is drawn a face a frame are better made one at a time, each in the frame that draws it.
+    /// </summary>
+    public void CopyToCubeFace(GlTexture cube, int face, GlSurface levels)
     {
+        var side = (uint)Shape.Width;
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, framebuffer);
         Gl.BindTexture(TextureTarget.TextureCubeMap, cube.Name);
-        Gl.CopyTexSubImage2D(TextureTarget.TextureCubeMapPositiveX + face, 0, 0, 0, 0, 0, (uint)Shape.Width, (uint)Shape.Height);
+        Gl.CopyTexSubImage2D(TextureTarget.TextureCubeMapPositiveX + face, 0, 0, 0, 0, 0, side, side);
+        if (cube.FaceLevels == 1)
+            return;
+
+        // Copied the same way, the face's picture converts to the cube's format just as it did there.
+        Gl.BindTexture(TextureTarget.Texture2D, levels.color);
+        Gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, side, side);
+        Gl.GenerateMipmap(TextureTarget.Texture2D);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, levels.framebuffer);
+        Gl.BindTexture(TextureTarget.TextureCubeMap, cube.Name);
+        for (var level = 1; level < cube.FaceLevels; level++)
+        {
+            Gl.FramebufferTexture2D(GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, levels.color, level);
+            Gl.CopyTexSubImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, 0, 0, 0, 0, side >> level, side >> level);
+        }
+
+        Gl.FramebufferTexture2D(GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, levels.color, 0);
     }
 
     public void Read(Span<byte> pixels)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Silk.NET.OpenGL;
 
 namespace Halvo.Engine.Graphics.Backend;
@@ -5,6 +6,12 @@ namespace Halvo.Engine.Graphics.Backend;
 /// <summary>The GPU's copy of a texture, renewed whenever the texture has changed.</summary>
 internal sealed class GlTexture : GlResource
 {
+    /// <summary>
+    /// A probe draws into its cube, and nothing can be drawn into the packed format; a copy into three small floats can be, in
+    /// half the memory of four half floats.
+    /// </summary>
+    public const InternalFormat DrawnCubeFormat = InternalFormat.R11fG11fB10f;
+
     private readonly Texture texture;
     private readonly InternalFormat format;
     private readonly TextureTarget target;
@@ -21,6 +28,9 @@ internal sealed class GlTexture : GlResource
     }
 
     public uint Name { get; }
+
+    /// <summary>Of each face of a cube that a probe draws: the whole chain, for one that is mipmapped.</summary>
+    public int FaceLevels => texture.Filter is TextureFilter.Trilinear or TextureFilter.Mipmapped ? Levels(texture.Width) : 1;
 
     /// <summary>Binds it to the active unit.</summary>
     public void Bind()
@@ -45,21 +55,22 @@ internal sealed class GlTexture : GlResource
         }
 
         SetSampling(target, texture.Wrap, texture.Filter);
-        if (texture is { Filter: TextureFilter.Trilinear or TextureFilter.Mipmapped } and not Cubemap { Levels: not null })
+        // A cube comes with its levels, or a probe makes them as it draws each face.
+        if (texture is { Filter: TextureFilter.Trilinear or TextureFilter.Mipmapped } and not Cubemap)
             Gl.GenerateMipmap(target);
     }
 
     private void Upload(int width, int height, ReadOnlySpan<byte> pixels) =>
         Gl.TexImage2D(target, 0, format, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
 
+    /// <summary>Of a full chain, down to a texel.</summary>
+    private static int Levels(int size) => BitOperations.Log2((uint)size) + 1;
+
     private unsafe void UploadFaces(Cubemap cube)
     {
         Gl.BindTexture(target, Name);
-
-        // A probe draws into its cube, and nothing can be drawn into the packed format; a copy into three small floats can be,
-        // in half the memory of four half floats.
-        var storage = cube.Levels is null ? InternalFormat.R11fG11fB10f : InternalFormat.Rgb9E5;
-        for (var level = 0; level < (cube.Levels?.Count ?? 1); level++)
+        var storage = cube.Levels is null ? DrawnCubeFormat : InternalFormat.Rgb9E5;
+        for (var level = 0; level < (cube.Levels?.Count ?? FaceLevels); level++)
         {
             var size = (uint)cube.Width >> level;
             fixed (uint* texels = cube.Levels?[level])
