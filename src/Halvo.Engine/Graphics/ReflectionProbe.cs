@@ -30,6 +30,9 @@ public sealed class ReflectionProbe : StageMember
     /// <summary>Reflections are laid on the walls of <see cref="Box"/>, so that they stay in place as the viewer moves.</summary>
     public bool BoxProjection { get; set; }
 
+    /// <summary>Serves only the renderers that are anchored to it, whatever its box holds.</summary>
+    public bool ServesAnchoredOnly { get; init; }
+
     /// <summary>Leaves out the meshes behind it, and cuts those whose shaders heed uClipPlane.</summary>
     public Plane? ClipPlane { get; set; }
 
@@ -47,6 +50,9 @@ public sealed class ReflectionProbe : StageMember
 
     internal override IEnumerable<object?> Holdings =>
         [Picture, sketch?.Cube, .. kept.Values.Select(picture => picture.Cube), typeof(ReflectionProbe)];
+
+    /// <summary>Shows a picture that was made rather than drawn, as if it had been taken where the probe stands now.</summary>
+    public void Hold(Cubemap picture) => (Picture, Origin) = (picture, Transform.Position);
 
     /// <summary>Draws the picture from where the probe stands, now, and keeps it under <paramref name="place"/>.</summary>
     public void Render(object? place = null)

@@ -150,7 +150,7 @@ internal sealed class Shot
     private static ReflectionProbe? ProbeFor(MeshRenderer renderer, Vector3 center, List<ReflectionProbe> probes) =>
         renderer.ProbeAnchor is { } anchor
             ? probes.MinBy(probe => Vector3.DistanceSquared(probe.Transform.Position, anchor.Position))
-            : probes.Find(probe => probe.Box?.Contains(center) == true);
+            : probes.Find(probe => !probe.ServesAnchoredOnly && probe.Box?.Contains(center) == true);
 
     // The distance to the eye, rather than the depth, keeps parallel sheets in their true order wherever they are in the picture.
     private float Distance(Vector3 point) =>

@@ -125,7 +125,8 @@ public sealed partial class ProductRendererController
         var renderer = AddToProduct(template).GetInChildren<LayerRenderer>(includeInactive: true)!;
         if (hideUntilFinishRender)
             renderer.SetVisible(false);
-        var handle = renderer.Render(layer, tiling.X, tiling.Y, curveRadius, isOptimized, probeObj);
+        var probe = probeObj ?? (IsMirror(layer) ? mirrorProbeObj : null);
+        var handle = renderer.Render(layer, tiling.X, tiling.Y, curveRadius, isOptimized, probe);
         var millimetres = ThicknessOf(layer);
         PlaceNext(layer, renderer, millimetres);
         layerThicknesses.Add(millimetres);

@@ -91,6 +91,9 @@ public sealed partial class ProductRendererController
         ShowObjectsOfView();
     }
 
+    /// <summary>Whether some layer of the product is a mirror, whole or in a pattern.</summary>
+    public bool HasMirror => layers.Any(IsMirror);
+
     private static bool HasPatternedSilver(Layer layer) => (layer as Glass)?.GetBackTechnique()?.subType == LayerSubType.Spout;
 
     private static bool IsMirror(Layer layer) => layer.subType == LayerSubType.Special || HasPatternedSilver(layer);

@@ -25,6 +25,9 @@ public sealed partial class ProductRendererController : Component
     /// <summary>The anchor whose reflection probe the panes use.</summary>
     public SceneObject? probeObj { get; set; }
 
+    /// <summary>Where there is none for all panes, the anchor whose probe a mirror uses: it shows what stands round it.</summary>
+    public SceneObject? mirrorProbeObj { get; init; }
+
     /// <summary>The clear glass that is shown without a product, and under a technique's thumbnail.</summary>
     public string defaultNormalGlassCode { get; set; } = "1001";
 

@@ -34,6 +34,7 @@ public sealed class ProductStage : Component
     private const float PlinthOutOfView = -1.3f;
 
     private static readonly Painted<Texture2D> Backdrop = new(ShowroomPictures.Backdrop);
+    private static readonly Painted<Cubemap> SurroundPicture = new(() => new StandSurround(Backdrop.Picture).ToCubemap());
 
     /// <summary>
     /// A reflection shows best before something dark. The wall behind it is plain, so that the one room in the picture is the one
@@ -46,6 +47,7 @@ public sealed class ProductStage : Component
     private readonly Camera tiltingCamera;
     private readonly GlassStand stand;
     private readonly PopupCamera rearFeed;
+    private readonly ReflectionProbe surround;
     private (Vector3 Mean, Cubemap Cube)? feedLight;
     private Vector3 fittedSize;
 
@@ -72,8 +74,12 @@ public sealed class ProductStage : Component
         var faceReflection = glass.AddChild("Face reflection view", active: false);
         AddBackdrop(faceReflection, PlainWall());
         var reflection = ReflectionControl.AddTo(faceReflection, tiltingCamera);
+
+        // A mirror shows its surroundings plainly, so it reflects those of the stand; clear glass shows little of the room.
+        surround = root.AddChild("Stand surround").Add(new ReflectionProbe { ServesAnchoredOnly = true, BoxProjection = true });
         Renderer = root.AddChild(new ProductRendererController
         {
+            mirrorProbeObj = surround.SceneObject,
             glassProductParent = glass,
             normalRenderingCamera = Camera,
             screenshotCamera = screenshotCamera,
@@ -126,9 +132,11 @@ public sealed class ProductStage : Component
     public static void Prepare()
     {
         Backdrop.Prepare();
+        SurroundPicture.Prepare();
         Showroom.Walls.Prepare();
         StudioPictures.FootShadow.Prepare();
-        ShaderWarmUp.Start(() => Backdrop.IsReady && Showroom.Walls.IsReady && StudioPictures.FootShadow.IsReady);
+        ShaderWarmUp.Start(() =>
+            Backdrop.IsReady && SurroundPicture.IsReady && Showroom.Walls.IsReady && StudioPictures.FootShadow.IsReady);
     }
 
     /// <summary>A stage must stay at the world's origin. Stages that are active together need different layers.</summary>
@@ -194,7 +202,23 @@ public sealed class ProductStage : Component
         // The showroom comes closer with the glass, so that the plinth stays under the foot as both sink out of the view.
         var sunk = clamped - Overhang(halfHeight / CameraDistance) / halfHeight;
         Turntable.Transform.LocalPosition = new Vector3(0, sunk * halfHeight, 0);
-        backdrop.SetFloat("_Zoom", (1 - MathF.Max(sunk, PlinthOutOfView)) / (1 - clamped));
+        var zoom = (1 - MathF.Max(sunk, PlinthOutOfView)) / (1 - clamped);
+        backdrop.SetFloat("_Zoom", zoom);
+        PlaceSurround(sunk * halfHeight, ShowroomPictures.PlinthRadius * 2 * halfHeight * zoom / MathF.Min(1, 1 / camera.Aspect));
+    }
+
+    // The mirror's surroundings stand on the painted plinth, as large as the backdrop shows it. Before a camera's picture the
+    // glass stands elsewhere, and reflects what the showroom gives it.
+    private void PlaceSurround(float plinthTop, float plinthRadius)
+    {
+        surround.Enabled = Renderer.HasMirror && !Renderer.enableBackCameraFeed && !Renderer.enableFaceReflection;
+        if (!surround.Enabled)
+            return;
+
+        var middle = new Vector3(0, plinthTop + StandSurround.Lift * plinthRadius, 0);
+        surround.Transform.Position = middle;
+        surround.Box = new Bounds(middle + StandSurround.Near * plinthRadius, middle + StandSurround.Far * plinthRadius);
+        surround.Hold(SurroundPicture.Picture);
     }
 
     // Before the rear camera the glass stands in the room that the camera sees, and all that is known of that room's light is the

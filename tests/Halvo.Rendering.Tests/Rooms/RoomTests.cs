@@ -155,6 +155,8 @@ public sealed class RoomTests : GlassTest
         var mirrored = Enter(RoomType.Exterior, [.. Enumerable.Repeat("2001", 18)]);
         var faced = mirrored.Still(0, 400, 200);
         var panes = mirrored.Panes.Select(pane => Outline(mirrored, pane, faced)).ToList();
+        var below = mirrored.Panes.Where(pane => pane.Plan.Name.StartsWith("Facade", StringComparison.Ordinal))
+            .Select(pane => Outline(mirrored, pane, faced)).ToList();
         mirrored.SceneObject.Destroy();
         World.Step(2);
         var clear = Enter(RoomType.Exterior).Still(0, 400, 200);
@@ -173,6 +175,19 @@ public sealed class RoomTests : GlassTest
         var glassBlue = sky.Average(pixel => pixel.Glass.Z) / sky.Average(pixel => pixel.Glass.X);
         Assert.True(glassBlue > 0.75f * skyBlue, $"The sky is {skyBlue} times as blue as red, and the facade there {glassBlue}.");
         Assert.True(sky.Average(pixel => pixel.Glass.Z) > 0.1f, "The facade is dark where it faces the sky.");
+
+        // The glass front below faces the garden, and its green shows over the rooms, which only the daylight lights.
+        var garden = (
+            from pane in below
+            from x in Enumerable.Range(pane.Left, pane.Width)
+            from y in Enumerable.Range(pane.Y, pane.Height)
+            let mirror = faced.GetPixel(x, y).ToLinear()
+            where mirror.Y > 1.15f * mirror.X && mirror.Y > mirror.Z
+            select (Mirror: mirror, Glass: clear.GetPixel(x, y).ToLinear())).ToList();
+        Assert.True(garden.Count > 2000, $"Only {garden.Count} pixels of the glass front face the garden.");
+        var gardenGreen = garden.Average(pixel => pixel.Mirror.Y) / garden.Average(pixel => pixel.Mirror.X);
+        var glassGreen = garden.Average(pixel => pixel.Glass.Y) / garden.Average(pixel => pixel.Glass.X);
+        Assert.True(glassGreen > 0.535f * gardenGreen, $"The garden is {gardenGreen} times as green as red, and the glass front there {glassGreen}.");
     }
 
     [Fact]

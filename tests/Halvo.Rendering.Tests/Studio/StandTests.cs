@@ -99,6 +99,62 @@ public sealed class StandTests : GlassTest
         (int, int) Pixel(Vector3 viewport) => ((int)(viewport.X * pictureWidth), (int)(viewport.Y * pictureHeight));
     }
 
+    [Fact]
+    public void A_mirror_reflects_the_plinth_it_stands_on_and_no_lamp_that_is_not_there()
+    {
+        const int Width = 432, Height = 640;
+        Render(Data.Design("2001"));
+        var glass = Stage.Renderer.glassProductParent.Transform;
+        var pane = Stage.Pose.Tree().Single(node => node.Name == "Glass");
+        List<(string, Texture2D)> cells = [];
+
+        // The palest thing round the stand is the stone of the plinth, just in front of the foot.
+        var shadow = Stage.Pose.Tree().Single(node => node.Name == "Stand shadow");
+        pane.SetActive(false);
+        shadow.SetActive(false);
+        var bare = Stage.Camera.Capture(Width, Height);
+        pane.SetActive(true);
+        shadow.SetActive(true);
+        var foot = Stage.Camera.WorldToViewportPoint(Stage.Turntable.Transform.Position);
+        var plinth = Enumerable.Range(4, 16).Max(below => Luminance(bare.GetPixel((int)(foot.X * Width), (int)(foot.Y * Height) - below)));
+        Assert.True(plinth > 0.6f, $"The plinth is dark: {plinth}.");
+
+        // Looking down on the mirror, its lower part shows the plinth under it, paler than the floor beyond that its upper part shows.
+        Stage.Turntable.Transform.LocalEulerAngles = new Vector3(-40, 0, 0);
+        var down = Stage.Camera.Capture(Width, Height);
+        cells.Add(("looking down", down));
+        var (below, beyond) = (Seen(down, 0, -0.25f), Seen(down, 0, 0.35f));
+        Assert.True(below > 1.2f * beyond, $"The lower part of the mirror shows {below}, and its upper part {beyond}.");
+        Assert.True(below > 0.7f * plinth, $"The lower part of the mirror shows {below}, and the plinth is {plinth}.");
+
+        // Turned and tilted as a user would, nothing in the mirror outshines the plinth: the room holds no lamp for it to show.
+        foreach (var (tilt, degrees) in ((float, float)[])[(0, 0), (0, 30), (0, -25), (20, 0), (20, 30), (-20, 15)])
+        {
+            Stage.Turntable.Transform.LocalEulerAngles = new Vector3(tilt, degrees, 0);
+            var picture = Stage.Camera.Capture(Width, Height);
+            cells.Add(($"tilted {tilt}, turned {degrees}", picture));
+            var brightest = (
+                from x in Enumerable.Range(-8, 17)
+                from y in Enumerable.Range(-8, 17)
+                select Seen(picture, x / 20f, y / 20f)).Max();
+            Assert.True(brightest < plinth, $"Tilted {tilt} and turned {degrees}, the mirror shows a light of {brightest}.");
+        }
+
+        ContactSheet.Save("glass-mirror-stand", columns: 7, cells);
+
+        float Seen(Texture2D picture, float x, float y)
+        {
+            var place = Stage.Camera.WorldToViewportPoint(glass.TransformPoint(new Vector3(x, y, Stage.Renderer.StackExtent().Front)));
+            return Luminance(picture.GetPixel((int)(place.X * Width), (int)(place.Y * Height)));
+        }
+    }
+
+    private static float Luminance(Color pixel)
+    {
+        var light = pixel.ToLinear();
+        return 0.2126f * light.X + 0.7152f * light.Y + 0.0722f * light.Z;
+    }
+
     /// <summary>The largest change of a channel at a pixel, in linear light.</summary>
     private static float Change(Texture2D picture, Texture2D before, int x, int y)
     {

@@ -51,7 +51,6 @@ internal static class Exterior
         site.Frame(Iron, new(-450, 0, 900, 300), bays: 6, bar: 6, depth: 10);
         site.Panes("Facade", new(-447, 5, 894, 290), count: 6, gap: 2, marked: 2, "1001");
 
-        site.At(0, 296, 250).DownLight(800, 300, new Vector3(0.5f, 0.39f, 0.26f));
         site.At(-210, 0, 250).Carpet(Wool with { LightGrain = 4 }, 340, 260);
         var sofa = site.At(-210, 0, 330);
         sofa.Sofa(Linen.Dyed(0xD6CCBC) with { LightGrain = 4 }, width: 260, seats: 3);
@@ -89,7 +88,6 @@ internal static class Exterior
         front.Panes("Upper windows", new(-527, 5, 654, 262), count: 4, gap: 2, marked: 1, "1004");
         front.At(0, 0, 30).Drape(Curtain with { LightGrain = 6 }, -525, -420, 268);
         front.At(0, 0, 30).Drape(Curtain with { LightGrain = 6 }, 20, 125, 268);
-        level.At(-200, 276, 240).DownLight(560, 220, new Vector3(0.48f, 0.37f, 0.25f));
         level.At(-200, 165, 400).Picture(ArchesPrint, 100, 125);
         level.At(-330, 8, 340).FloorLamp();
 
