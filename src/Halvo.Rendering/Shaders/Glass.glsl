@@ -106,6 +106,20 @@ void bounces(vec3 near, vec3 body, out vec3 reflected, out vec3 transmitted)
     reflected = near + entered * far * body * (1.0 - near);
 }
 
+#ifdef HAS_BumpMap
+// A relief is a curved mirror: across one pixel a reed turns its reflection through a wide sweep of the room, and a single
+// sample of that sweep draws the edges of what it reflects as hard, stretched shapes. Averaged over the sweep, as the eye sees
+// it, the reflection blurs where the surface curves fast and stays sharp where it is flat.
+vec3 mirroredByRelief(vec3 view, vec3 normal, float glossiness)
+{
+    vec3 direction = reflect(-view, normal);
+    float sweep = max(length(dFdx(direction)), length(dFdy(direction)));
+    float texel = 1.5708 / float(textureSize(uEnvironment, 0).x);
+    float level = log2(max(2.0 * sweep / texel, 1.0));
+    return environment(vPosition, direction, max(1.0 - glossiness, level / max(uProbe.w, 1.0)));
+}
+#endif
+
 void main()
 {
     vec3 view = towardsEye(vPosition);
@@ -151,7 +165,11 @@ void main()
     transmitted = 0.5 * (transmitted + transmittedAlong);
     vec3 light = vec3(0.0);
 #ifndef _GLOSSYREFLECTIONS_OFF
+#ifdef HAS_BumpMap
+    light = 0.5 * (reflected + reflectedAlong) * mirroredByRelief(view, normal, finish.a);
+#else
     light = 0.5 * (reflected + reflectedAlong) * mirrored(view, normal, finish.a);
+#endif
 #endif
 
 #ifdef HAS_BumpMap
