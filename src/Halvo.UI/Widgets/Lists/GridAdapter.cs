@@ -14,10 +14,9 @@ public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new(
 
     protected GridAdapter()
     {
-        cells = new RecyclingPanel(() => new TCell(), (cell, index) => UpdateCell((TCell)cell, index));
+        cells = new RecyclingPanel(() => new TCell(), (cell, index) => UpdateCell((TCell)cell, index)) { Classes = { "cells" } };
         Child = scroller = new ScrollViewer { Content = cells };
         afterLayout = new AfterLayout(this);
-        Inset = new Thickness(16, 8, 16, 16);
         AddHandler(PointerWheelChangedEvent, (_, _) => StopMovement(), RoutingStrategies.Tunnel);
     }
 
@@ -33,7 +32,7 @@ public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new(
     /// <summary>What a cell's height adds to its picture's.</summary>
     public double CaptionHeight { get => cells.CaptionHeight; set => cells.CaptionHeight = value; }
 
-    /// <summary>The room around the cards, which scrolls with them.</summary>
+    /// <summary>The room around the cards, which scrolls with them; the theme gives the usual one.</summary>
     public Thickness Inset { get => cells.Margin; set => cells.Margin = value; }
 
     protected IEnumerable<TCell> ShownCells => cells.Shown.Values.Cast<TCell>();
