@@ -1,4 +1,3 @@
-using Avalonia;
 using Avalonia.Collections;
 using Avalonia.Controls;
 using Avalonia.Controls.Templates;
@@ -18,7 +17,7 @@ public sealed class ProductGroupSelectorListAdapter : Decorator
     {
         Content = new ItemsControl
         {
-            Margin = new Thickness(16, 0),
+            Classes = { "inset" },
             ItemsSource = items,
             ItemsPanel = new FuncTemplate<Panel?>(() => new VirtualizingStackPanel()),
             ItemTemplate = new FuncDataTemplate<SubSeriesData?>(

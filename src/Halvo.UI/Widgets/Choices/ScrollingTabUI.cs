@@ -1,4 +1,3 @@
-using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
 using Halvo.Engine.Utilities;
@@ -9,7 +8,7 @@ namespace Halvo.UI.Widgets.Choices;
 /// <summary>A strip of tabs, one for each value of an enumeration; a value's description is the key of its caption.</summary>
 public sealed class ScrollingTabUI : Panel
 {
-    private readonly StackPanel buttonParent = new() { Orientation = Orientation.Horizontal, Margin = new Thickness(16, 0) };
+    private readonly StackPanel buttonParent = new() { Classes = { "strip" } };
     private readonly HorizontalStrip scrollView;
     private List<Enum> displayingEnum = [];
 
