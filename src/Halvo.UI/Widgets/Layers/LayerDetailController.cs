@@ -15,7 +15,7 @@ public sealed class LayerDetailController : StackPanel
 
     public LayerDetailController()
     {
-        Spacing = 8;
+        Classes.Add("layerDetail");
         layerCode.Classes.AddRange(["caption", "secondary"]);
         layerName.Classes.Add("heading");
         Children.AddRange([layerIndexPanel, layerCode, layerName, noteLabel]);
