@@ -1,5 +1,4 @@
 using Avalonia.Controls;
-using Avalonia.Layout;
 using Halvo.Engine.Utilities;
 using Halvo.UI.Widgets.Lists;
 
@@ -15,7 +14,7 @@ public sealed class ScrollingTabUI : Panel
     public ScrollingTabUI()
     {
         scrollView = new HorizontalStrip { Content = buttonParent };
-        Children.AddRange([new Border { Classes = { "hairline" }, VerticalAlignment = VerticalAlignment.Bottom }, scrollView]);
+        Children.AddRange([new Border { Classes = { "hairline", "under" } }, scrollView]);
     }
 
     /// <summary>The user tapped another tab.</summary>

@@ -10,7 +10,7 @@ namespace Halvo.UI.Widgets.Layers;
 /// </summary>
 public sealed class LayerDetailController : StackPanel
 {
-    private readonly TextLabel noteLabel = new() { TextWrapping = Avalonia.Media.TextWrapping.Wrap, IsVisible = false };
+    private readonly TextLabel noteLabel = new() { IsVisible = false };
     private bool hasNote = true;
 
     public LayerDetailController()
