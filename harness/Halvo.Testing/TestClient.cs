@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
-using Halvo.Core;
 using Halvo.Core.API;
 using Halvo.Core.Managers;
 using Halvo.DemoServer;
@@ -52,8 +51,6 @@ public sealed class TestClient : IDisposable
 
     public ConcurrentQueue<Mail> Mails { get; } = new();
 
-    public AlertRecorder Alerts { get; } = new();
-
     /// <summary>The network failures that the requests reported, as start-up would have them shown.</summary>
     public List<long> Unreachable { get; } = [];
 
@@ -96,7 +93,6 @@ public sealed class TestClient : IDisposable
 
     private SceneObject StartManagers()
     {
-        World.World.Provide<IAlerts>(Alerts);
         AssetPackageManager.Initialize();
 
         var main = SceneManager.Persistent.AddChild("Main");

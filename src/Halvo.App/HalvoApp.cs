@@ -49,7 +49,7 @@ public static class HalvoApp
         StandardRoomScene.RegisterAll();
         ARRoomScene.RegisterAll();
 
-        return new HalvoWindow();
+        return new HalvoWindow(World.Current);
     }
 
     // A computer without a webcam looks at our own rooms.

@@ -7,7 +7,7 @@ using Halvo.UI.Bridge;
 namespace Halvo.App.AreaDesign;
 
 /// <summary>The menus that lead to a room. The room is a scene of its own on top, which unloads itself and calls back.</summary>
-public sealed partial class AreaDesignActivity : Activity
+public sealed partial class AreaDesignActivity : Activity<AreaDesignActivity>
 {
     public enum UIState
     {
@@ -22,8 +22,6 @@ public sealed partial class AreaDesignActivity : Activity
         Standard = 0,
         AR = 1,
     }
-
-    public static new AreaDesignActivity Instance => (AreaDesignActivity)Activity.Instance;
 
     public required SceneObject mainCanvas { get; init; }
 

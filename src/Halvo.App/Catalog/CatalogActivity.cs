@@ -8,7 +8,7 @@ using Halvo.UI.Widgets.Forms;
 namespace Halvo.App.Catalog;
 
 /// <summary>Switches between the two menus and the catalogue, and knows the way back to the scene that sent the user.</summary>
-public sealed class CatalogActivity : Activity, ICatalogActivity
+public sealed class CatalogActivity : Activity<CatalogActivity>, ICatalogActivity
 {
     private bool isCameFromLibraryHistory;
 
@@ -21,8 +21,6 @@ public sealed class CatalogActivity : Activity, ICatalogActivity
         CameFromSearchResult = 4,
         CameFromRecommend = 5,
     }
-
-    public static new CatalogActivity Instance => (CatalogActivity)Activity.Instance;
 
     public override string pageName => "Catalog";
 

@@ -1,4 +1,3 @@
-using Halvo.Core;
 using Halvo.Core.Managers;
 using Halvo.Engine;
 using Halvo.Engine.Localization;
@@ -10,7 +9,7 @@ namespace Halvo.App.Dialogs;
 /// The one place that shows dialogs and tooltips. Each kind is made at its first use and then reused, so a new message
 /// replaces one of its kind that is still open.
 /// </summary>
-public sealed class AlertDialogManager : GameManagerBase, IAlerts
+public sealed class AlertDialogManager : GameManagerBase
 {
     private readonly Dictionary<NoticeToolTipStype, NoticeTooltip> cachedTooltips = [];
     private NoticePanel? cachedAlertDialogBottomDialog;
@@ -111,13 +110,15 @@ public sealed class AlertDialogManager : GameManagerBase, IAlerts
     /// <summary>The same for something that did not.</summary>
     public void DisplayError(string message) => DisplayNoticeTooltip(message, NoticeToolTipStype.Error, Position.Bottom);
 
+    /// <summary>A short note in the middle of the window that goes away by itself.</summary>
+    public void DisplayNotice(string message) => DisplayNoticeTooltip(message, NoticeToolTipStype.Info, Position.Center);
+
+    /// <summary>Says that the user has not let the application use the device that a page asked for.</summary>
+    public void DisplayPermissionRefused() => DisplayAlertDialog(Texts.Get("alert_not_have_permission"), "alert_dismiss");
+
+    /// <summary>A product line's set was asked to bend, which it cannot: it is shown flat.</summary>
+    public void DisplayCurveRefused() => DisplayNotice(Texts.Get("notice_not_support_curve"));
+
     /// <summary>Keeps a dialog, hidden, under the root object, where it outlives the scenes.</summary>
     public T InstantiateFullScreenPanel<T>(T dialog) where T : Component => dialogParent.AddChild(dialog, active: false);
-
-    void IAlerts.ShowAlert(string message, string buttonLabelKey, Action? onConfirm) =>
-        DisplayAlertDialog(message, buttonLabelKey, Position.Center, onConfirm);
-
-    void IAlerts.ShowNotice(string message) => DisplayNoticeTooltip(message, NoticeToolTipStype.Info, Position.Center);
-
-    protected override void OnCreate() => World.Current.Provide<IAlerts>(this);
 }

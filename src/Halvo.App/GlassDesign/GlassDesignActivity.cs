@@ -14,7 +14,7 @@ using Halvo.UI.Widgets.Photos;
 namespace Halvo.App.GlassDesign;
 
 /// <summary>The pages of the glass designer, one at a time: the area menu, the room menu, the designer and the summary.</summary>
-public sealed partial class GlassDesignActivity : Activity, IGlassDesignActivity
+public sealed partial class GlassDesignActivity : Activity<GlassDesignActivity>, IGlassDesignActivity
 {
     public enum UIState
     {
@@ -23,8 +23,6 @@ public sealed partial class GlassDesignActivity : Activity, IGlassDesignActivity
         Design = 2,
         Summary = 3,
     }
-
-    public static new GlassDesignActivity Instance => (GlassDesignActivity)Activity.Instance;
 
     public override string pageName => "Glass Design";
 

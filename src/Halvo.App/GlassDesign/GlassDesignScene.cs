@@ -1,3 +1,4 @@
+using Halvo.App.Dialogs;
 using Halvo.App.GlassDesign.Colours;
 using Halvo.App.GlassDesign.Designer;
 using Halvo.App.GlassDesign.Menus;
@@ -8,7 +9,6 @@ using Halvo.Rendering.Thumbnails;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Back;
 using Halvo.UI.Widgets.Dialogs;
-using Halvo.UI.Widgets.Photos;
 
 namespace Halvo.App.GlassDesign;
 
@@ -25,7 +25,7 @@ public static class GlassDesignScene
 
         var savePanel = scene.AddChild(new SaveToLibraryPanel(), active: false);
         var colours = scene.AddChild(new ColorPickerController(), active: false);
-        var photos = AddPhotoController.AddTo(scene);
+        var photos = PhotoPanels.AddTo(scene);
         var designer = scene.AddChild(new GlassDesignController(scene, thumbnails)
         {
             dataGrouper = new(Main.Instance.DataManager),

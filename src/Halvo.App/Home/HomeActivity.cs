@@ -11,7 +11,7 @@ using Halvo.Engine.Scenes;
 namespace Halvo.App.Home;
 
 /// <summary>Shows one of the Home scene's four pages at a time.</summary>
-public sealed partial class HomeActivity : Activity, IHomeActivity
+public sealed partial class HomeActivity : Activity<HomeActivity>, IHomeActivity
 {
     public enum UIState
     {
@@ -20,9 +20,6 @@ public sealed partial class HomeActivity : Activity, IHomeActivity
         ViewingBlog,
         SearchProduct,
     }
-
-    /// <summary>For the pages of the Home scene.</summary>
-    public static new HomeActivity Instance => (HomeActivity)Activity.Instance;
 
     public required SceneObject mainCanvas { get; init; }
 

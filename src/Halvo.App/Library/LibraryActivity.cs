@@ -21,15 +21,13 @@ namespace Halvo.App.Library;
 /// What the user keeps on this device: own glass designs, area designs, saved products and the products last viewed. It owns
 /// the four lists, shows a tile for each, and opens one section at a time.
 /// </summary>
-public sealed partial class LibraryActivity : Activity, ILibraryActivity
+public sealed partial class LibraryActivity : Activity<LibraryActivity>, ILibraryActivity
 {
     public const int GLASS_DESIGN_LOADED_PER_FRAME = 3;
     public const int AREA_DESIGN_LOADED_PER_FRAME = 1;
 
     private FrameTask? delayedInit;
     private Action? pendingSection;
-
-    public static new LibraryActivity Instance => (LibraryActivity)Activity.Instance;
 
     public required HeaderView header { get; init; }
 

@@ -103,6 +103,7 @@ public static class LibraryScene
             renderingPanel = ARSavedSnapshotRenderer.Create(scene),
             modelContainer = models,
         }, active: false);
+        editor.renderingPanel.CurveRefused += () => Main.Instance.AlertDialogManager.DisplayCurveRefused();
         return root.Add(new LibraryAreaDesignController { page = page, editingAreaDesignScreen = editor });
     }
 }

@@ -10,7 +10,7 @@ using Halvo.Engine.Storage;
 namespace Halvo.App.Login;
 
 /// <summary>Shows one of the Login scene's five pages at a time, and owns the logins and their answers.</summary>
-public sealed partial class LoginActivity : Activity
+public sealed partial class LoginActivity : Activity<LoginActivity>
 {
     public enum UIState
     {
@@ -32,8 +32,6 @@ public sealed partial class LoginActivity : Activity
     public required EmailVerificationPanel emailVerificationPanel { get; init; }
 
     public UIState currentState { get; private set; }
-
-    public static new LoginActivity Instance => (LoginActivity)Activity.Instance;
 
     public override string pageName => "Login";
 

@@ -30,3 +30,13 @@ public abstract class Activity : MonoInstance<Activity>
             Main.Instance.AnalyticManager.LoginToPage(pageName, wasPause: true);
     }
 }
+
+/// <summary>A scene's activity, reached from its pages as <c>CatalogActivity.Instance</c> and the like.</summary>
+public abstract class Activity<TScene> : Activity where TScene : Activity<TScene>
+{
+    /// <summary>
+    /// The open scene's activity as its own class. Each scene has one activity, found through the one instance that all activities
+    /// share, so this member can only hide that one: a page asks for its own scene's.
+    /// </summary>
+    public static new TScene Instance => (TScene)Activity.Instance;
+}

@@ -1,10 +1,10 @@
+using Halvo.App.Dialogs;
 using Halvo.App.Pickers.Locations;
 using Halvo.App.Requests.Confirmation;
 using Halvo.App.Requests.Quotations;
 using Halvo.App.Requests.Samples;
 using Halvo.Engine.Scenes;
 using Halvo.UI.Widgets.Dialogs;
-using Halvo.UI.Widgets.Photos;
 
 namespace Halvo.App.Requests;
 
@@ -18,7 +18,7 @@ public sealed record RequestWizards(SampleRequestPanelController Sample, Quotati
         var datePicker = new DatePicker();
         var sample = scene.AddChild(new SampleRequestPanelController(citySelector), active: false);
         var quotation = scene.AddChild(
-            new QuotationRequestPanelController(citySelector, datePicker, AddPhotoController.AddTo(scene)), active: false);
+            new QuotationRequestPanelController(citySelector, datePicker, PhotoPanels.AddTo(scene)), active: false);
         scene.AddChild(sample.addressPage, active: false);
         scene.AddChild(quotation.addressPage, active: false);
         scene.AddChild(datePicker, active: false);

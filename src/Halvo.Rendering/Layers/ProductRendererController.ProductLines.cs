@@ -14,6 +14,9 @@ public sealed partial class ProductRendererController
     /// <summary>A material, texture or table could not be fetched, so the glass shown is plainer than the product.</summary>
     public bool HasFailedLoad => layerRenderers.Any(layer => layer.HasFailedLoad) || Sets.Any(set => set.HasFailedLoad);
 
+    /// <summary>Raised when a product line's set was asked for a curve, which sets never show.</summary>
+    public event Action? CurveRefused;
+
     private IEnumerable<CustomPrefabRenderer> Sets => glassProductParent.GetAllInChildren<CustomPrefabRenderer>();
 
     /// <summary>A product of a decorative line has no layers: its line's set draws it, and calls back.</summary>
@@ -28,6 +31,7 @@ public sealed partial class ProductRendererController
         }
 
         var set = AddToProduct(template).GetInChildren<CustomPrefabRenderer>(includeInactive: true)!;
+        set.CurveRefused += () => CurveRefused?.Invoke();
         Reshape();
         Log.Info($"RenderCustomPrefab isOptimized :: {isOptimized}");
         set.Render(p.id, customTilingX, customTilingY, onFinish, curveRadius, isOptimized, isOptimized ? probeObj : null);

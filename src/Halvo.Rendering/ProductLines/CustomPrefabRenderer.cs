@@ -1,7 +1,5 @@
-using Halvo.Core;
 using Halvo.Engine;
 using Halvo.Engine.Graphics;
-using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
@@ -30,12 +28,17 @@ public abstract class CustomPrefabRenderer : Component
         int code, float customTilingX, float customTilingY, Action? onFinish, float curveRadius, bool isOptimize,
         SceneObject? localProbe);
 
-    /// <summary>A set stays flat, and says so to a customer who asked for a curve.</summary>
-    public static void ApplyCurveRadius(float curveRadius)
+    /// <summary>
+    /// Raised for each texture that the set applies while a curve is asked of it. A set stays flat, and its caller decides
+    /// whether the customer hears of it.
+    /// </summary>
+    public event Action? CurveRefused;
+
+    protected void ApplyCurveRadius(float curveRadius)
     {
         Log.Warning("Curve glass for custom prefab is not supported yet.");
         if (Pane.IsCurved(curveRadius))
-            World.Current.Get<IAlerts>().ShowNotice(Texts.Get("notice_not_support_curve"));
+            CurveRefused?.Invoke();
     }
 
     public void PassCurveRadiusToMaterial(MeshRenderer r, float curveRadius) => Pane.Bend(r, curveRadius, modelRadius);

@@ -52,7 +52,8 @@ public abstract class TableDrivenSet : CustomPrefabRenderer
     /// <summary>The seconds from the last awaited load to the completion; 0 completes at once.</summary>
     protected abstract float FinishDelay { get; }
 
-    protected virtual bool GivesCurveNotice => true;
+    /// <summary>Whether the set says, after each texture that it applies, that it stays flat.</summary>
+    protected virtual bool RefusesCurve => true;
 
     private TableLayout Layout => layout ??= new TableLayout(SceneObject.Name, DeclareColumns());
 
@@ -140,7 +141,7 @@ public abstract class TableDrivenSet : CustomPrefabRenderer
                 return;
 
             apply(texture);
-            if (GivesCurveNotice)
+            if (RefusesCurve)
                 ApplyCurveRadius(curveRadius);
         });
 

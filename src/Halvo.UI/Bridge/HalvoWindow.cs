@@ -14,13 +14,15 @@ public sealed class HalvoWindow : Window
 
     private static readonly Size Portrait = new(432, 864);
 
-    private readonly World world = World.Current;
+    private readonly World world;
     private readonly TextResources texts;
     private Size sizeBeforeLandscape = Portrait;
     private PixelPoint? placeBeforeLandscape;
 
-    public HalvoWindow()
+    /// <summary>Belongs to the world that start-up hands it: another world may be current when the window hears of a change.</summary>
+    public HalvoWindow(World world)
     {
+        this.world = world;
         Title = "Halvo";
         FontFamily = BundledFonts.Default;
         WindowStartupLocation = WindowStartupLocation.CenterScreen;

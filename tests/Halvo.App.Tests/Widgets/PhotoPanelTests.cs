@@ -1,3 +1,4 @@
+using Halvo.App.Dialogs;
 using Halvo.Engine.Devices;
 using Halvo.Engine.Devices.Simulated;
 using Halvo.Engine.Graphics;
@@ -14,7 +15,7 @@ public sealed class PhotoPanelTests : WidgetTest
     public PhotoPanelTests()
     {
         Scene.AddChild(new GoBackInputHandler());
-        panel = AddPhotoController.AddTo(Scene);
+        panel = PhotoPanels.AddTo(Scene);
         panel.onTextureChange = panel.cameraPanel.onTextureChange = photos.Add;
     }
 

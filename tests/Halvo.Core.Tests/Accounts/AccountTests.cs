@@ -110,9 +110,6 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal((429, -1), RequestDesignSample());
         Assert.Equal(429, client.Call(done => Accounts.RequestProductSample(Sample, Design, done)).Code);
-
-        // The manager only reports the refusal: the request page says it to the user.
-        Assert.Empty(client.Alerts.Messages);
     }
 
     [Fact]

@@ -182,7 +182,6 @@ public sealed class CameraViewTests : GlassTest
         ShowRearCamera();
         ShowReflection();
         Assert.Equal(2, refusals);
-        Assert.Empty(Client.Alerts.Messages);
         Assert.Empty(RunningCameras);
 
         permissions.Refused.Clear();

@@ -73,12 +73,12 @@ public sealed class SetCompletionTests
         rig.Client.World.StepUntil(() => isStillLoading || !Jobs.IsBusy);
         rig.Set.SceneObject.Destroy();
         rig.Client.World.Step();
-        rig.Client.Alerts.Messages.Clear();
+        rig.CurveRefusals = 0;
         hold?.Dispose();
         rig.Run();
 
         Assert.Equal(0, rig.Completions);
-        Assert.Empty(rig.Client.Alerts.Messages);
+        Assert.Equal(0, rig.CurveRefusals);
     }
 
     [Theory]
@@ -86,13 +86,13 @@ public sealed class SetCompletionTests
     [InlineData("Molvaro", 500, 5)]
     [InlineData("Veltrum", -1, 2)]
     [InlineData("Coated", 500, 0)]
-    public void A_curve_brings_a_notice_for_each_texture_and_the_set_stays_flat(string line, float curveRadius, int notices)
+    public void A_curve_is_refused_for_each_texture_and_the_set_stays_flat(string line, float curveRadius, int refusals)
     {
         using var rig = new SetRig(line, Line(line));
         rig.Start(curveRadius: curveRadius);
         rig.Run();
 
-        Assert.Equal(Enumerable.Repeat("notice_not_support_curve", notices), rig.Client.Alerts.Messages);
+        Assert.Equal(refusals, rig.CurveRefusals);
         Assert.False(rig.Part("frontGlass").Material.IsKeywordEnabled("CURVE"));
     }
 

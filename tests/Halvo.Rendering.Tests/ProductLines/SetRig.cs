@@ -43,6 +43,7 @@ internal sealed class SetRig : IDisposable
         }
 
         Set = Lines[line].Template.Instantiate().Get<TableDrivenSet>()!;
+        Set.CurveRefused += () => CurveRefusals++;
         (Set as CoatedSetController)?.CoatedParam = table ?? "";
     }
 
@@ -53,6 +54,9 @@ internal sealed class SetRig : IDisposable
     public TableDrivenSet Set { get; }
 
     public int Completions { get; private set; }
+
+    /// <summary>How often the set has said that it stays flat.</summary>
+    public int CurveRefusals { get; set; }
 
     public IEnumerable<string> Problems =>
         Client.World.Log.Problems.Where(text => text != "Curve glass for custom prefab is not supported yet.");

@@ -42,6 +42,9 @@ public sealed class ARDesignComplexUIController : ARDesignUIController
 
     public required PanelManipulationInputHandler inputHandler { get; init; }
 
+    /// <summary>Set once the room's controller exists, which needs this screen first.</summary>
+    public ARDesignControllerComplex arDesignControllerComplex { get; set; } = null!;
+
     public Button addPointButton => View.addPointButton;
 
     public Control addMorePointNotice => View.addMorePointNotice;
@@ -63,12 +66,12 @@ public sealed class ARDesignComplexUIController : ARDesignUIController
 
     public void SetEnableHeightAdjustInput(bool isEnable) => inputHandler.SetEnableInputArea(isEnable);
 
-    public void OnHeightChangePanelDragged(float deltaY) => ARDesignControllerComplex.Instance.AddHeight(deltaY);
+    public void OnHeightChangePanelDragged(float deltaY) => arDesignControllerComplex.AddHeight(deltaY);
 
-    public void OnHeightChangedPanelEndDrag() => ARDesignControllerComplex.Instance.OnFirstTimeDragEnd();
+    public void OnHeightChangedPanelEndDrag() => arDesignControllerComplex.OnFirstTimeDragEnd();
 
     public void OnPanelAnchorDrag(int touchedAnchor, Vector2 screenPos) =>
-        ARDesignControllerComplex.Instance.OnPanelAnchorDrag(touchedAnchor, screenPos);
+        arDesignControllerComplex.OnPanelAnchorDrag(touchedAnchor, screenPos);
 
     /// <summary>Also arms the first drag's confirmation once more.</summary>
     public override void StartOver()

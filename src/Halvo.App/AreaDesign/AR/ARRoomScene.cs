@@ -53,7 +53,7 @@ public static class ARRoomScene
             glassChooser = chooser,
             uiController = ui,
         });
-        ui.curveResetButton.controller = controller;
+        (ui.arDesignControllerComplex, ui.curveResetButton.controller) = (controller, controller);
 
         var view = ui.View;
         view.addPointButton.OnClick(controller.OnAddPointClicked);
@@ -145,6 +145,7 @@ public static class ARRoomScene
 
         // The mock surface stands in while the glass is being built.
         glass.Rendered += () => panel.rend.Enabled = false;
+        glass.productRenderer.CurveRefused += () => Main.Instance.AlertDialogManager.DisplayCurveRefused();
 
         var measurement = scene.AddChild(new ARMeasurement
         {

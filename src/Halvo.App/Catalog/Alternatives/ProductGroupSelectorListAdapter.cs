@@ -1,52 +1,39 @@
-using Avalonia.Collections;
+using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Controls.Templates;
 using Halvo.App.Catalog.Groups;
 using Halvo.Core.DataBean;
+using Halvo.UI.Widgets.Lists;
 
 namespace Halvo.App.Catalog.Alternatives;
 
 public sealed record SubSeriesData(string header, string description, List<ProductGroup> productGroups);
 
 /// <summary>A series as a plain list, with one item for each sub-series and no side bar.</summary>
-public sealed class ProductGroupSelectorListAdapter : Decorator
+public sealed class ProductGroupSelectorListAdapter : ListAdapter<SubserieDataViewHolder, SubSeriesData>
 {
-    private readonly AvaloniaList<SubSeriesData> items = [];
-
-    public ProductGroupSelectorListAdapter() => Child = new ScrollViewer
-    {
-        Content = new ItemsControl
-        {
-            Classes = { "inset" },
-            ItemsSource = items,
-            ItemsPanel = new FuncTemplate<Panel?>(() => new VirtualizingStackPanel()),
-            ItemTemplate = new FuncDataTemplate<SubSeriesData?>(
-                (item, _) => item is null ? null : new SubserieDataViewHolder(item)),
-        },
-    };
+    public ProductGroupSelectorListAdapter() : base(CellLayout.Rows) => Inset = new Thickness(16, 0);
 
     public void DisplayData(Series series) =>
         SetItems((series.subSeries ?? []).Select(part => new SubSeriesData(part.name, part.description, part.productGroups)));
 
-    public void AddItemsAt(int index, IEnumerable<SubSeriesData> added) => items.InsertRange(index, added);
-
-    public void RemoveItemsFrom(int index, int count) => items.RemoveRange(index, count);
-
-    public void SetItems(IEnumerable<SubSeriesData> replacement)
-    {
-        items.Clear();
-        items.AddRange(replacement);
-    }
+    protected override void UpdateCell(SubserieDataViewHolder cell, int index) => cell.Show(Data[index]);
 }
 
 public sealed class SubserieDataViewHolder : StackPanel
 {
-    public SubserieDataViewHolder(SubSeriesData item)
+    private readonly SubSeriesHeaderView header = new();
+    private readonly ProductGroupUIController groups = new();
+
+    public SubserieDataViewHolder()
     {
-        var groups = new ProductGroupUIController();
-        groups.Init(item.productGroups);
-        groups.onProductGroupSelected += CatalogController.Instance.OnSelectProductGroup;
-        Children.Add(new SubSeriesHeaderView { title = { Text = item.header }, description = { Text = item.description } });
+        groups.onProductGroupSelected += group => CatalogController.Instance.OnSelectProductGroup(group);
+        Children.Add(header);
         Children.Add(groups);
+    }
+
+    public void Show(SubSeriesData item)
+    {
+        (header.title.Text, header.description.Text) = (item.header, item.description);
+        groups.Init(item.productGroups);
     }
 }

@@ -1,5 +1,4 @@
 using Halvo.Engine.Graphics;
-using Halvo.Engine.Localization;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Studio;
 using Halvo.UI.Bridge;
@@ -20,8 +19,7 @@ public sealed class ProductPreview : Page<ProductPreviewView>
         Stage.SceneObject.SetActive(false);
         var page = Palette.Brush("Page").Color;
         Stage.SetSurround(new Color(page.R / 255f, page.G / 255f, page.B / 255f));
-        Stage.CameraRefused += () => Main.Instance.AlertDialogManager.DisplayAlertDialog(
-            Texts.Get("alert_not_have_permission"), "alert_dismiss");
+        Stage.CameraRefused += () => Main.Instance.AlertDialogManager.DisplayPermissionRefused();
         view.picture.Camera = Stage.Camera;
         view.picture.PointerPressed += (_, _) => view.hint.IsVisible = false;
         view.picture.PointerWheelChanged += (_, _) => view.hint.IsVisible = false;

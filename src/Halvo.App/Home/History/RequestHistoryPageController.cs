@@ -1,4 +1,3 @@
-using Avalonia.Controls;
 using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
@@ -14,8 +13,13 @@ namespace Halvo.App.Home.History;
 /// <summary>The user's sample and quotation requests, one kind at a time, with what became of each.</summary>
 public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
 {
-    private readonly ProductThumbnailLoader catalogThumbnails = new ProductThumbnailLoaderAssetPackageStrategy();
-    private readonly ProductThumbnailLoader designThumbnails = new ProductThumbnailLoaderDeviceDBStrategy();
+    // A loader of each source is kept, so that a list that mixes products and designs keeps what each has cached.
+    private readonly Dictionary<Source, ProductThumbnailLoader> loaders = new()
+    {
+        [Source.DeviceDB] = new ProductThumbnailLoaderDeviceDBStrategy(),
+        [Source.AssetPackage] = new ProductThumbnailLoaderAssetPackageStrategy(),
+    };
+
     private int asking;
 
     public RequestHistoryPageController()
@@ -24,17 +28,34 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         historySelector = new HistoryCatagorySelectorScroll(View.historySelector, [new(View.sampleTab), new(View.quotationTab)]);
         historySelector.Init();
         historySelector.onSelectionChange += SelectHistory;
-        sampleList = new SampleRequestListAdapter(View.sampleList, View.sampleStatus) { historyPageController = this };
-        quotationList = new QuotationRequestListAdapter(View.quotationList, View.quotationStatus) { historyPageController = this };
+        (sampleList.historyPageController, sampleList.emptyRequestNotice) = (this, View.sampleStatus);
+        (quotationList.historyPageController, quotationList.emptyRequestNotice) = (this, View.quotationStatus);
+    }
+
+    /// <summary>Where a thumbnail comes from: the files of the user's own designs, or the catalogue's asset packages.</summary>
+    public enum Source
+    {
+        DeviceDB = 0,
+        AssetPackage = 1,
     }
 
     public HeaderView headerView => View.headerView;
 
+    /// <summary>The key of the header's text, which the view names.</summary>
+    public string textLocalKey => headerView.TitleKey;
+
+    public Source thumbnailSource { get; private set; } = Source.AssetPackage;
+
+    public Source ThumbnailSource { get => thumbnailSource; set => ChangeThumbnailSource(value); }
+
+    /// <summary>The loader of the current source.</summary>
+    public ProductThumbnailLoader thumbnailLoader => loaders[thumbnailSource];
+
     public HistoryCatagorySelectorScroll historySelector { get; }
 
-    public SampleRequestListAdapter sampleList { get; }
+    public SampleRequestListAdapter sampleList => View.sampleList;
 
-    public QuotationRequestListAdapter quotationList { get; }
+    public QuotationRequestListAdapter quotationList => View.quotationList;
 
     public RequestType currentType { get; private set; }
 
@@ -67,8 +88,8 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         // The chosen category's button takes no tap, but keeps its colour.
         View.sampleTab.IsHitTestVisible = !isSample;
         View.quotationTab.IsHitTestVisible = isSample;
-        View.sampleListScroller.IsVisible = isSample;
-        View.quotationListScroller.IsVisible = !isSample;
+        sampleList.IsVisible = isSample;
+        quotationList.IsVisible = !isSample;
         sampleList.emptyRequestNotice.Hide();
         quotationList.emptyRequestNotice.Hide();
 
@@ -80,7 +101,7 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
             accounts.GetSampleRequests(WhileAlive<List<SampleRequest>?>(requests =>
             {
                 if (Answered(asked, requests, sampleList.emptyRequestNotice, sampleList.Data.Count))
-                    Rebuild(sampleRequests = requests!, sampleList, View.sampleListScroller);
+                    Rebuild(sampleRequests = requests!, sampleList);
             }));
         }
         else
@@ -89,14 +110,19 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
             accounts.GetQuotationRequests(WhileAlive<List<QuotationRequest>?>(requests =>
             {
                 if (Answered(asked, requests, quotationList.emptyRequestNotice, quotationList.Data.Count))
-                    Rebuild(quotationRequests = requests!, quotationList, View.quotationListScroller);
+                    Rebuild(quotationRequests = requests!, quotationList);
             }));
         }
     }
 
     /// <summary>Asks for the thumbnail of a catalogue product or of one of the user's designs.</summary>
-    public void RequestThumbnail(Product p, bool isCatalog, Action<Texture2D> onFinish) =>
-        (isCatalog ? catalogThumbnails : designThumbnails).GetProductThumbnail(p, onFinish);
+    public void RequestThumbnail(Product p, bool isCatalog, Action<Texture2D> onFinish)
+    {
+        ChangeThumbnailSource(isCatalog ? Source.AssetPackage : Source.DeviceDB);
+        thumbnailLoader.GetProductThumbnail(p, onFinish);
+    }
+
+    public void ChangeThumbnailSource(Source source) => thumbnailSource = source;
 
     protected override void OnShown() => StartTask(TickCountdowns());
 
@@ -120,13 +146,12 @@ public sealed class RequestHistoryPageController : Page<RequestHistoryPageView>
         return requests is not null;
     }
 
-    private static void Rebuild<TRequest, THolder>(
-        List<TRequest> requests, RequestListAdapter<TRequest, THolder> list, ScrollViewer scroller)
+    private static void Rebuild<TRequest, THolder>(List<TRequest> requests, RequestListAdapter<TRequest, THolder> list)
         where TRequest : ProductRequest
         where THolder : RequestViewHolder, new()
     {
         list.GenerateGrid(requests);
-        scroller.ScrollToHome();
+        list.ScrollTo(0);
         if (requests.Count == 0)
             list.ShowEmptyRequest();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Avalonia.Controls;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
@@ -19,8 +20,10 @@ public sealed class RequestRowModel(ProductRequest request)
 }
 
 /// <summary>A row of either list. A row is reused for other requests as the list scrolls.</summary>
-public abstract class RequestViewHolder
+public abstract class RequestViewHolder : Decorator
 {
+    protected RequestViewHolder() => Child = View;
+
     public RequestRowView View { get; } = new();
 
     /// <summary>The id of the product shown, so that a late thumbnail finds only its own row.</summary>

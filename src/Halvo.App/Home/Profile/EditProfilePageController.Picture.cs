@@ -1,3 +1,4 @@
+using Halvo.App.Dialogs;
 using Halvo.Engine.Graphics;
 using Halvo.UI.Widgets.Photos;
 
@@ -47,7 +48,7 @@ public sealed partial class EditProfilePageController
 
     private AddPhotoController AddPhotoPanel()
     {
-        var panel = AddPhotoController.AddTo(SceneObject);
+        var panel = PhotoPanels.AddTo(SceneObject);
         panel.onTextureChange = panel.cameraPanel.onTextureChange = OnNewProfileImageRecieved;
         return panel;
     }

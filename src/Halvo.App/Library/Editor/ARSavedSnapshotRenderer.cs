@@ -46,6 +46,9 @@ public sealed class ARSavedSnapshotRenderer : Component
     /// <summary>The tiling for the current pane: its size at the AR panel's scale.</summary>
     public Vector2 glassPaneScale { get; private set; }
 
+    /// <summary>Raised when the pane's product line was asked to bend with the room, which it does not.</summary>
+    public event Action? CurveRefused;
+
     /// <summary>No render is building on the pane.</summary>
     public bool IsWhole => pendingFinish is null && productRenderer is { IsWhole: true };
 
@@ -98,6 +101,7 @@ public sealed class ARSavedSnapshotRenderer : Component
         var product = pane.AddChild("Product");
         product.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         productRenderer = product.Add(new ProductRendererController { glassProductParent = product.AddChild("Glass") });
+        productRenderer.CurveRefused += () => CurveRefused?.Invoke();
         glassPaneScale = snapshot.size * PanelGlass.TilesPerMetre;
 
         if (productToRender is not null)

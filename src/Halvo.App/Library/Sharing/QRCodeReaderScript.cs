@@ -59,8 +59,7 @@ public sealed class QRCodeReaderScript : Page<QRCodeScannerView>
             if (granted)
                 Init();
             else
-                Main.Instance.AlertDialogManager.DisplayAlertDialog(
-                    Halvo.Engine.Localization.Texts.Get("alert_not_have_permission"), "alert_dismiss", hasCloseButton: false);
+                Main.Instance.AlertDialogManager.DisplayPermissionRefused();
         }));
     }
 

@@ -47,7 +47,7 @@ public sealed class CoatedSetController : TableDrivenSet
 
     protected override float FinishDelay => 0.3f;
 
-    protected override bool GivesCurveNotice => false;
+    protected override bool RefusesCurve => false;
 
     /// <summary>Applies another table than the built-in one, and keeps to it.</summary>
     public bool GetParam(string context)

@@ -4,33 +4,49 @@ using Avalonia.Interactivity;
 
 namespace Halvo.UI.Widgets.Lists;
 
-/// <summary>A scrolling grid that costs the same however long its list is: cells that leave the view are used again.</summary>
+/// <summary>
+/// A scrolling grid, or a column of rows, that costs the same however long its list is: cells that leave the view are used
+/// again.
+/// </summary>
 public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new()
 {
-    private readonly RecyclingPanel cells;
+    private readonly ICellPanel cells;
     private readonly ScrollViewer scroller;
     private readonly Glide glide = new();
     private readonly AfterLayout afterLayout;
 
-    protected GridAdapter()
+    protected GridAdapter(CellLayout layout = CellLayout.Grid)
     {
-        cells = new RecyclingPanel(() => new TCell(), (cell, index) => UpdateCell((TCell)cell, index)) { Classes = { "cells" } };
+        Func<Control> create = () => new TCell();
+        Action<Control, int> show = (cell, index) => UpdateCell((TCell)cell, index);
+        cells = layout == CellLayout.Grid ? new RecyclingPanel(create, show) : new StackedCells(create, show);
+        ((Control)cells).Classes.Add("cells");
         Child = scroller = new ScrollViewer { Content = cells };
         afterLayout = new AfterLayout(this);
         AddHandler(PointerWheelChangedEvent, (_, _) => StopMovement(), RoutingStrategies.Tunnel);
     }
 
     /// <summary>A window wide enough gets more.</summary>
-    public int Columns { get => cells.FewestColumns; set => cells.FewestColumns = value; }
+    public int Columns { get => Grid.FewestColumns; set => Grid.FewestColumns = value; }
 
-    /// <summary>Where cells would be wider, there is a column more.</summary>
-    public double WidestCell { get => cells.WidestCell; set => cells.WidestCell = value; }
+    /// <summary>Where cells would be wider, there is a column more; rows grow no wider, and stand in the middle.</summary>
+    public double WidestCell
+    {
+        get => cells is RecyclingPanel grid ? grid.WidestCell : ((Control)cells).MaxWidth;
+        set
+        {
+            if (cells is RecyclingPanel grid)
+                grid.WidestCell = value;
+            else
+                ((Control)cells).MaxWidth = value;
+        }
+    }
 
     /// <summary>The width of a cell's picture over its height.</summary>
-    public double PictureRatio { get => cells.PictureRatio; set => cells.PictureRatio = value; }
+    public double PictureRatio { get => Grid.PictureRatio; set => Grid.PictureRatio = value; }
 
     /// <summary>What a cell's height adds to its picture's.</summary>
-    public double CaptionHeight { get => cells.CaptionHeight; set => cells.CaptionHeight = value; }
+    public double CaptionHeight { get => Grid.CaptionHeight; set => Grid.CaptionHeight = value; }
 
     /// <summary>The room around the cards, which scrolls with them; the theme gives the usual one.</summary>
     public Thickness Inset { get => cells.Margin; set => cells.Margin = value; }
@@ -38,6 +54,9 @@ public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new(
     protected IEnumerable<TCell> ShownCells => cells.Shown.Values.Cast<TCell>();
 
     private double ScrollRange => scroller.ScrollBarMaximum.Y;
+
+    // Rows take the heights of their cells, so only a grid has these measures.
+    private RecyclingPanel Grid => cells as RecyclingPanel ?? throw new InvalidOperationException("A list of rows has no columns.");
 
     /// <summary>0 at the top, 1 at the end.</summary>
     public double GetNormalizedPosition()

@@ -3,7 +3,8 @@ using Avalonia.Controls;
 namespace Halvo.UI.Widgets.Lists;
 
 /// <summary>A grid of a list of items that its page adds to, takes from and replaces; a cell shows the item of its place.</summary>
-public abstract class ListAdapter<TCell, TItem> : GridAdapter<TCell> where TCell : Control, new()
+public abstract class ListAdapter<TCell, TItem>(CellLayout layout = CellLayout.Grid) : GridAdapter<TCell>(layout)
+    where TCell : Control, new()
 {
     private readonly List<TItem> items = [];
 

@@ -5,7 +5,7 @@ using Avalonia.Input;
 namespace Halvo.UI.Widgets.Lists;
 
 /// <summary>Lays out any number of equal cells in rows, with controls only for those in sight and a row to each side.</summary>
-internal sealed class RecyclingPanel : Panel
+internal sealed class RecyclingPanel : Panel, ICellPanel
 {
     private const double Gap = 12;
 

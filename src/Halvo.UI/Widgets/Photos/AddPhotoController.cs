@@ -1,8 +1,6 @@
 using Halvo.Engine;
-using Halvo.Core;
 using Halvo.Engine.Devices;
 using Halvo.Engine.Graphics;
-using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
 using Halvo.Engine.Scenes;
 using Halvo.Engine.Storage;
@@ -29,7 +27,7 @@ public sealed class AddPhotoController : Page<AddPhotoView>
     /// <summary>Receives the picture from the gallery, which is always square.</summary>
     public OnTextureChange? onTextureChange { get; set; }
 
-    /// <summary>Told when the chosen file holds no picture that can be read.</summary>
+    /// <summary>Told when the chosen file holds no picture that can be read; the page says so.</summary>
     public Action? onPickRefused { get; set; }
 
     /// <summary>For the camera's photos only.</summary>
@@ -81,10 +79,8 @@ public sealed class AddPhotoController : Page<AddPhotoView>
         {
             if (picture is not null)
                 onTextureChange?.Invoke(CroppedImageToSquare(picture));
-            else if (onPickRefused is { } refused)
-                refused();
             else
-                World.Current.Get<IAlerts>().ShowNotice(Texts.Get("photo_not_a_picture"));
+                onPickRefused?.Invoke();
         });
     }
 }

@@ -1,8 +1,5 @@
 using Avalonia.Controls;
-using Halvo.Core;
-using Halvo.Engine;
 using Halvo.Engine.Graphics;
-using Halvo.Engine.Localization;
 using Halvo.Engine.Scenes;
 using Halvo.Rendering.Cameras;
 using Halvo.UI.Bridge;
@@ -27,8 +24,7 @@ public sealed class PopupCameraController : Page<PopupCameraView>
     {
         var camera = View.picture.Camera = root.AddChild(new Camera { CullingMask = 1 << RenderLayer, Antialiasing = false });
         popupCamera = PopupCamera.AddTo(camera);
-        popupCamera.permissionRefused += () =>
-            World.Current.Get<IAlerts>().ShowAlert(Texts.Get("alert_not_have_permission"), "alert_dismiss");
+        popupCamera.permissionRefused += () => CameraRefused?.Invoke();
         shutterBlinkEffect = root.Add(new ShutterEffect { image = View.blink, fadeDuration = 6 });
         root.Add(new PopupPanalCloseArea { closeButton = header.backButton });
 
@@ -40,6 +36,9 @@ public sealed class PopupCameraController : Page<PopupCameraView>
     }
 
     public OnTextureChange? onTextureChange { get; set; }
+
+    /// <summary>Raised when the user has not let the camera be used; the panel stays closed, and the page says why.</summary>
+    public event Action? CameraRefused;
 
     public PopupCamera popupCamera { get; }
 

@@ -275,6 +275,27 @@ public sealed class ARRoomJourneyTests : IDisposable
         Assert.Equal(("My reeded", false), (saved.selectedProduct?.name, saved.selectedProductIsCatalog));
     }
 
+    [Fact]
+    public void A_product_line_glass_on_a_curved_panel_stands_flat_and_the_room_says_that_it_cannot_bend()
+    {
+        Main.Instance.LibraryManager.SaveProduct(
+            new Core.DataBean.Product("Crystal Bloom") { id = 1701, ownProductGroup = new() { code = "118" } });
+        Enter("Place a panel");
+        AwaitState(Simple.uiController, UIState.PlacingPanel).Tap(ScreenPointOf(Measurement.aimDot.Transform.Position));
+        app.Tap("Enter the size").Type("Width", "1200").Type("Height", "1800").Tap("Place the glass");
+        AwaitState(Simple.uiController, UIState.TakingPictures);
+        var notice = Engine.Localization.Texts.Get("notice_not_support_curve");
+
+        app.Tap("Choose glass").Tap("Crystal Bloom").Escape();
+        app.WaitUntil(() => Simple.panelGlass.IsRendered && Simple.panelGlass.product?.id == 1701, "the product line's glass");
+        app.Settle().Lacks(notice);
+
+        app.Find<Slider>("Curve").Value = 0.3;
+        app.WaitUntil(() => Simple.panelGlass.IsRendered, "the glass again").Shows(notice).Screenshot("ar-simple-line-curved");
+        Assert.DoesNotContain(Simple.panelGlass.productRenderer.SceneObject.GetAllInChildren<MeshRenderer>(),
+            part => part.Material.IsKeywordEnabled("CURVE"));
+    }
+
     /// <summary>
     /// The faces of the panel that turn away from the camera are left out of the frame, yet from the front and from behind, flat
     /// and bent, the picture is the very one that drawing every face gives: each layer shows through those in front of it, and
