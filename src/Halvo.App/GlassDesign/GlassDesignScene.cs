@@ -1,10 +1,7 @@
-using Halvo.App.Catalog;
-using Halvo.App.Catalog.Products;
 using Halvo.App.Dialogs;
 using Halvo.App.GlassDesign.Colours;
 using Halvo.App.GlassDesign.Designer;
 using Halvo.App.GlassDesign.Menus;
-using Halvo.App.GlassDesign.Sizes;
 using Halvo.App.GlassDesign.Summary;
 using Halvo.App.Requests;
 using Halvo.Engine.Scenes;
@@ -23,45 +20,22 @@ public static class GlassDesignScene
         var rooms = scene.AddChild(new InteriorDesignController(), active: false);
         var thumbnails = ThumbnailStudio.Create(scene);
 
-        var designView = new GlassDesignView();
-        var summaryView = new DesignSummaryView();
-        var summaryPreview = new ProductPreview(summaryView.preview, scene);
-        var summary = scene.AddChild(new DesignSummaryScreen(summaryView) { preview = summaryPreview }, active: false);
-        summary.SceneObject.AddChild(summaryPreview, active: false);
+        var summary = scene.AddChild(new DesignSummaryScreen(scene), active: false);
+        summary.SceneObject.AddChild(summary.preview, active: false);
 
         var savePanel = scene.AddChild(new SaveToLibraryPanel(), active: false);
         var colours = scene.AddChild(new ColorPickerController(), active: false);
         var photos = PhotoPanels.AddTo(scene);
-        GlassDesignController? designer = null;
-        designView.dots.optionalIndexIconView = designView.dotIcons;
-        designView.grid.errorPanel = designView.gridNotice;
-        var preview = new ProductPreview(designView.preview, scene);
-        var grid = scene.AddChild(new InterlayerSelectorGridController { builder = thumbnails, listAdapter = designView.grid });
-        designView.grid.layerController = grid;
-        designer = scene.AddChild(new GlassDesignController(designView)
+        var designer = scene.AddChild(new GlassDesignController(scene, thumbnails)
         {
-            techniqueSelectorPanel = scene.AddChild(new TechniqueSelectorPanelController
-            {
-                buttonsParent = designView.tabs,
-                scrollRect = designView.tabScroll,
-            }),
-            layerIndexSelectorButtons = new LayerIndexSelectorButtons(designView.prevButton, designView.nextButton, () => designer!),
-            listController = grid,
             dataGrouper = new(Main.Instance.DataManager),
-            preview = preview,
             savePanel = savePanel,
-            thumbnailBuilder = thumbnails,
             colorPicker = colours,
             addPhotoController = photos,
             designSummaryScreen = summary,
-            loadingPanel = new LoadingIndicator(designView.loadingPanel),
             InvalidPanel = new InvalidPanelController(),
-            interLayerPanelController = new InterLayerListPanelController(
-                designView.stackButton, designView.stackPanel, designView.stackRows),
-            sizeBtnController = new SizeButtonController(
-                designView.sizeButton, designView.sizeText, designView.sizePanel, new SizePanelController(designView.sizeButtonParent)),
         }, active: false);
-        designer.SceneObject.AddChild(preview, active: false);
+        designer.SceneObject.AddChild(designer.preview, active: false);
         designer.SceneObject.AddChild(designer.loadingPanel, active: false);
         var requests = RequestWizards.AddTo(scene);
 
@@ -79,6 +53,7 @@ public static class GlassDesignScene
             productRequestController = requests.AddConfirmationTo(scene),
         });
 
+        var (summaryView, designView) = (summary.View, designer.View);
         summaryView.saveLibraryButton.OnClick(designer.SavedClicked);
         summaryView.sampleButton.OnClick(designer.RequestSampleClicked);
         summaryView.quotationButton.OnClick(designer.RequestQuotationClicked);

@@ -1,6 +1,5 @@
 using Halvo.App.AreaDesign.Chooser;
 using Halvo.App.Catalog.Data;
-using Halvo.App.Catalog.Products;
 using Halvo.App.Library.Editor;
 using Halvo.App.Library.GlassDesigns;
 using Halvo.App.Library.Home;
@@ -85,13 +84,11 @@ public static class LibraryScene
 
     private static LibraryGlassDesignController AddGlassDesigns(SceneObject scene, SceneObject canvas)
     {
-        var view = new GlassDesignSectionView();
-        var preview = new ProductPreview(view.preview, scene);
-        var detail = new GlassLayerDetailController(view, preview);
-        var section = canvas.AddChild(new LibraryGlassDesignController(view) { detailController = detail }, active: false);
-        section.SceneObject.AddChild(preview, active: false);
+        var section = canvas.AddChild(new LibraryGlassDesignController(scene), active: false);
+        var detail = section.detailController;
+        section.SceneObject.AddChild(detail.preview, active: false);
         section.SceneObject.Add(detail);
-        view.fullScreenButton.OnClick(detail.EnterFullScreen);
+        section.View.fullScreenButton.OnClick(detail.EnterFullScreen);
         return section;
     }
 

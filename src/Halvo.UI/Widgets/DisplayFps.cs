@@ -1,7 +1,4 @@
 using Avalonia.Controls;
-using Avalonia.Layout;
-using Avalonia.Markup.Xaml.MarkupExtensions;
-using Avalonia.Media;
 using Halvo.Engine;
 using Halvo.UI.Bridge;
 
@@ -16,10 +13,7 @@ public sealed class DisplayFps : Page<TextBlock>
 
     public DisplayFps() : base(ViewLayer.Notice)
     {
-        View.HorizontalAlignment = HorizontalAlignment.Left;
-        View.VerticalAlignment = VerticalAlignment.Top;
-        View.Foreground = Brushes.White;
-        View[!TextBlock.BackgroundProperty] = new DynamicResourceExtension("Scrim");
+        View.Classes.Add("fps");
     }
 
     protected override void OnUpdate()

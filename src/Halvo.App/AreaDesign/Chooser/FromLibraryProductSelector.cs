@@ -19,7 +19,6 @@ public sealed class FromLibraryProductSelector : Page<ProductChooserView>
 
     public FromLibraryProductSelector() : base(ViewLayer.Popup)
     {
-        productList.gridAdapter.Columns = 3;
         productList.onItemSelect += OnSelectedProductChanged;
         View.catalogButton.OnClick(OnCatalogButtonClicked);
         View.libraryButton.OnClick(OnLibraryButtonClicked);

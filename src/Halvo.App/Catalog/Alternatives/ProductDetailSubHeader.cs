@@ -1,6 +1,4 @@
-using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Layout;
 using Halvo.UI.Controls;
 using Halvo.UI.Localization;
 
@@ -9,10 +7,10 @@ namespace Halvo.App.Catalog.Alternatives;
 /// <summary>A compact strip with a product's price and depth, and a place for a button right behind the price.</summary>
 public sealed class ProductDetailSubHeader : Decorator
 {
-    private readonly TextLabel priceText = new() { Classes = { "strong" }, VerticalAlignment = VerticalAlignment.Center };
+    private readonly TextLabel priceText = new() { Classes = { "strong" } };
     private readonly TextLabel depthText = new() { Classes = { "secondary" } };
-    private readonly StackPanel priceRow = new() { Orientation = Orientation.Horizontal, Spacing = 16 };
-    private readonly StackPanel detailPanel = new() { Margin = new Thickness(16, 8) };
+    private readonly StackPanel priceRow = new() { Classes = { "priceRow" } };
+    private readonly StackPanel detailPanel = new() { Classes = { "subHeader" } };
 
     public ProductDetailSubHeader()
     {

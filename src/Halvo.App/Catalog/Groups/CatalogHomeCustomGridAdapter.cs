@@ -16,7 +16,7 @@ public class CatalogHomeCustomGridAdapter : Decorator
     private const double WidestCell = 260;
     private const float ScrollSeconds = 0.5f;
 
-    private readonly StackPanel rows = new() { Margin = new Thickness(12, 0, 16, 16) };
+    private readonly StackPanel rows = new() { Classes = { "rows" } };
     private readonly Stack<CatalogHomeCellViewsHolder> spareCards = [];
     private readonly Glide glide = new();
     private readonly ScrollViewer scroller;

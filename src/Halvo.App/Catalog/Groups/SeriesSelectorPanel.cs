@@ -1,6 +1,4 @@
-using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Layout;
 using Halvo.Core.DataBean;
 using Halvo.UI.Controls;
 using Halvo.UI.Widgets.Lists;
@@ -10,8 +8,8 @@ namespace Halvo.App.Catalog.Groups;
 /// <summary>A tab for each series, over the description of the one that is chosen.</summary>
 public sealed class SeriesSelectorPanel : StackPanel
 {
-    private readonly StackPanel buttonsParent = new() { Orientation = Orientation.Horizontal, Margin = new Thickness(16, 0) };
-    private readonly TextLabel seriesDescriptionText = new() { Classes = { "secondary" }, Margin = new Thickness(16, 12) };
+    private readonly StackPanel buttonsParent = new() { Classes = { "strip" } };
+    private readonly TextLabel seriesDescriptionText = new() { Classes = { "secondary", "description" } };
     private readonly HorizontalStrip strip;
 
     public SeriesSelectorPanel()

@@ -1,4 +1,3 @@
-using Avalonia;
 using Halvo.App.Dialogs;
 using Halvo.Core.DataBean;
 using Halvo.Engine;
@@ -19,8 +18,6 @@ public sealed partial class ProductDetailPageController : Page<ProductDetailPage
     public ProductDetailPageController(ProductDetailPageView view) : base(view)
     {
         productDetailView = new ProductDetailView(this);
-        youMayLike.gridAdapter.Columns = 3;
-        youMayLike.gridAdapter.Inset = new Thickness(0);
         youMayLike.onItemSelect += OnRelatedProductSelect;
         view.estimateButton.OnClick(OpenSizePanel);
         view.historyLink.OnClick(SuccessPanelHistoryLinkClicked);

@@ -10,6 +10,7 @@ using Halvo.Core.JSONParser;
 using Halvo.Core.Managers;
 using Halvo.Engine.Localization;
 using Halvo.Engine.Routines;
+using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
 using Halvo.Rendering.Thumbnails;
 using Halvo.UI.Bridge;
@@ -41,24 +42,39 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
     private bool isSubscribed;
     private FrameTask? waitingForCatalog;
 
-    public GlassDesignController(GlassDesignView view) : base(view)
+    /// <summary>Makes the parts that work the view; the tabs and the layer grid join <paramref name="scene"/>.</summary>
+    public GlassDesignController(SceneObject scene, PreviewThumbnailBuilder thumbnails)
     {
+        var view = View;
+        view.dots.optionalIndexIconView = view.dotIcons;
+        view.grid.errorPanel = view.gridNotice;
+        thumbnailBuilder = thumbnails;
+        preview = new ProductPreview(view.preview, scene);
+        listController = scene.AddChild(new InterlayerSelectorGridController { builder = thumbnails, listAdapter = view.grid });
+        view.grid.layerController = listController;
         WideLayout.Follow(view, view.layout, SideWidth);
         view.doneButton.OnClick(DoneClicked);
         view.clearPhotoButton.OnClick(ClearCustomTexture);
         view.startAgainButton.OnClick(() => GlassDesignActivity.Instance.BackToMainSelectArea());
         view.gridNotice.IsVisible = false;
+        techniqueSelectorPanel = scene.AddChild(
+            new TechniqueSelectorPanelController { buttonsParent = view.tabs, scrollRect = view.tabScroll });
+        layerIndexSelectorButtons = new LayerIndexSelectorButtons(view.prevButton, view.nextButton, () => this);
+        loadingPanel = new LoadingIndicator(view.loadingPanel);
+        interLayerPanelController = new InterLayerListPanelController(view.stackButton, view.stackPanel, view.stackRows);
+        sizeBtnController = new SizeButtonController(
+            view.sizeButton, view.sizeText, view.sizePanel, new SizePanelController(view.sizeButtonParent));
     }
 
-    public required TechniqueSelectorPanelController techniqueSelectorPanel { get; init; }
+    public TechniqueSelectorPanelController techniqueSelectorPanel { get; }
 
-    public required LayerIndexSelectorButtons layerIndexSelectorButtons { get; init; }
+    public LayerIndexSelectorButtons layerIndexSelectorButtons { get; }
 
     public LayerIndexPanelView layerIndexPanelView => View.dots;
 
-    public required InterlayerSelectorGridController listController { get; init; }
+    public InterlayerSelectorGridController listController { get; }
 
-    public required ProductPreview preview { get; init; }
+    public ProductPreview preview { get; }
 
     public ProductRendererController productRenderer => preview.Stage.Renderer;
 
@@ -66,7 +82,7 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
 
     public HeaderView headerView => View.headerView;
 
-    public required PreviewThumbnailBuilder thumbnailBuilder { get; init; }
+    public PreviewThumbnailBuilder thumbnailBuilder { get; }
 
     public required ColorPickerController colorPicker { get; init; }
 
@@ -76,14 +92,14 @@ public sealed partial class GlassDesignController : Page<GlassDesignView>
 
     public required DesignSummaryScreen designSummaryScreen { get; init; }
 
-    public required LoadingIndicator loadingPanel { get; init; }
+    public LoadingIndicator loadingPanel { get; }
 
 
     public required InvalidPanelController InvalidPanel { get; init; }
 
-    public required InterLayerListPanelController interLayerPanelController { get; init; }
+    public InterLayerListPanelController interLayerPanelController { get; }
 
-    public required SizeButtonController sizeBtnController { get; init; }
+    public SizeButtonController sizeBtnController { get; }
 
     /// <summary>The stack, slot 0 at the bottom; an empty slot is none.</summary>
     public SelectionData?[] selectionDatas { get; private set; } = new SelectionData?[SlotCount];

@@ -10,13 +10,6 @@ namespace Halvo.App.GlassDesign.Designer;
 /// <summary>The grid of a tab's layers, after a Clear cell and, for a photo technique, an Add cell.</summary>
 public sealed class LayerSelectorListAdapter : ListAdapter<LayerSelectorViewHolder, LayerSelectorThumbnailModel>
 {
-    public LayerSelectorListAdapter()
-    {
-        Columns = 3;
-        WidestCell = 150;
-        Inset = new Avalonia.Thickness(16, 8, 16, 8);
-    }
-
     /// <summary>Shown in the grid's place.</summary>
     public ListStatusView? errorPanel { get; set; }
 

@@ -1,4 +1,3 @@
-using Avalonia;
 using Avalonia.Controls;
 using Halvo.Core.Enums;
 using Halvo.Engine.Routines;
@@ -74,8 +73,6 @@ public sealed class TechniqueSelectorButton : Button
     {
         Classes.Add("tab");
         Content = label;
-        Padding = new Thickness(14, 8);
-        HorizontalAlignment = Avalonia.Layout.HorizontalAlignment.Left;
         Click += (_, click) =>
         {
             click.Handled = true;

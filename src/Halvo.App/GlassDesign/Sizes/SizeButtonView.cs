@@ -15,7 +15,6 @@ public sealed class SizeButtonView : Button
     {
         Classes.Add("chip");
         Content = sizeText;
-        Margin = new Avalonia.Thickness(4);
         Click += (_, click) =>
         {
             click.Handled = true;

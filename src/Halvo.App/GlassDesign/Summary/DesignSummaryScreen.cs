@@ -1,5 +1,6 @@
 using Halvo.App.Catalog.Products;
 using Halvo.Core.DataBean;
+using Halvo.Engine.Scenes;
 using Halvo.Rendering.Layers;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Layers;
@@ -16,11 +17,13 @@ public sealed class DesignSummaryScreen : Page<DesignSummaryView>
 {
     private const double SideWidth = 400;
 
-    public DesignSummaryScreen(DesignSummaryView view) : base(view)
+    /// <param name="scene">Where the glass of the summary is staged.</param>
+    public DesignSummaryScreen(SceneObject scene)
     {
-        WideLayout.Follow(view, view.layout, SideWidth);
-        view.fullScreenButton.OnClick(OnClickFullscreen);
-        view.historyLink.OnClick(() => Main.Instance.GameSceneManager.GoToHomeAndOpenRequestHistory());
+        WideLayout.Follow(View, View.layout, SideWidth);
+        View.fullScreenButton.OnClick(OnClickFullscreen);
+        View.historyLink.OnClick(() => Main.Instance.GameSceneManager.GoToHomeAndOpenRequestHistory());
+        preview = new ProductPreview(View.preview, scene);
     }
 
     public HeaderView header => View.header;
@@ -32,7 +35,7 @@ public sealed class DesignSummaryScreen : Page<DesignSummaryView>
     /// <summary>Opens the save panel; its look tells whether the design shown is saved.</summary>
     public Avalonia.Controls.Button saveButton => View.saveLibraryButton;
 
-    public required ProductPreview preview { get; init; }
+    public ProductPreview preview { get; }
 
     public ProductRendererController productRendererController => preview.Stage.Renderer;
 

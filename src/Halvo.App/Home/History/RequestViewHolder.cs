@@ -1,6 +1,5 @@
 using System.Globalization;
 using Avalonia.Controls;
-using Avalonia.Media;
 using Halvo.Core.DataBean;
 using Halvo.Core.Enums;
 using Halvo.Engine.Graphics;
@@ -38,13 +37,9 @@ public abstract class RequestViewHolder : Decorator
         _ => "",
     };
 
-    public static IBrush? StatusColour(RequestStatus status) => status switch
-    {
-        RequestStatus.Approve => new SolidColorBrush(Avalonia.Media.Color.Parse("#11AB00")),
-        RequestStatus.Pending => new SolidColorBrush(Avalonia.Media.Color.Parse("#EF9F00")),
-        RequestStatus.Reject => new SolidColorBrush(Avalonia.Media.Color.Parse("#FF0000")),
-        _ => null,
-    };
+    /// <summary>The row's style class that colours each status.</summary>
+    private static readonly (RequestStatus Status, string Class)[] StatusClasses =
+        [(RequestStatus.Approve, "approved"), (RequestStatus.Pending, "pending"), (RequestStatus.Reject, "rejected")];
 
     public void ChangeTexture(Texture2D tex) => View.productThumbnail.Texture = tex;
 
@@ -57,7 +52,8 @@ public abstract class RequestViewHolder : Decorator
             date.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture));
         View.productThumbnail.Texture = thumbnail;
         View.statusText.Text = StatusName(status);
-        View.statusText.Foreground = StatusColour(status);
+        foreach (var (shown, name) in StatusClasses)
+            View.statusText.Classes.Set(name, shown == status);
     }
 }
 

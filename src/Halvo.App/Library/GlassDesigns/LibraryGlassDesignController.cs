@@ -1,5 +1,7 @@
+using Halvo.App.Catalog.Products;
 using Halvo.Core.DataBean;
 using Halvo.Engine.Localization;
+using Halvo.Engine.Scenes;
 using Halvo.UI.Bridge;
 using Halvo.UI.Widgets.Panels;
 using Halvo.UI.Widgets.Products;
@@ -9,8 +11,10 @@ namespace Halvo.App.Library.GlassDesigns;
 /// <summary>The user's own glass designs: the list, one design in 3D with its layers, and that design over the cameras.</summary>
 public sealed class LibraryGlassDesignController : Page<GlassDesignSectionView>
 {
-    public LibraryGlassDesignController(GlassDesignSectionView view) : base(view)
+    /// <param name="scene">Where the glass of the design shown is staged.</param>
+    public LibraryGlassDesignController(SceneObject scene)
     {
+        detailController = new GlassLayerDetailController(View, new ProductPreview(View.preview, scene));
         productList.ThumbnailSource = ProductListController.Source.DeviceDB;
         productList.onItemSelect += OnSelectedProductChanged;
         subHeader.backButton.OnClick(OnBackButtonPress);
@@ -34,7 +38,7 @@ public sealed class LibraryGlassDesignController : Page<GlassDesignSectionView>
 
     public ProductListController productList => View.productList;
 
-    public required GlassLayerDetailController detailController { get; init; }
+    public GlassLayerDetailController detailController { get; }
 
     public UIState currentState { get; private set; }
 

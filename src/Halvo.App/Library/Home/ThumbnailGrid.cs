@@ -1,5 +1,4 @@
 using Avalonia.Controls;
-using Avalonia.Media;
 using Halvo.Engine.Graphics;
 using Halvo.UI.Controls;
 
@@ -8,11 +7,12 @@ namespace Halvo.App.Library.Home;
 /// <summary>One picture of a library tile.</summary>
 public sealed class ThumbnailGrid : Border
 {
-    private readonly TextureView image = new() { Stretch = Stretch.UniformToFill, CornerRadius = new(8) };
+    private readonly TextureView image = new();
 
+    /// <summary>The library page's styles give the cell its corners and the picture its fill.</summary>
     public ThumbnailGrid()
     {
-        (Child, CornerRadius, ClipToBounds) = (image, new(8), true);
+        Child = image;
         Classes.Add("cell");
     }
 

@@ -1,4 +1,3 @@
-using Avalonia;
 using Avalonia.Controls;
 
 namespace Halvo.UI.Widgets.Choices;
@@ -6,7 +5,7 @@ namespace Halvo.UI.Widgets.Choices;
 /// <summary>A scrolling menu of large picture buttons.</summary>
 public sealed class ButtonListPanel : Decorator
 {
-    private readonly StackPanel parent = new() { Spacing = 16, Margin = new Thickness(16, 8, 16, 16), MaxWidth = 560 };
+    private readonly StackPanel parent = new() { Classes = { "choices" } };
 
     public ButtonListPanel() => Child = new ScrollViewer { Content = parent };
 

@@ -1,6 +1,5 @@
 using Avalonia.Controls;
 using Avalonia.Controls.Templates;
-using Avalonia.Layout;
 using Halvo.Engine.Graphics;
 using Halvo.UI.Controls;
 
@@ -11,11 +10,10 @@ public sealed class DropdownMenu : ComboBox
 {
     public DropdownMenu() => ItemTemplate = new FuncDataTemplate<Option?>((option, _) => new StackPanel
     {
-        Orientation = Orientation.Horizontal,
-        Spacing = 8,
+        Classes = { "option" },
         Children =
         {
-            new TextureView { Texture = option?.Picture, IsVisible = option?.Picture is not null, Width = 22 },
+            new TextureView { Texture = option?.Picture, IsVisible = option?.Picture is not null },
             new TextLabel { Text = option?.Text },
         },
     });

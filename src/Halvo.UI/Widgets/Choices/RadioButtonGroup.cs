@@ -3,7 +3,6 @@ using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
-using Halvo.UI.Theme;
 
 namespace Halvo.UI.Widgets.Choices;
 
@@ -48,11 +47,7 @@ public sealed class RadioButtonGroup : Border
         Panel rows = IsSegmented ? new UniformGrid { Rows = 1 } : new StackPanel();
         rows.Children.AddRange(toggles);
         Child = rows;
-        if (IsSegmented)
-        {
-            this.Paint(BackgroundProperty, "Well");
-            (CornerRadius, Padding) = (new CornerRadius(14), new Thickness(2));
-        }
+        Classes.Set("segmented", IsSegmented);
 
         SetSelected(defaultIndex, slience);
     }

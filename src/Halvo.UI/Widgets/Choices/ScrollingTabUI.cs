@@ -1,6 +1,4 @@
-using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Layout;
 using Halvo.Engine.Utilities;
 using Halvo.UI.Widgets.Lists;
 
@@ -9,14 +7,14 @@ namespace Halvo.UI.Widgets.Choices;
 /// <summary>A strip of tabs, one for each value of an enumeration; a value's description is the key of its caption.</summary>
 public sealed class ScrollingTabUI : Panel
 {
-    private readonly StackPanel buttonParent = new() { Orientation = Orientation.Horizontal, Margin = new Thickness(16, 0) };
+    private readonly StackPanel buttonParent = new() { Classes = { "strip" } };
     private readonly HorizontalStrip scrollView;
     private List<Enum> displayingEnum = [];
 
     public ScrollingTabUI()
     {
         scrollView = new HorizontalStrip { Content = buttonParent };
-        Children.AddRange([new Border { Classes = { "hairline" }, VerticalAlignment = VerticalAlignment.Bottom }, scrollView]);
+        Children.AddRange([new Border { Classes = { "hairline", "under" } }, scrollView]);
     }
 
     /// <summary>The user tapped another tab.</summary>

@@ -1,15 +1,19 @@
 using Avalonia.Controls;
-using Avalonia.Media;
 
 namespace Halvo.UI.Widgets.Forms;
 
 /// <summary>Lights the underline of a field that has no frame, while the caret is in it.</summary>
-public sealed class InputTextLine(Border underLine)
+public sealed class InputTextLine
 {
-    private static readonly Color Lit = Color.FromRgb(237, 125, 56);
-    private static readonly Color Unlit = Color.FromRgb(194, 194, 194);
+    private readonly Border underLine;
 
-    public void Selected() => underLine.Background = new SolidColorBrush(Lit);
+    public InputTextLine(Border underLine)
+    {
+        this.underLine = underLine;
+        underLine.Classes.Add("underline");
+    }
 
-    public void DeSelected() => underLine.Background = new SolidColorBrush(Unlit);
+    public void Selected() => underLine.Classes.Set("lit", true);
+
+    public void DeSelected() => underLine.Classes.Set("lit", false);
 }

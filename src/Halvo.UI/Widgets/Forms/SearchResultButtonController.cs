@@ -1,7 +1,4 @@
-using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Layout;
-using Avalonia.Markup.Xaml.MarkupExtensions;
 using Halvo.UI.Controls;
 
 namespace Halvo.UI.Widgets.Forms;
@@ -9,13 +6,13 @@ namespace Halvo.UI.Widgets.Forms;
 /// <summary>One suggestion under a search box.</summary>
 public sealed class SearchResultButtonController : Button
 {
-    private readonly TextLabel buttonTitle = new() { Classes = { "line" }, VerticalAlignment = VerticalAlignment.Center };
+    private readonly TextLabel buttonTitle = new() { Classes = { "line" } };
     private Action<string>? onClick;
 
     public SearchResultButtonController()
     {
-        Classes.Add("plain");
-        (Content, Padding, CornerRadius) = (buttonTitle, new Thickness(12, 0), new CornerRadius(8));
+        Classes.AddRange(["plain", "suggestion"]);
+        Content = buttonTitle;
     }
 
     protected override Type StyleKeyOverride => typeof(Button);
@@ -26,14 +23,7 @@ public sealed class SearchResultButtonController : Button
     public bool IsMarked
     {
         get => Classes.Contains("marked");
-        set
-        {
-            Classes.Set("marked", value);
-            if (value)
-                this[!BackgroundProperty] = new DynamicResourceExtension("Well");
-            else
-                ClearValue(BackgroundProperty);
-        }
+        set => Classes.Set("marked", value);
     }
 
     public void SetUp(string name, Action<string>? onClick) => (buttonTitle.Text, this.onClick) = (name, onClick);

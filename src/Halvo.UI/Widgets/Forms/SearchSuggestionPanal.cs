@@ -23,8 +23,7 @@ public sealed class SearchSuggestionPanal : Decorator
 
     public SearchSuggestionPanal()
     {
-        Child = card = new Border { Classes = { "card" }, Padding = new Thickness(4), Child = searchSuggestionButtonResultPanel };
-        card.Bind(Border.BoxShadowProperty, card.GetResourceObservable("Lift"));
+        Child = card = new Border { Classes = { "card", "suggestions" }, Child = searchSuggestionButtonResultPanel };
         VerticalAlignment = VerticalAlignment.Top;
         IsVisible = false;
     }

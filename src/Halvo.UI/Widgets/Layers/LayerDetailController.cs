@@ -10,12 +10,12 @@ namespace Halvo.UI.Widgets.Layers;
 /// </summary>
 public sealed class LayerDetailController : StackPanel
 {
-    private readonly TextLabel noteLabel = new() { TextWrapping = Avalonia.Media.TextWrapping.Wrap, IsVisible = false };
+    private readonly TextLabel noteLabel = new() { IsVisible = false };
     private bool hasNote = true;
 
     public LayerDetailController()
     {
-        Spacing = 8;
+        Classes.Add("layerDetail");
         layerCode.Classes.AddRange(["caption", "secondary"]);
         layerName.Classes.Add("heading");
         Children.AddRange([layerIndexPanel, layerCode, layerName, noteLabel]);

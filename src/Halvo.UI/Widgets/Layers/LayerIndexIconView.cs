@@ -1,5 +1,4 @@
 using Avalonia.Controls;
-using Avalonia.Layout;
 using Avalonia.Media;
 using Halvo.Core.Enums;
 using Halvo.Engine;
@@ -15,7 +14,7 @@ public sealed class LayerIndexIconView : StackPanel
 {
     public LayerIndexIconView()
     {
-        (Orientation, Spacing, VerticalAlignment) = (Orientation.Horizontal, 8, VerticalAlignment.Center);
+        Classes.Add("layerIcon");
         selectedSprites = StackPicture.All(5, selected: true);
         notSelectedSprites = StackPicture.All(5, selected: false);
         layerText.Classes.Add("line");
@@ -23,9 +22,9 @@ public sealed class LayerIndexIconView : StackPanel
         EvaluateSprite(0, false);
     }
 
-    public Image selfImage { get; } = new() { Width = 40, Height = 40 };
+    public Image selfImage { get; } = new();
 
-    public TextLabel layerText { get; } = new() { VerticalAlignment = VerticalAlignment.Center, MaxWidth = 200 };
+    public TextLabel layerText { get; } = new();
 
     public Icon techniqueTypeIcon { get; } = new() { Size = 20 };
 

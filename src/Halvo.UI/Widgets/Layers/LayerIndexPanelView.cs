@@ -1,8 +1,6 @@
 using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
-using Avalonia.Layout;
-using Avalonia.Media;
 using Halvo.Core.Enums;
 using Halvo.Engine;
 using Halvo.Engine.Localization;
@@ -19,7 +17,6 @@ namespace Halvo.UI.Widgets.Layers;
 /// </summary>
 public sealed class LayerIndexPanelView : Panel
 {
-    private const double DotSize = 28;
     private const double TargetSize = 44;
     private const double LineThickness = 3;
 
@@ -163,10 +160,7 @@ public sealed class LayerIndexPanelView : Panel
         looks.Clear();
         for (var position = 0; position < count; position++)
         {
-            var number = new TextLabel { Text = $"{position + 1}", FontSize = 13, FontWeight = FontWeight.SemiBold };
-            number.HorizontalAlignment = HorizontalAlignment.Center;
-            number.VerticalAlignment = VerticalAlignment.Center;
-            var dot = new Border { Width = DotSize, Height = DotSize, CornerRadius = new CornerRadius(DotSize / 2), Child = number };
+            var dot = new Border { Classes = { "dot" }, Child = new TextLabel { Text = $"{position + 1}" } };
             var button = new Button { Classes = { "icon" }, Content = dot };
             var index = position;
             button.OnClick(() => OnButtonClicked(index));

@@ -20,9 +20,9 @@ public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new(
         Func<Control> create = () => new TCell();
         Action<Control, int> show = (cell, index) => UpdateCell((TCell)cell, index);
         cells = layout == CellLayout.Grid ? new RecyclingPanel(create, show) : new StackedCells(create, show);
+        ((Control)cells).Classes.Add("cells");
         Child = scroller = new ScrollViewer { Content = cells };
         afterLayout = new AfterLayout(this);
-        Inset = new Thickness(16, 8, 16, 16);
         AddHandler(PointerWheelChangedEvent, (_, _) => StopMovement(), RoutingStrategies.Tunnel);
     }
 
@@ -48,7 +48,7 @@ public abstract class GridAdapter<TCell> : Decorator where TCell : Control, new(
     /// <summary>What a cell's height adds to its picture's.</summary>
     public double CaptionHeight { get => Grid.CaptionHeight; set => Grid.CaptionHeight = value; }
 
-    /// <summary>The room around the cards, which scrolls with them.</summary>
+    /// <summary>The room around the cards, which scrolls with them; the theme gives the usual one.</summary>
     public Thickness Inset { get => cells.Margin; set => cells.Margin = value; }
 
     protected IEnumerable<TCell> ShownCells => cells.Shown.Values.Cast<TCell>();

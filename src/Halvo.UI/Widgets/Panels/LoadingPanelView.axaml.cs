@@ -22,7 +22,7 @@ public sealed partial class LoadingPanelView : UserControl
         White,
     }
 
-    public Color blueColor { get; } = Color.FromRgb(52, 78, 155);
+    public Color blueColor { get; } = Palette.Brush("Navy").Color;
 
     public Color whiteColor { get; } = Colors.White;
 

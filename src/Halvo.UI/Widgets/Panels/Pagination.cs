@@ -1,16 +1,13 @@
-using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
-using Avalonia.Layout;
 using Halvo.Engine;
-using Halvo.UI.Theme;
 
 namespace Halvo.UI.Widgets.Panels;
 
 /// <summary>The row of dots under a carousel.</summary>
 public sealed class Pagination : StackPanel
 {
-    public Pagination() => (Orientation, HorizontalAlignment, Spacing) = (Orientation.Horizontal, HorizontalAlignment.Center, 8);
+    public Pagination() => Classes.Add("pages");
 
     public IEnumerable<PageKnob> allKnobs => Children.Cast<PageKnob>();
 
@@ -49,13 +46,14 @@ public sealed class PageKnob : Border
 {
     public PageKnob()
     {
-        (Height, CornerRadius) = (8, new CornerRadius(4));
+        Classes.Add("knob");
         SetSelected(false);
     }
 
+    /// <summary>Marks the dot; its width comes with the mark here, so that a dot has it before it is shown.</summary>
     public void SetSelected(bool isSelect)
     {
+        Classes.Set("current", isSelect);
         Width = isSelect ? 20 : 8;
-        this.Paint(BackgroundProperty, isSelect ? "Accent" : "Outline");
     }
 }

@@ -32,6 +32,12 @@ public sealed class ProductListController : Panel
 
     public ProductListGridAdapter gridAdapter { get; }
 
+    /// <summary>How many columns the grid has at the least.</summary>
+    public int Columns { get => gridAdapter.Columns; set => gridAdapter.Columns = value; }
+
+    /// <summary>The room around the cards.</summary>
+    public Avalonia.Thickness Inset { get => gridAdapter.Inset; set => gridAdapter.Inset = value; }
+
     public IReadOnlyList<Product> currentData { get; private set; } = [];
 
     public bool showSelectedMark { get; set; }

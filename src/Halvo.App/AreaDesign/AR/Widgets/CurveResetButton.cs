@@ -2,6 +2,7 @@ using Avalonia.Controls;
 using Avalonia.Media;
 using Halvo.UI.Bridge;
 using Halvo.UI.Controls;
+using Halvo.UI.Theme;
 
 namespace Halvo.App.AreaDesign.AR.Widgets;
 
@@ -20,9 +21,9 @@ public sealed class CurveResetButton
 
     public TextLabel resetText { get; }
 
-    public IBrush normalTextColor { get; init; } = new SolidColorBrush(Color.FromRgb(0xB4, 0x50, 0x0F));
+    public IBrush normalTextColor { get; init; } = Palette.Brush("AccentText");
 
-    public IBrush disableTextColor { get; init; } = new SolidColorBrush(Color.FromRgb(0x9A, 0x9E, 0xA4));
+    public IBrush disableTextColor { get; init; } = Palette.Brush("Faint");
 
     public bool IsInteractable => selfButton.IsEnabled;
 

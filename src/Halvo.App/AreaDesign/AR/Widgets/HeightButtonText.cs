@@ -2,6 +2,7 @@ using Avalonia.Controls;
 using Avalonia.Media;
 using Halvo.Core.Enums;
 using Halvo.UI.Controls;
+using Halvo.UI.Theme;
 
 namespace Halvo.App.AreaDesign.AR.Widgets;
 
@@ -12,9 +13,9 @@ public sealed class HeightButtonText(Button openHeightPanelButton, TextLabel but
 
     public TextLabel buttonLabel { get; } = buttonLabel;
 
-    public Color linkButtonEnableColor { get; init; } = Color.FromRgb(0xB4, 0x50, 0x0F);
+    public IBrush linkButtonEnableColor { get; init; } = Palette.Brush("AccentText");
 
-    public Color linkButtonDisableColor { get; init; } = Color.FromRgb(0x1F, 0x23, 0x28);
+    public IBrush linkButtonDisableColor { get; init; } = Palette.Brush("Ink");
 
     public void UpdateDimensionText(float w, float h, LengthUnit unit) => buttonLabel.Text = DimensionText.Format(w, h, unit);
 
@@ -22,6 +23,6 @@ public sealed class HeightButtonText(Button openHeightPanelButton, TextLabel but
     {
         openHeightPanelButton.IsEnabled = allow;
         buttonLabel.TextDecorations = allow ? TextDecorations.Underline : null;
-        buttonLabel.Foreground = new SolidColorBrush(allow ? linkButtonEnableColor : linkButtonDisableColor);
+        buttonLabel.Foreground = allow ? linkButtonEnableColor : linkButtonDisableColor;
     }
 }
